@@ -1,0 +1,75 @@
+namespace Quibbly.Platform;
+
+/// <summary>Advances the tweens of one engine once a frame, after the routines.</summary>
+public sealed class TweenRunner
+{
+    private readonly Engine engine;
+    private readonly List<Tween> tweens = new();
+    private readonly List<(Func<bool> When, Action Then)> waits = new();
+
+    internal TweenRunner(Engine engine) => this.engine = engine;
+
+    public int Count => tweens.Count(t => t.IsPlaying);
+
+    internal T Add<T>(T t) where T : Tween
+    {
+        t.createdFrame = engine.Clock.FrameCount;
+        tweens.Add(t);
+        return t;
+    }
+
+    internal void Adopt(Tween child, Sequence parent)
+    {
+        tweens.Remove(child);
+        child.parent = parent;
+    }
+
+    /// <summary>Runs an action on the first frame (from the next one on) when the condition holds.</summary>
+    public void Schedule(Func<bool> when, Action then) => waits.Add((when, then));
+
+    internal void Advance(double dt)
+    {
+        var frame = engine.Clock.FrameCount;
+        foreach (var t in tweens.ToArray())
+        {
+            if (!t.IsPlaying || (t.Owner != null && t.Owner.IsDestroyed))
+            {
+                tweens.Remove(t);
+                continue;
+            }
+            if (t.createdFrame >= frame) continue;
+            if (t.Advance(dt)) tweens.Remove(t);
+        }
+        foreach (var w in waits.ToArray())
+        {
+            bool ready;
+            try { ready = w.When(); }
+            catch (Exception e) { Log.Exception(e, "A scheduled condition"); waits.Remove(w); continue; }
+            if (!ready) continue;
+            waits.Remove(w);
+            Engine.Guard(w.Then, "A scheduled action");
+        }
+    }
+
+    /// <summary>Stops every tween whose target is the given object (or whose object it is).</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var hit = tweens.Where(t => ReferenceEquals(t.Target, target) || ReferenceEquals(t.Owner, target)).ToArray();
+        foreach (var t in hit)
+        {
+            t.Kill(complete);
+            tweens.Remove(t);
+        }
+        return hit.Length;
+    }
+
+    public int KillAll()
+    {
+        var n = tweens.Count;
+        foreach (var t in tweens.ToArray()) t.Kill();
+        tweens.Clear();
+        return n;
+    }
+
+    public bool IsTweening(object target) => tweens.Any(t => t.IsPlaying && (ReferenceEquals(t.Target, target) || ReferenceEquals(t.Owner, target)));
+}

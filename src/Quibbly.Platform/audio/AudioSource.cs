@@ -1,0 +1,104 @@
+namespace Quibbly.Platform;
+
+/// <summary>
+/// A sound source: one main clip (play, stop, pause, unpause, loop) and one-shots on top. The
+/// engine keeps the playback position itself, in game time, so the game sees the same thing with
+/// or without a sound device.
+/// </summary>
+public sealed class AudioSource : Component, ILateStep
+{
+    public AudioClip? clip;
+    public bool loop;
+    public float volume = 1f;
+    public bool playOnAwake;
+
+    private int voice;
+    private bool paused;
+    private readonly List<(int voice, double endsAt)> oneShots = new();
+
+    /// <summary>Playback position of the main clip in seconds.</summary>
+    public float time { get; private set; }
+    public bool isPlaying => voice != 0 && !paused;
+    public bool isPaused => voice != 0 && paused;
+
+    private static IAudioBackend Backend => Engine.Current.Services.Audio;
+
+    protected internal override void Awake()
+    {
+        if (playOnAwake) Play();
+    }
+
+    protected internal override void OnEnable() => gameObject.Engine.AddLateStepper(this);
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        gameObject.Engine.RemoveLateStepper(this);
+    }
+
+    /// <summary>Starts the main clip from the beginning.</summary>
+    public void Play()
+    {
+        StopMain();
+        if (clip == null) return;
+        voice = Backend.Play(clip, volume, loop);
+        paused = false;
+        time = 0f;
+    }
+
+    /// <summary>Plays a clip once on top of whatever the source plays.</summary>
+    public void PlayOneShot(AudioClip? c, float volumeScale = 1f)
+    {
+        if (c == null) return;
+        var v = Backend.Play(c, volume * volumeScale, false);
+        oneShots.Add((v, Engine.Current.Clock.TimeSinceStart + c.length));
+    }
+
+    /// <summary>Stops the main clip and every one-shot.</summary>
+    public void Stop()
+    {
+        StopMain();
+        foreach (var (v, _) in oneShots) Backend.Stop(v);
+        oneShots.Clear();
+    }
+
+    private void StopMain()
+    {
+        if (voice != 0) Backend.Stop(voice);
+        voice = 0;
+        paused = false;
+        time = 0f;
+    }
+
+    public void Pause()
+    {
+        if (voice == 0 || paused) return;
+        paused = true;
+        Backend.Pause(voice);
+    }
+
+    public void UnPause()
+    {
+        if (voice == 0 || !paused) return;
+        paused = false;
+        Backend.Resume(voice);
+    }
+
+    void ILateStep.LateStep(double dt)
+    {
+        var now = Engine.Current.Clock.TimeSinceStart;
+        oneShots.RemoveAll(s => s.endsAt <= now);
+        if (voice == 0 || paused || clip == null) return;
+        time += (float)dt;
+        if (time < clip.length) return;
+        if (loop) time %= Math.Max(clip.length, 1e-3f);
+        else StopMain();
+    }
+
+    /// <summary>Plays a clip once at a point of the world with a volume.</summary>
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip == null) return;
+        Backend.Play(clip, volume, false);
+    }
+}

@@ -1,0 +1,262 @@
+namespace Quibbly.Platform;
+
+/// <summary>
+/// One running game: its objects and scenes, frame clock, pointer, routines, tweens, UI and the
+/// outside services. A host (headless or window) creates it and calls <see cref="RunFrame"/> once a
+/// frame. One frame, always in this order:
+/// 1. the host hands over the pointer state and the frame duration;
+/// 2. UI input: a press or release over an interactable UI element goes to it;
+/// 3. start hooks of components that have not started;
+/// 4. per-frame hooks, in the order their objects were created;
+/// 5. routines resume (frame and condition waits, then time waits), then tweens, panel animators and audio advance;
+/// 6. objects marked for destruction go, and a requested scene load happens;
+/// 7. the host draws.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? current;
+    private readonly List<ILateStep> lateSteppers = new();
+    internal int deferHooks;
+    private bool disposed, shutDown;
+
+    public Engine(EngineServices services, int screenWidth = 1080, int screenHeight = 1920)
+    {
+        if (current != null && !current.disposed)
+            throw new InvalidOperationException("Another engine is still running; dispose it first");
+        current = this;
+        Services = services;
+        Screen = new ScreenInfo(screenWidth, screenHeight);
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneDirector(this);
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        UI = new UISystem(this);
+    }
+
+    /// <summary>The running engine.</summary>
+    public static Engine Current => current is { disposed: false } e ? e : throw new InvalidOperationException("No engine is running");
+    public static Engine? CurrentOrNull => current is { disposed: false } e ? e : null;
+
+    public EngineServices Services { get; }
+    public FrameClock Clock { get; } = new();
+    public PointerInput Pointer { get; } = new();
+    public ScreenInfo Screen { get; }
+    public SceneDirector Scenes { get; }
+    public TweenRunner Tweens { get; }
+    public UISystem UI { get; }
+    internal ObjectRegistry Objects { get; }
+    internal RoutineRunner Routines { get; }
+    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Set when the game asks to quit; the host then shuts the engine down.</summary>
+    public bool QuitRequested { get; internal set; }
+    public bool IsShutDown => shutDown;
+
+    /// <summary>Every live object, in creation order (templates included).</summary>
+    public IReadOnlyList<GameObject> AllObjects => Objects.Objects;
+    public int RoutineCount => Routines.Count;
+
+    /// <summary>Runs one frame of the given duration with the pointer state of this frame.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer)
+    {
+        if (disposed) throw new ObjectDisposedException(nameof(Engine));
+        current = this;
+        Clock.Advance(deltaTime);
+        Pointer.BeginFrame(pointer);
+        UI.ProcessInput();
+        RunStarts();
+        RunUpdates();
+        Routines.ResumeAll();
+        Tweens.Advance(deltaTime);
+        foreach (var s in lateSteppers.ToArray()) s.LateStep(deltaTime);
+        Objects.FlushDestroys();
+        Scenes.ApplyPendingLoad();
+    }
+
+    private void RunStarts()
+    {
+        foreach (var c in Objects.SnapshotComponents())
+        {
+            if (c.started || !c.awoken || c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            c.started = true;
+            InvokeHook(c, HookKind.Start);
+        }
+    }
+
+    private void RunUpdates()
+    {
+        foreach (var c in Objects.SnapshotComponents())
+        {
+            if (!c.started || c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            InvokeHook(c, HookKind.Update);
+        }
+    }
+
+    internal void InvokeHook(Component c, HookKind kind)
+    {
+        var table = HookTable.For(c.GetType());
+        try
+        {
+            switch (kind)
+            {
+                case HookKind.Awake: if (table.Awake) c.Awake(); break;
+                case HookKind.OnEnable: if (table.OnEnable) c.OnEnable(); break;
+                case HookKind.Start: if (table.Start) c.Start(); break;
+                case HookKind.Update: if (table.Update) c.Update(); break;
+                case HookKind.OnDisable: if (table.OnDisable) c.OnDisable(); break;
+                case HookKind.OnDestroy: if (table.OnDestroy) c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{c.GetType().Name}.{kind} on '{c.gameObject.name}'");
+        }
+    }
+
+    /// <summary>Runs an action of the game, logging what it throws; the frame goes on.</summary>
+    public static void Guard(Action action, string where)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Exception(e, where); }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (deferHooks > 0 || !c.gameObject.activeInHierarchy) return;
+        Awaken(c);
+    }
+
+    private void Awaken(Component c)
+    {
+        if (c.destroyed) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            InvokeHook(c, HookKind.Awake);
+        }
+        if (c.enabled && !c.destroyed && c.gameObject.activeInHierarchy) InvokeHook(c, HookKind.OnEnable);
+    }
+
+    internal void OnComponentEnabledChanged(Component c, bool value)
+    {
+        if (deferHooks > 0 || !c.awoken || c.destroyed || !c.gameObject.activeInHierarchy) return;
+        InvokeHook(c, value ? HookKind.OnEnable : HookKind.OnDisable);
+    }
+
+    internal void OnActiveChanged(List<GameObject> changed, bool nowActive)
+    {
+        if (deferHooks > 0) return;
+        if (nowActive)
+        {
+            foreach (var o in changed)
+                foreach (var c in o.components.ToArray())
+                    if (o.activeInHierarchy) Awaken(c);
+        }
+        else RunDeactivation(changed);
+    }
+
+    internal void RunDeactivation(IEnumerable<GameObject> objects)
+    {
+        foreach (var o in objects)
+        {
+            Routines.StopOwnedBy(o);
+            foreach (var c in o.components.ToArray())
+                if (c.awoken && c.enabled && !c.destroyed) InvokeHook(c, HookKind.OnDisable);
+        }
+    }
+
+    /// <summary>Runs the creation hooks of a freshly built scene, in creation order.</summary>
+    internal void AwakenScene(SceneInstance scene)
+    {
+        foreach (var o in Objects.Objects.ToArray())
+        {
+            if (o.scene != scene || o.destroyed || !o.activeInHierarchy) continue;
+            foreach (var c in o.components.ToArray())
+                if (o.activeInHierarchy) Awaken(c);
+        }
+    }
+
+    /// <summary>Runs creation hooks of a subtree made while hooks were held back (a copy).</summary>
+    internal void AwakenSubtree(GameObject root)
+    {
+        if (deferHooks > 0) return;
+        foreach (var t in root.transform.SelfAndDescendants())
+        {
+            var o = t.gameObject;
+            if (!o.activeInHierarchy) continue;
+            foreach (var c in o.components.ToArray())
+                if (o.activeInHierarchy) Awaken(c);
+        }
+    }
+
+    internal void AddLateStepper(ILateStep s) { if (!lateSteppers.Contains(s)) lateSteppers.Add(s); }
+    internal void RemoveLateStepper(ILateStep s) => lateSteppers.Remove(s);
+
+    /// <summary>The application was sent to the background (true) or came back (false).</summary>
+    public void SendApplicationPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), HookName: "OnApplicationPause", t => t.Pause);
+
+    /// <summary>The application lost (false) or gained (true) the focus.</summary>
+    public void SendApplicationFocus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused), HookName: "OnApplicationFocus", t => t.Focus);
+
+    private void Broadcast(Action<Component> call, string HookName, Func<HookTable, bool> has)
+    {
+        foreach (var c in Objects.SnapshotComponents())
+        {
+            if (!c.awoken || !c.isActiveAndEnabled || !has(HookTable.For(c.GetType()))) continue;
+            try { call(c); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{HookName} on '{c.gameObject.name}'"); }
+        }
+    }
+
+    /// <summary>Quits: the quit hooks run, every object is destroyed and the preferences are flushed.</summary>
+    public void Shutdown()
+    {
+        if (shutDown || disposed) return;
+        shutDown = true;
+        Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit", t => t.Quit);
+        DestroyEverything();
+        try { Services.Prefs.Save(); }
+        catch (Exception e) { Log.Exception(e, "Saving the preferences on quit"); }
+    }
+
+    private void DestroyEverything()
+    {
+        foreach (var root in Objects.Roots().ToList()) Objects.DestroyNow(root);
+        Objects.FlushDestroys();
+        Tweens.KillAll();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        if (!shutDown) DestroyEverything();
+        disposed = true;
+        if (current == this) current = null;
+    }
+}
+
+/// <summary>Something the engine advances after the routines and tweens of each frame.</summary>
+internal interface ILateStep
+{
+    void LateStep(double deltaTime);
+}
+
+/// <summary>The size of the screen (the window, or the headless screen) in pixels.</summary>
+public sealed class ScreenInfo(int width, int height)
+{
+    public int Width { get; private set; } = width;
+    public int Height { get; private set; } = height;
+
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Width = width;
+        Height = height;
+    }
+}
+
+/// <summary>The game's view of the screen size.</summary>
+public static class Screen
+{
+    public static int width => Engine.Current.Screen.Width;
+    public static int height => Engine.Current.Screen.Height;
+}

@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+internal enum HookKind { Awake, OnEnable, Start, Update, OnDisable, OnDestroy }

@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace Quibbly.Platform;
+
+public enum LogLevel { Debug, Warning, Error }
+
+/// <summary>One line of the log.</summary>
+public readonly record struct LogLine(DateTime UtcTime, LogLevel Level, string Message)
+{
+    public override string ToString() => $"{UtcTime:yyyy-MM-dd HH:mm:ss.fff} {Level.ToString().ToUpperInvariant(),-7} {Message}";
+}
+
+/// <summary>
+/// The game's log: debug, warning and error lines, to standard error and to a log file in the
+/// data folder. Tests capture lines with <see cref="Capture"/>.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<LogCapture> Captures = new();
+    private static StreamWriter? file;
+    private static bool toStandardError = true;
+
+    /// <summary>The lowest level written to standard error (the file gets every line).</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
+
+    /// <summary>Starts writing to a log file (appending); a file that cannot be opened is reported once on standard error.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"The log file {path} cannot be opened: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    /// <summary>Whether lines also go to standard error (tests turn it off).</summary>
+    public static bool ToStandardError
+    {
+        get => toStandardError;
+        set => toStandardError = value;
+    }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception with its stack; <paramref name="where"/> says what was running.</summary>
+    public static void Exception(Exception e, string where) => Write(LogLevel.Error, $"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+
+    public static void Write(LogLevel level, string message)
+    {
+        var line = new LogLine(DateTime.UtcNow, level, message);
+        lock (Gate)
+        {
+            foreach (var c in Captures) c.Add(line);
+            if (file != null)
+            {
+                try { file.WriteLine(line.ToString()); }
+                catch (IOException) { /* a full disk must not stop the game */ }
+            }
+            if (toStandardError && level >= ConsoleLevel)
+                Console.Error.WriteLine(line.ToString());
+        }
+    }
+
+    /// <summary>Records every line written until the capture is disposed.</summary>
+    public static LogCapture Capture()
+    {
+        var c = new LogCapture();
+        lock (Gate) Captures.Add(c);
+        return c;
+    }
+
+    internal static void Release(LogCapture c)
+    {
+        lock (Gate) Captures.Remove(c);
+    }
+}
+
+/// <summary>Lines recorded by <see cref="Log.Capture"/>.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<LogLine> lines = new();
+    internal void Add(LogLine l) { lock (lines) lines.Add(l); }
+
+    public IReadOnlyList<LogLine> Lines { get { lock (lines) return lines.ToArray(); } }
+    public IEnumerable<LogLine> Errors => Lines.Where(l => l.Level == LogLevel.Error);
+    public IEnumerable<LogLine> Warnings => Lines.Where(l => l.Level == LogLevel.Warning);
+    public bool Contains(string text) => Lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
+    public void Dispose() => Log.Release(this);
+}

@@ -1,0 +1,92 @@
+namespace Quibbly.Platform;
+
+/// <summary>
+/// Scenes registered by name, each built by a builder in code. A load replaces every object that
+/// is not kept across loads; it happens at a safe point at the end of the frame.
+/// </summary>
+public sealed class SceneDirector
+{
+    private readonly Engine engine;
+    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private string? pending;
+    private SceneInstance? building;
+
+    internal SceneDirector(Engine engine)
+    {
+        this.engine = engine;
+        Persistent = new SceneInstance("(kept across loads)");
+        Active = new SceneInstance("(none)");
+    }
+
+    public SceneInstance Persistent { get; }
+    public SceneInstance Active { get; private set; }
+    public string ActiveSceneName => Active.name;
+    public bool IsBuilding => building != null;
+    /// <summary>Raised after a scene has been built and its objects have had their creation hooks.</summary>
+    public event Action<string>? SceneLoaded;
+
+    internal SceneInstance SceneForNewObjects => building ?? Active;
+
+    /// <summary>Registers the builder of a scene: it creates the scene's objects and sets their fields.</summary>
+    public void Register(string name, Action builder) => builders[name] = builder;
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+    public IEnumerable<string> Names => builders.Keys;
+    public string? PendingLoad => pending;
+
+    /// <summary>Asks for a scene load at the end of this frame; an unknown scene is logged and the current one stays.</summary>
+    public bool RequestLoad(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' cannot be loaded: no such scene exists");
+            return false;
+        }
+        pending = name;
+        return true;
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (pending == null) return;
+        var name = pending;
+        pending = null;
+        LoadNow(name);
+    }
+
+    /// <summary>Replaces the open scene now. Hosts use it for the first scene; the game asks through <see cref="RequestLoad"/>.</summary>
+    public void LoadNow(string name)
+    {
+        if (!builders.TryGetValue(name, out var builder))
+        {
+            Log.Error($"Scene '{name}' cannot be loaded: no such scene exists");
+            return;
+        }
+        var old = Active;
+        foreach (var root in engine.Objects.RootsOf(old)) engine.Objects.DestroyNow(root);
+        engine.Objects.FlushDestroys();
+
+        var scene = new SceneInstance(name);
+        Active = scene;
+        building = scene;
+        engine.deferHooks++;
+        try { builder(); }
+        catch (Exception e) { Log.Exception(e, $"Building scene '{name}'"); }
+        finally
+        {
+            engine.deferHooks--;
+            building = null;
+        }
+        engine.AwakenScene(scene);
+        try { SceneLoaded?.Invoke(name); }
+        catch (Exception e) { Log.Exception(e, "A scene-loaded listener"); }
+    }
+}
+
+/// <summary>The game's door to scene loading.</summary>
+public static class SceneManager
+{
+    public static void LoadScene(string name) => Engine.Current.Scenes.RequestLoad(name);
+    public static string ActiveSceneName => Engine.Current.Scenes.ActiveSceneName;
+    public static bool Exists(string name) => Engine.Current.Scenes.IsRegistered(name);
+}

@@ -1,0 +1,28 @@
+namespace Quibbly.Platform;
+
+/// <summary>Frame time of the running engine. Game time is handed in by the host, never read from a wall clock.</summary>
+public sealed class FrameClock
+{
+    /// <summary>Duration of the current frame in seconds.</summary>
+    public double DeltaTime { get; internal set; }
+    /// <summary>Game time since start: the sum of all frame durations so far.</summary>
+    public double TimeSinceStart { get; internal set; }
+    /// <summary>Number of frames run so far; the first frame is frame 1.</summary>
+    public int FrameCount { get; internal set; }
+
+    internal void Advance(double dt)
+    {
+        DeltaTime = dt;
+        TimeSinceStart += dt;
+        FrameCount++;
+    }
+}
+
+/// <summary>The game's view of frame time.</summary>
+public static class Time
+{
+    public static float deltaTime => (float)Engine.Current.Clock.DeltaTime;
+    public static float time => (float)Engine.Current.Clock.TimeSinceStart;
+    public static double timeAsDouble => Engine.Current.Clock.TimeSinceStart;
+    public static int frameCount => Engine.Current.Clock.FrameCount;
+}

@@ -1,0 +1,20 @@
+namespace Quibbly.Platform;
+
+/// <summary>Draws a sprite in the world at its object's transform, centred on the object.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? sprite;
+    public Color color = Color.white;
+    /// <summary>Higher orders draw in front.</summary>
+    public int sortingOrder;
+    public bool flipX;
+    /// <summary>Where the sprite's pivot sits inside it (0..1); the centre by default.</summary>
+    public Vector2 pivot = new(0.5f, 0.5f);
+    /// <summary>When set, the size in world units (a stretched sprite, nine-sliced when it has a border); else the sprite's own.</summary>
+    public Vector2? drawSize;
+
+    /// <summary>Drawn: enabled, on an active object, with a sprite and some alpha.</summary>
+    public bool IsVisible => isActiveAndEnabled && sprite != null && color.a > 0f;
+
+    public Vector2 WorldSize => drawSize ?? sprite?.WorldSize ?? Vector2.Zero;
+}

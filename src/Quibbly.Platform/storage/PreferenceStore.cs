@@ -1,0 +1,88 @@
+namespace Quibbly.Platform;
+
+/// <summary>
+/// The key-value preference store: integers, floats and strings. A key holds one kind of value;
+/// setting it replaces whatever it held. Changes reach the disk on <see cref="Save"/>.
+/// </summary>
+public abstract class PreferenceStore
+{
+    private enum Kind { Int, Float, String }
+    private readonly record struct Entry(Kind Kind, long Int, double Float, string? Text);
+
+    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        entries.TryGetValue(key, out var e) && e.Kind == Kind.Float ? (float)e.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        entries.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => entries[key] = new Entry(Kind.Int, value, 0, null);
+    public void SetFloat(string key, float value) => entries[key] = new Entry(Kind.Float, 0, value, null);
+    public void SetString(string key, string value) => entries[key] = new Entry(Kind.String, 0, 0, value ?? "");
+    public bool HasKey(string key) => entries.ContainsKey(key);
+    public void DeleteKey(string key) => entries.Remove(key);
+    public void DeleteAll() => entries.Clear();
+    public IReadOnlyCollection<string> Keys => entries.Keys;
+
+    /// <summary>Writes the store to its medium.</summary>
+    public abstract void Save();
+
+    internal PreferenceSnapshot Snapshot()
+    {
+        var s = new PreferenceSnapshot();
+        foreach (var (k, e) in entries.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            switch (e.Kind)
+            {
+                case Kind.Int: s.ints[k] = e.Int; break;
+                case Kind.Float: s.floats[k] = e.Float; break;
+                default: s.strings[k] = e.Text!; break;
+            }
+        }
+        return s;
+    }
+
+    internal void Restore(PreferenceSnapshot s)
+    {
+        entries.Clear();
+        foreach (var (k, v) in s.ints) entries[k] = new Entry(Kind.Int, v, 0, null);
+        foreach (var (k, v) in s.floats) entries[k] = new Entry(Kind.Float, 0, v, null);
+        foreach (var (k, v) in s.strings) entries[k] = new Entry(Kind.String, 0, 0, v ?? "");
+    }
+}
+
+/// <summary>The stored form of the preferences: three maps by kind of value.</summary>
+internal sealed class PreferenceSnapshot
+{
+    public Dictionary<string, long> ints { get; set; } = new();
+    public Dictionary<string, double> floats { get; set; } = new();
+    public Dictionary<string, string> strings { get; set; } = new();
+}
+
+/// <summary>A store kept in memory only (tests, and a fallback when the disk cannot be used).</summary>
+public sealed class MemoryPreferenceStore : PreferenceStore
+{
+    public int SaveCount { get; private set; }
+    public override void Save() => SaveCount++;
+}
+
+/// <summary>The game's preference store.</summary>
+public static class Prefs
+{
+    private static PreferenceStore Store => Engine.Current.Services.Prefs;
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    /// <summary>Flushes the store to disk now.</summary>
+    public static void Save() => Store.Save();
+}

@@ -1,0 +1,53 @@
+namespace Quibbly.Platform;
+
+/// <summary>
+/// A tappable UI element: a press and a release on it make a click. Pressed, it shrinks a little
+/// and darkens; not interactable, it is greyed out and ignores taps.
+/// </summary>
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    [SceneField] private bool interactable_ = true;
+    public UIEvent onClick = new();
+    /// <summary>The graphic tinted to show the state; the image on the same object when not set.</summary>
+    public Graphic? targetGraphic;
+    public Color pressedTint = new(0.82f, 0.82f, 0.82f, 1f);
+    public Color disabledTint = new(0.62f, 0.62f, 0.62f, 0.6f);
+    public float pressedScale = 0.93f;
+
+    internal bool pressed;
+
+    public bool interactable
+    {
+        get => interactable_;
+        set => interactable_ = value;
+    }
+
+    /// <summary>Interactable, and not inside a canvas group that forbids it.</summary>
+    public bool IsInteractable()
+    {
+        if (!interactable_ || !isActiveAndEnabled) return false;
+        for (var t = transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false }) return false;
+        return true;
+    }
+
+    public void OnPointerDown(PointerEventData e) => pressed = IsInteractable();
+    public void OnPointerUp(PointerEventData e) => pressed = false;
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (!IsInteractable()) return;
+        onClick.Invoke();
+    }
+
+    internal void RefreshLook(bool pointerOver)
+    {
+        var g = targetGraphic ?? GetComponent<Graphic>();
+        var look = !IsInteractable() ? disabledTint : pressed && pointerOver ? pressedTint : Color.white;
+        if (g != null) g.tint = look;
+        var rt = GetComponent<RectTransform>();
+        if (rt != null) rt.visualScale = pressed && pointerOver && IsInteractable() ? pressedScale : 1f;
+    }
+
+    protected internal override void OnDisable() => pressed = false;
+}

@@ -1,0 +1,18 @@
+namespace Quibbly.Platform;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>A UI label. Text too wide for its rectangle is shrunk to fit, never cut.</summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    /// <summary>Size in canvas units.</summary>
+    public float fontSize = 48f;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool bold = true;
+    /// <summary>Wrap words onto more lines when the text is wider than its rectangle.</summary>
+    public bool wrap;
+    public float lineSpacing = 1f;
+
+    public Text() => raycastTarget = false;
+}

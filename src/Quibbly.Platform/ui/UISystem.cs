@@ -1,0 +1,215 @@
+namespace Quibbly.Platform;
+
+/// <summary>One element of the UI in drawing order, with the alpha and clipping it inherits.</summary>
+public readonly record struct UIDrawEntry(Graphic Graphic, RectTransform Rect, float Alpha, UIRect? Clip, int CanvasOrder);
+
+/// <summary>
+/// Lays out every canvas, routes the pointer to UI elements and lists them in drawing order.
+/// A press goes to the topmost element that catches taps: canvases with higher sorting orders
+/// first, and within a canvas the element drawn last. The tap handler is the nearest one at or
+/// above that element; a drag beyond a few pixels goes to the nearest drag handler instead and
+/// cancels the click.
+/// </summary>
+public sealed class UISystem
+{
+    private const float DragThresholdPixels = 10f;
+    private readonly Engine engine;
+    private Component? pressHandler, dragHandler;
+    private bool dragging, pressed;
+    private Vector2 pressPosition, lastPosition;
+    private readonly List<UIDrawEntry> order = new();
+    private readonly List<ScrollRect> scrollRects = new();
+    private readonly List<Button> buttons = new();
+
+    internal UISystem(Engine engine) => this.engine = engine;
+
+    /// <summary>The press of this frame landed on a UI element that catches taps.</summary>
+    public bool PressCaughtThisFrame { get; private set; }
+    public bool PointerOverUI { get; private set; }
+
+    /// <summary>The root canvases, bottom first.</summary>
+    public List<Canvas> Canvases()
+    {
+        var list = new List<Canvas>();
+        foreach (var c in GameObject.FindObjectsOfType<Canvas>())
+        {
+            var nested = false;
+            for (var p = c.transform.parent; p != null && !nested; p = p.parent)
+                nested = p.gameObject.GetComponent<Canvas>() != null;
+            if (!nested) list.Add(c);
+        }
+        return list.OrderBy(c => c.sortingOrder).ThenBy(c => c.gameObject.Id).ToList();
+    }
+
+    /// <summary>Computes every element's rectangle and screen matrix, and the drawing order.</summary>
+    public IReadOnlyList<UIDrawEntry> Layout()
+    {
+        order.Clear();
+        scrollRects.Clear();
+        buttons.Clear();
+        var sw = engine.Screen.Width;
+        var sh = engine.Screen.Height;
+        foreach (var canvas in Canvases())
+        {
+            var s = canvas.ScaleFactor;
+            var size = new Vector2(sw / s, sh / s);
+            var toScreen = Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(sw * 0.5f, sh * 0.5f);
+            var rootRect = new UIRect(-size.X * 0.5f, -size.Y * 0.5f, size.X * 0.5f, size.Y * 0.5f);
+            var rt = canvas.GetComponent<RectTransform>();
+            if (rt != null)
+            {
+                rt.rect = rootRect;
+                rt.LocalToScreen = toScreen;
+            }
+            Visit(canvas.transform, toScreen, rootRect, 1f, null, canvas.sortingOrder, isRoot: true);
+        }
+        return order;
+    }
+
+    private void Visit(Transform t, Matrix3x2 parentToScreen, UIRect parentRect, float alpha, UIRect? clip, int canvasOrder, bool isRoot = false)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        var rt = go.GetComponent<RectTransform>();
+        var toScreen = parentToScreen;
+        var rect = parentRect;
+        if (rt != null && !isRoot)
+        {
+            go.GetComponent<GridLayoutGroup>()?.Arrange(rt);
+            var aMin = parentRect.min + parentRect.size * rt.anchorMin;
+            var aMax = parentRect.min + parentRect.size * rt.anchorMax;
+            var size = aMax - aMin + rt.sizeDelta;
+            var pivotPos = Vector2.Lerp(aMin, aMax, rt.pivot) + rt.anchoredPosition;
+            rect = new UIRect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, (1f - rt.pivot.X) * size.X, (1f - rt.pivot.Y) * size.Y);
+            var sc = t.localScale * rt.visualScale;
+            var local = Matrix3x2.CreateScale(sc.X, sc.Y) * Matrix3x2.CreateRotation(t.localEulerAngles.Z * MathF.PI / 180f) * Matrix3x2.CreateTranslation(pivotPos);
+            toScreen = local * parentToScreen;
+            rt.rect = rect;
+            rt.LocalToScreen = toScreen;
+            // A grid sized to its rows needs the rectangle it just got.
+            go.GetComponent<GridLayoutGroup>()?.Arrange(rt);
+        }
+        var group = go.GetComponent<CanvasGroup>();
+        if (group != null) alpha *= group.alpha;
+        var sb = go.GetComponent<Scrollbar>();
+        sb?.LayoutHandle();
+        var sr = go.GetComponent<ScrollRect>();
+        if (sr != null && sr.enabled) scrollRects.Add(sr);
+        var button = go.GetComponent<Button>();
+        if (button != null) buttons.Add(button);
+        var g = go.GetComponent<Graphic>();
+        if (g != null && g.enabled && rt != null) order.Add(new UIDrawEntry(g, rt, alpha, clip, canvasOrder));
+        if (go.GetComponent<RectMask2D>() is { enabled: true } && rt != null)
+        {
+            var screenRect = UIRect.FromPoints(rt.ScreenCorners());
+            clip = clip is { } c ? c.Intersect(screenRect) : screenRect;
+        }
+        foreach (var child in t.Children.ToArray())
+            Visit(child, toScreen, rect, alpha, clip, canvasOrder);
+    }
+
+    /// <summary>The topmost graphic that catches taps at a screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            var e = order[i];
+            var g = e.Graphic;
+            if (!g.raycastTarget || !g.isActiveAndEnabled) continue;
+            if (e.Clip is { } clip && !clip.Contains(screen)) continue;
+            if (BlockedByGroup(g.transform)) continue;
+            if (e.Rect.ContainsScreenPoint(screen)) return g;
+        }
+        return null;
+    }
+
+    private static bool BlockedByGroup(Transform t)
+    {
+        for (var p = t; p != null; p = p.parent)
+            if (p.gameObject.GetComponent<CanvasGroup>() is { blocksRaycasts: false }) return true;
+        return false;
+    }
+
+    private static T? HandlerAbove<T>(Transform from) where T : class
+    {
+        for (var t = from; t != null; t = t.parent)
+            foreach (var c in t.gameObject.Components)
+                if (c is T h && c.isActiveAndEnabled) return h;
+        return null;
+    }
+
+    private static Component? PressHandlerAbove(Transform from)
+    {
+        for (var t = from; t != null; t = t.parent)
+            foreach (var c in t.gameObject.Components)
+                if (c is IPointerClickHandler or IPointerDownHandler && c.isActiveAndEnabled) return c;
+        return null;
+    }
+
+    private PointerEventData Event(Vector2 pos) => new() { position = pos, pressPosition = pressPosition, delta = pos - lastPosition };
+
+    internal void ProcessInput()
+    {
+        Layout();
+        var p = engine.Pointer;
+        var pos = p.Position;
+        PressCaughtThisFrame = false;
+        var over = Raycast(pos);
+        PointerOverUI = over != null;
+
+        if (p.WentDown)
+        {
+            pressed = true;
+            dragging = false;
+            pressPosition = lastPosition = pos;
+            pressHandler = over != null ? PressHandlerAbove(over.transform) : null;
+            dragHandler = over != null ? (Component?)HandlerAbove<IDragHandler>(over.transform) : null;
+            PressCaughtThisFrame = over != null;
+            if (pressHandler is IPointerDownHandler down) Engine.Guard(() => down.OnPointerDown(Event(pos)), $"Pointer down on '{pressHandler.gameObject.name}'");
+        }
+        else if (pressed && p.Held)
+        {
+            if (!dragging && dragHandler != null && Vector2.Distance(pos, pressPosition) > DragThresholdPixels)
+            {
+                dragging = true;
+                CancelPress(pos);
+                if (dragHandler is IBeginDragHandler begin) Engine.Guard(() => begin.OnBeginDrag(Event(pos)), "Drag start");
+            }
+            if (dragging && dragHandler is IDragHandler drag && pos != lastPosition)
+                Engine.Guard(() => drag.OnDrag(Event(pos)), "Drag");
+        }
+
+        if (pressed && p.WentUp)
+        {
+            if (dragging)
+            {
+                if (dragHandler is IEndDragHandler end) Engine.Guard(() => end.OnEndDrag(Event(pos)), "Drag end");
+            }
+            else if (pressHandler != null)
+            {
+                var handler = pressHandler;
+                if (handler is IPointerUpHandler up) Engine.Guard(() => up.OnPointerUp(Event(pos)), "Pointer up");
+                var releasedOn = over != null ? PressHandlerAbove(over.transform) : null;
+                if (ReferenceEquals(releasedOn, handler) && handler is IPointerClickHandler click && !handler.IsDestroyed)
+                    Engine.Guard(() => click.OnPointerClick(Event(pos)), $"A click on '{handler.gameObject.name}'");
+            }
+            pressed = false;
+            dragging = false;
+            pressHandler = dragHandler = null;
+        }
+
+        if (p.Wheel != 0f && over != null && HandlerAbove<IScrollHandler>(over.transform) is { } scroll)
+            Engine.Guard(() => scroll.OnScroll(p.Wheel), "Wheel");
+
+        lastPosition = pos;
+        foreach (var sr in scrollRects) Engine.Guard(() => sr.AfterLayout(engine.Clock.DeltaTime), "A scroll view");
+        var overHandler = over != null ? PressHandlerAbove(over.transform) : null;
+        foreach (var b in buttons) b.RefreshLook(ReferenceEquals(overHandler, b));
+    }
+
+    private void CancelPress(Vector2 pos)
+    {
+        if (pressHandler is IPointerUpHandler up) Engine.Guard(() => up.OnPointerUp(Event(pos)), "Pointer up");
+        pressHandler = null;
+    }
+}
