@@ -1,0 +1,50 @@
+namespace Quibbly.Board;
+
+/// <summary>
+/// The checks a level file must pass for the board rules to hold: a level is numbered by its
+/// position, no column holds more than a holder takes, every group that occurs occurs exactly four
+/// times, and every group id has its pictures.
+/// </summary>
+public static class LevelFileValidator
+{
+    /// <summary>Balls of one group in a level: a holder is completed by four of a kind.</summary>
+    public const int BallsPerGroup = 4;
+
+    /// <summary>Every fault of the group, in file order; empty when it is sound.</summary>
+    public static List<string> Validate(LevelGroup group)
+    {
+        var problems = new List<string>();
+        int position = 0;
+        foreach (var level in group)
+        {
+            position++;
+            if (level.no != position)
+                problems.Add($"the level at position {position} is numbered {level.no}");
+            ValidateLevel(level, position, problems);
+        }
+        return problems;
+    }
+
+    private static void ValidateLevel(Level level, int position, List<string> problems)
+    {
+        var counts = new SortedDictionary<int, int>();
+        int columnNo = 0;
+        foreach (var column in level.map ?? [])
+        {
+            columnNo++;
+            if (column.Count > BoardRules.Capacity)
+                problems.Add($"level {position}, column {columnNo} holds {column.Count} balls (a holder takes {BoardRules.Capacity})");
+            foreach (int id in column)
+            {
+                if (id < 0 || id >= PetGroups.Count)
+                    problems.Add($"level {position}, column {columnNo} has group id {id} (ids run from 0 to {PetGroups.Count - 1})");
+                counts[id] = counts.GetValueOrDefault(id) + 1;
+            }
+        }
+        foreach (var (id, count) in counts)
+        {
+            if (count != BallsPerGroup)
+                problems.Add($"level {position}, group {id} occurs {count} times (every group needs exactly {BallsPerGroup})");
+        }
+    }
+}

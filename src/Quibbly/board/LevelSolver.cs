@@ -1,0 +1,284 @@
+namespace Quibbly.Board;
+
+/// <summary>
+/// Finds a short sequence of single-ball moves, each allowed by the tap rule, that takes a board
+/// to the solved board, or shows that there is none.
+///
+/// The game runs the no-move test after every move and stops the player on a board it declares
+/// stuck, so such boards are dead ends here: no board on a returned path, after any move and
+/// until the solved one, is declared stuck. The starting board itself is not tested (the game
+/// tests only after a move).
+///
+/// The search is a weighted A*: boards that differ only in the order of their holders are one
+/// state; the heuristic counts balls that must still move at least once. With weight 1 it finds a
+/// shortest solution; a larger weight trades length for speed.
+/// </summary>
+public sealed class LevelSolver
+{
+    /// <summary>Boards expanded before the search gives up; enough to exhaust every shipped size.</summary>
+    public const int DefaultNodeBudget = 2_000_000;
+
+    /// <summary>
+    /// Weight of the heuristic. Slightly above 1 keeps solutions within a move or two of the
+    /// shortest while answering the largest levels in milliseconds.
+    /// </summary>
+    public const double DefaultWeight = 1.5;
+
+    // f = g * WeightScale + h * round(weight * WeightScale): integer priorities, no float drift.
+    private const int WeightScale = 4;
+    // A priority packs f above the depth so that, among equal f, deeper boards come first.
+    private const int DepthBits = 12;
+    private const int MaxDepth = (1 << DepthBits) - 1;
+
+    private readonly int nodeBudget;
+    private readonly int heuristicFactor;
+
+    public LevelSolver(int nodeBudget = DefaultNodeBudget, double weight = DefaultWeight)
+    {
+        if (nodeBudget < 1)
+            throw new ArgumentOutOfRangeException(nameof(nodeBudget), nodeBudget, "the node budget must be at least 1");
+        if (!(weight >= 1.0) || weight > 16.0)
+            throw new ArgumentOutOfRangeException(nameof(weight), weight, "the weight must lie between 1 and 16");
+        this.nodeBudget = nodeBudget;
+        heuristicFactor = (int)Math.Round(weight * WeightScale);
+    }
+
+    public int NodeBudget => nodeBudget;
+
+    /// <summary>Solves a level's board, optionally with one extra empty holder appended (the last index).</summary>
+    public SolverResult Solve(Level level, bool addEmptyHolder = false)
+    {
+        var columns = new List<IReadOnlyList<int>>();
+        foreach (var column in level.map ?? [])
+            columns.Add(column.values ?? []);
+        return Solve(columns, addEmptyHolder);
+    }
+
+    /// <summary>
+    /// Solves a board given as columns of group ids, bottom ball first. Move indexes are positions
+    /// in <paramref name="columns"/>; with <paramref name="addEmptyHolder"/> the extra empty holder
+    /// is index <c>columns.Count</c>.
+    /// </summary>
+    public SolverResult Solve(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder = false)
+    {
+        var start = Pack(columns, addEmptyHolder, out int columnCount);
+        return new Search(start, columnCount, nodeBudget, heuristicFactor).Run();
+    }
+
+    private static PackedBoard Pack(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder, out int columnCount)
+    {
+        ArgumentNullException.ThrowIfNull(columns);
+        columnCount = columns.Count + (addEmptyHolder ? 1 : 0);
+        if (columnCount > PackedBoard.MaxColumns)
+            throw new ArgumentException($"the solver takes at most {PackedBoard.MaxColumns} holders, this board has {columnCount}", nameof(columns));
+
+        // Group ids are compared only for equality, so any ids map onto dense indexes.
+        var dense = new Dictionary<int, int>();
+        var board = new PackedBoard();
+        for (int i = 0; i < columns.Count; i++)
+        {
+            var column = columns[i] ?? throw new ArgumentException($"column {i} is null", nameof(columns));
+            if (column.Count > BoardRules.Capacity)
+                throw new ArgumentException($"column {i} holds {column.Count} balls, a holder takes {BoardRules.Capacity}", nameof(columns));
+            ushort packed = 0;
+            foreach (int id in column)
+            {
+                if (!dense.TryGetValue(id, out int index))
+                {
+                    index = dense.Count;
+                    if (index >= PackedBoard.MaxGroups)
+                        throw new ArgumentException($"the solver takes at most {PackedBoard.MaxGroups} groups", nameof(columns));
+                    dense.Add(id, index);
+                }
+                packed = PackedBoard.Push(packed, index + 1);
+            }
+            board[i] = packed;
+        }
+        return board;
+    }
+
+    /// <summary>Solved: every column empty or of one group, no group in two columns.</summary>
+    internal static bool IsSolved(in PackedBoard board, int columnCount)
+    {
+        int seenGroups = 0;
+        for (int i = 0; i < columnCount; i++)
+        {
+            ushort column = board[i];
+            int count = PackedBoard.Count(column);
+            if (count == 0)
+                continue;
+            if (PackedBoard.TopRun(column) != count)
+                return false;
+            int bit = 1 << PackedBoard.Slot(column, 0);
+            if ((seenGroups & bit) != 0)
+                return false;
+            seenGroups |= bit;
+        }
+        return true;
+    }
+
+    /// <summary>The no-move test on a packed board; must agree with <see cref="BoardRules.HasNoUsefulMove{TColumn}"/>.</summary>
+    internal static bool HasNoUsefulMove(in PackedBoard board, int columnCount)
+    {
+        for (int i = 0; i < columnCount; i++)
+        {
+            if (board[i] == 0)
+                return false;
+        }
+        for (int i = 0; i < columnCount; i++)
+        {
+            ushort a = board[i];
+            int topA = PackedBoard.Top(a);
+            int freeA = BoardRules.Capacity - PackedBoard.Count(a);
+            int runA = PackedBoard.TopRun(a);
+            for (int j = i + 1; j < columnCount; j++)
+            {
+                ushort b = board[j];
+                if (PackedBoard.Top(b) != topA)
+                    continue;
+                if (BoardRules.CanTakeTopRun(freeA, PackedBoard.TopRun(b))
+                    || BoardRules.CanTakeTopRun(BoardRules.Capacity - PackedBoard.Count(b), runA))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A lower bound on the moves left: every ball above its column's bottom run must move at least
+    /// once, and of the bottom runs of one group all but the longest must move too.
+    /// </summary>
+    internal static int LowerBound(in PackedBoard board, int columnCount)
+    {
+        Span<int> runTotal = stackalloc int[PackedBoard.MaxGroups + 1];
+        Span<int> runLongest = stackalloc int[PackedBoard.MaxGroups + 1];
+        int bound = 0;
+        for (int i = 0; i < columnCount; i++)
+        {
+            ushort column = board[i];
+            int count = PackedBoard.Count(column);
+            if (count == 0)
+                continue;
+            int bottom = PackedBoard.Slot(column, 0);
+            int run = 1;
+            while (run < count && PackedBoard.Slot(column, run) == bottom)
+                run++;
+            bound += count - run;
+            runTotal[bottom] += run;
+            if (run > runLongest[bottom])
+                runLongest[bottom] = run;
+        }
+        for (int g = 1; g <= PackedBoard.MaxGroups; g++)
+            bound += runTotal[g] - runLongest[g];
+        return bound;
+    }
+
+    private struct Node
+    {
+        public PackedBoard Board;
+        public int Parent;
+        public short Depth;
+        public byte From;
+        public byte To;
+    }
+
+    /// <summary>One run of the search; its tables live only as long as the answer takes.</summary>
+    private sealed class Search(PackedBoard start, int columnCount, int nodeBudget, int heuristicFactor)
+    {
+        private readonly List<Node> nodes = [];
+        private readonly HashSet<PackedBoard> seen = [];
+        private readonly PriorityQueue<int, long> open = new();
+        private int stuckBoards;
+
+        public SolverResult Run()
+        {
+            if (IsSolved(start, columnCount))
+                return new SolverResult(SolveOutcome.Solved, [], 0, 0);
+
+            seen.Add(start.Canonical(columnCount));
+            Enqueue(new Node { Board = start, Parent = -1, Depth = 0 });
+
+            int expanded = 0;
+            while (open.TryDequeue(out int index, out _))
+            {
+                if (expanded >= nodeBudget)
+                    return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards);
+                expanded++;
+                int goal = Expand(index);
+                if (goal >= 0)
+                    return new SolverResult(SolveOutcome.Solved, PathTo(goal), expanded, stuckBoards);
+            }
+            return new SolverResult(SolveOutcome.NoSolution, [], expanded, stuckBoards);
+        }
+
+        /// <summary>Adds every unseen, not-stuck board one move away; returns the index of a solved one, or -1.</summary>
+        private int Expand(int index)
+        {
+            Node node = nodes[index];
+            if (node.Depth >= MaxDepth)
+                return -1;
+            ref readonly PackedBoard board = ref node.Board;
+            for (int from = 0; from < columnCount; from++)
+            {
+                ushort source = board[from];
+                if (source == 0 || PackedBoard.IsCompleted(source))
+                    continue;
+                int top = PackedBoard.Top(source);
+                bool triedEmpty = false;
+                for (int to = 0; to < columnCount; to++)
+                {
+                    if (to == from)
+                        continue;
+                    ushort target = board[to];
+                    if (target == 0)
+                    {
+                        // Every empty holder leads to the same state; one is enough.
+                        if (triedEmpty)
+                            continue;
+                        triedEmpty = true;
+                    }
+                    else if (PackedBoard.Count(target) >= BoardRules.Capacity || PackedBoard.Top(target) != top)
+                    {
+                        continue;
+                    }
+
+                    PackedBoard next = board;
+                    next[from] = PackedBoard.Pop(source);
+                    next[to] = PackedBoard.Push(target, top);
+                    var child = new Node { Board = next, Parent = index, Depth = (short)(node.Depth + 1), From = (byte)from, To = (byte)to };
+
+                    if (IsSolved(next, columnCount))
+                    {
+                        nodes.Add(child);
+                        return nodes.Count - 1;
+                    }
+                    if (!seen.Add(next.Canonical(columnCount)))
+                        continue;
+                    if (HasNoUsefulMove(next, columnCount))
+                    {
+                        stuckBoards++;
+                        continue;
+                    }
+                    Enqueue(child);
+                }
+            }
+            return -1;
+        }
+
+        private void Enqueue(Node node)
+        {
+            nodes.Add(node);
+            long f = (long)node.Depth * WeightScale + (long)LowerBound(node.Board, columnCount) * heuristicFactor;
+            open.Enqueue(nodes.Count - 1, (f << DepthBits) | (long)(MaxDepth - node.Depth));
+        }
+
+        private List<SolverMove> PathTo(int index)
+        {
+            var moves = new List<SolverMove>();
+            for (int i = index; nodes[i].Parent >= 0; i = nodes[i].Parent)
+                moves.Add(new SolverMove(nodes[i].From, nodes[i].To));
+            moves.Reverse();
+            return moves;
+        }
+    }
+}
