@@ -1,0 +1,212 @@
+using Quibbly.Shell;
+
+namespace Quibbly.Board;
+
+/// <summary>
+/// One tube of the board: a stack of balls, bottom first. It lifts its top ball when selected and
+/// puts it back when deselected, receives a dropped ball, gives up its top ball, gives every ball
+/// the face of the run it sits in, and shows its completion (a lid that slides down, an effect and
+/// the pet's accessory) when it holds four balls of one group.
+/// </summary>
+public sealed class Holder : Component
+{
+    /// <summary>Volume of the lift, put-back and drop sounds.</summary>
+    public const float ClipVolume = 0.35f;
+    /// <summary>A lifted ball hovers this far above the place over the top one.</summary>
+    public const float PendingLift = 0.5f;
+    /// <summary>A dropped ball first flies to this far above the hover point.</summary>
+    public const float DropApproach = 0.1f;
+    public const float LidDelay = 0.2f;
+    public const float LidSlide = 0.3f;
+    /// <summary>Face variants: a run of one to three, a run of four.</summary>
+    public const int CalmFace = 0, JoyfulFace = 2;
+
+    public int _maxBalls = 4;
+    public float _ballRadius = 0.5f;
+    public GameObject? cap;
+    public GameObject? capPosition;
+    public GameObject? originCap;
+    public GameObject? effectHolder;
+    public GameObject? _hat;
+    public GameObject? _bow;
+    public GameObject? _glass;
+    public AudioClip? _popClip;
+    public AudioClip? _putClip;
+    public Sprite?[] spriteArray = [];
+
+    private readonly List<Ball> _balls = new();
+    private bool _isPending;
+    private Vector3 originCapPosition;
+
+    public Ball? PendingBall { get; private set; }
+    public bool IsHolderFull { get; private set; }
+    public bool Initialized { get; private set; }
+
+    public bool IsFull => _balls.Count >= _maxBalls;
+    public Ball? TopBall => _balls.Count > 0 ? _balls[^1] : null;
+    public IReadOnlyList<Ball> Balls => _balls;
+    public int GetNextId() => _balls[^1].GroupId;
+
+    /// <summary>The world point of place <paramref name="index"/> (0 is the bottom), through the holder's own transform.</summary>
+    public Vector2 GetBallPosition(int index)
+    {
+        var p = transform.TransformPoint(new Vector3(0f, (index + 0.5f) * 2f * _ballRadius, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where a lifted ball hovers, above the tube.</summary>
+    public Vector2 PendingPoint => GetBallPosition(_maxBalls) + new Vector2(0f, PendingLift);
+
+    /// <summary>The group ids bottom first.</summary>
+    public List<int> GroupIds() => _balls.Select(b => b.GroupId).ToList();
+
+    protected override void Start()
+    {
+        UpdateState();
+        if (originCap != null) originCapPosition = originCap.transform.position;
+    }
+
+    /// <summary>Fills the holder once, placing every ball at once.</summary>
+    public void Init(IEnumerable<Ball> balls)
+    {
+        if (Initialized) return;
+        foreach (var b in balls)
+        {
+            _balls.Add(b);
+            var p = GetBallPosition(_balls.Count - 1);
+            b.transform.position = new Vector3(p, 0f);
+        }
+        Initialized = true;
+    }
+
+    public bool IsPending
+    {
+        get => _isPending;
+        set
+        {
+            if (value == _isPending) return;
+            if (_balls.Count == 0)
+            {
+                _isPending = false;
+                return;
+            }
+            if (value)
+            {
+                PendingBall = TopBall;
+                PendingBall!.Move([PendingPoint]);
+            }
+            else
+            {
+                if (PendingBall == null)
+                {
+                    _isPending = false;
+                    return;
+                }
+                PendingBall.MyMove([GetBallPosition(_balls.Count - 1)]);
+                PendingBall = null;
+            }
+            PlayClipIfCan(_popClip, ClipVolume);
+            _isPending = value;
+        }
+    }
+
+    /// <summary>Receives a ball on top: it flies over and lands with a bounce.</summary>
+    public void Move(Ball ball)
+    {
+        if (IsPending) IsPending = false;
+        PlayClipIfCan(_putClip, ClipVolume);
+        _balls.Add(ball);
+        ball.Move([PendingPoint + new Vector2(0f, DropApproach), GetBallPosition(_balls.Count - 1)]);
+        UpdateState();
+    }
+
+    /// <summary>Gives up the top ball (uncapping a completed holder first).</summary>
+    public Ball RemoveTopBall()
+    {
+        if (_balls.Count == 0) throw new InvalidOperationException($"'{gameObject.name}' has no ball to give");
+        if (IsHolderFull) UnCap();
+        var ball = _balls[^1];
+        _balls.RemoveAt(_balls.Count - 1);
+        if (_balls.Count > 0 && _balls[^1].GroupId == ball.GroupId) UpdateState();
+        if (_balls.Count != 4)
+        {
+            cap?.SetActive(false);
+            effectHolder?.SetActive(false);
+        }
+        PendingBall = null;
+        IsPending = false;
+        return ball;
+    }
+
+    /// <summary>Gives every ball the face of its run and completes a holder of four of one group.</summary>
+    public void UpdateState()
+    {
+        if (_balls.Count == 0) return;
+        if (_balls.Count == 1)
+        {
+            _balls[0].ShowFace(CalmFace);
+            return;
+        }
+        var start = 0;
+        while (start < _balls.Count)
+        {
+            var end = start;
+            while (end + 1 < _balls.Count && _balls[end + 1].GroupId == _balls[start].GroupId) end++;
+            var run = end - start + 1;
+            for (var i = start; i <= end; i++) _balls[i].ShowFace(run == 4 ? JoyfulFace : CalmFace);
+            start = end + 1;
+        }
+        if (_balls.Count == 4 && _balls.All(b => b.GroupId == _balls[0].GroupId)) ShowCap();
+    }
+
+    /// <summary>Completes the holder: the lid slides down, the accessory and the effect show, the chime plays.</summary>
+    public void ShowCap()
+    {
+        IsHolderFull = true;
+        if (cap != null)
+        {
+            var group = _balls.Count > 0 ? _balls[0].GroupId : 0;
+            var r = cap.GetComponent<SpriteRenderer>();
+            if (r != null && group >= 0 && group < spriteArray.Length) r.sprite = spriteArray[group];
+            cap.SetActive(true);
+            if (capPosition != null)
+            {
+                Tweens.Kill(cap.transform);
+                Tweens.MoveY(cap.transform, capPosition.transform.position.Y, LidSlide).SetDelay(LidDelay);
+            }
+        }
+        var pet = DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.ActivePetItem : 0;
+        if (pet is >= 0 and <= 3)
+        {
+            _hat?.SetActive(pet == 1);
+            _bow?.SetActive(pet == 2);
+            _glass?.SetActive(pet == 3);
+            if (pet == 3) foreach (var b in _balls) b.UpdateGlass();
+        }
+        SharedUIManager.Instance?.playClip(false, 1);
+        effectHolder?.SetActive(true);
+    }
+
+    /// <summary>Takes the completion away (an undo out of a completed holder).</summary>
+    public void UnCap()
+    {
+        IsHolderFull = false;
+        effectHolder?.SetActive(false);
+        if (cap != null)
+        {
+            // A lid still sliding must not go on moving once it is put away.
+            Tweens.Kill(cap.transform);
+            cap.transform.position = originCapPosition;
+            cap.SetActive(false);
+        }
+        if (DataManager.Instance is { HasRecord: true } dm && dm.PlayerData.ActivePetItem == 3)
+            foreach (var b in _balls) b.UpdateGlass(0);
+    }
+
+    /// <summary>Plays a clip at the main camera when sound is on.</summary>
+    public void PlayClipIfCan(AudioClip? clip, float volume)
+    {
+        if (!AudioManager.IsSoundEnable || clip == null) return;
+        AudioSource.PlayClipAtPoint(clip, Camera.main?.transform.position ?? Vector3.Zero, volume);
+    }
+}

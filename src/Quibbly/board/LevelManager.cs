@@ -1,0 +1,292 @@
+using System.Collections;
+using System.Globalization;
+using lumora;
+using Quibbly.Shell;
+
+namespace Quibbly.Board;
+
+/// <summary>
+/// The play controller of a play scene: builds the board of the handed-over level, fits the
+/// camera to it, runs the play (taps, moves, undo, the extra holder), decides when the level is
+/// solved or stuck, and rates a win with stars.
+/// </summary>
+public sealed partial class LevelManager : Component
+{
+    /// <summary>Holders sit this far below the controller's position.</summary>
+    public const float RowDrop = 2.4f;
+    /// <summary>One row holds at most this many holders.</summary>
+    public const int MaxOneRow = 6;
+    /// <summary>The camera never shows fewer than this many holder widths.</summary>
+    public const int MinHolderWidths = 4;
+    public const float ClipVolume = 0.35f;
+    /// <summary>Seconds after the start before an interstitial is loaded.</summary>
+    public const float InterstitialDelay = 5f;
+
+    public static LevelManager? Instance { get; private set; }
+    public static event Action? LevelCompleted;
+
+    // Set by the scene builder.
+    public float _minXDistanceBetweenHolders = 1.35f;
+    public Camera? _camera;
+    public Holder? _holderPrefab;
+    public Ball? _ballPrefab;
+    public GameObject? itemAdsPlanel;
+    public GameObject? itemAdsPlanel2;
+    public AudioClip? _winClip;
+    public AudioClip? _nomoveClip;
+    public GameObject? NoMovePanel;
+    public GameObject? GamePlayPanel;
+    public Button? AdsBtn;
+    public Button? _holderBtn;
+    public Button? _undoBtn;
+    public Text? _undoCount;
+    public Text? _holderCount;
+    public List<GameObject> objCheckStart = new();
+    public List<LevelColumn> mapCurrent = new();
+    public SpriteRenderer? background;
+    public GameObject? _rewardPanel;
+    public GameObject? _adsPanel;
+    public GameObject?[] _rewards = new GameObject?[2];
+    public Button? _addHolder;
+    public Button? _addUndo;
+    public Button? _chooseBtn;
+    public Image? _imgHolder;
+    public Image? _imgUndo;
+
+    public GameMode GameMode { get; private set; } = GameMode.Easy;
+    public Level Level { get; private set; }
+    public bool surMode;
+    public State CurrentState { get; set; } = State.None;
+    public bool playing;
+    public float countTime;
+    public float PERFECT_TIME = 20f;
+    public float GREAT_TIME = 30f;
+    public int star;
+    private readonly List<Holder> _holders = new();
+    private List<GameObject> objsInMap = new();
+    private readonly Stack<MoveData> _undoStack = new();
+    public LevelColumn levelColumn;
+    private bool _ableAddHolder;
+    public bool _adsHolder;
+    public bool _adsUndo;
+    public bool IsEarnedReward;
+    public bool undoChoose;
+    public bool isShowVideo;
+    public PlacementVideo placementVideo = PlacementVideo.None;
+
+    private float fittedWidth;
+    private (int W, int H) fittedScreen;
+
+    public bool HaveUndo => _undoStack.Count > 0;
+    public IReadOnlyList<Holder> Holders => _holders;
+    public bool AbleAddHolder => _ableAddHolder;
+    public IReadOnlyCollection<MoveData> UndoHistory => _undoStack;
+
+    private static PlayerData Record => DataManager.Instance!.PlayerData;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GameMode = GameManager.LoadGameData.GameMode;
+        Level = GameManager.LoadGameData.Level;
+        surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
+    }
+
+    protected override void OnDestroy()
+    {
+        Engine.Current.Services.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        IsEarnedReward = false;
+        var ads = Engine.Current.Services.Ads;
+        ads.RewardedVideoEnded += HandleUserEarnedReward;
+        ads.LoadBanner(BannerPosition.Bottom);
+        star = 0;
+        _ableAddHolder = true;
+        foreach (var panel in new Component?[] { SharedUIManager.PopUpPanel, SharedUIManager.PausePanel, SharedUIManager.LevelsPanel, SharedUIManager.SettingPanel, SharedUIManager.RatingPopUp, SharedUIManager.LoadingPanel })
+            if (panel != null) objCheckStart.Add(panel.gameObject);
+        objsInMap = new List<GameObject>();
+        LoadLevel();
+        if (!surMode)
+        {
+            var record = Record;
+            var holderAds = GameMode == GameMode.Hard ? record.LevelHardHolderAds : record.LevelHolderAds;
+            var undoAds = GameMode == GameMode.Hard ? record.LevelHardUndoAds : record.LevelUndoAds;
+            var index = Level.no - 1;
+            if (index >= 0)
+            {
+                while (holderAds.Count <= index) holderAds.Add(false);
+                while (undoAds.Count <= index) undoAds.Add(false);
+                _adsHolder = holderAds[index];
+                _adsUndo = undoAds[index];
+            }
+            checkAdsBtn();
+        }
+        checkPause();
+        saveLog(1, 0);
+        if (_undoCount != null) _undoCount.text = Record.UndoCount.ToString(CultureInfo.InvariantCulture);
+        if (_holderCount != null) _holderCount.text = Record.HolderCount.ToString(CultureInfo.InvariantCulture);
+        InitBackground();
+        StartCoroutine(After(InterstitialDelay, LoadInterstitial));
+    }
+
+    private static IEnumerator After(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
+
+    /// <summary>Builds the board of the level: holders in one or two rows, filled with their balls.</summary>
+    public void LoadLevel()
+    {
+        var columns = Level.map ?? new List<LevelColumn>();
+        var positions = PositionsForHolders(columns.Count, out var width).ToList();
+        FitCamera(width);
+        if (!surMode) SetThresholds();
+        for (var i = 0; i < columns.Count; i++)
+        {
+            levelColumn = columns[i];
+            var holder = GameObject.Instantiate(_holderPrefab!, new Vector3(positions[i], 0f));
+            holder.gameObject.name = $"Holder {i}";
+            objsInMap.Add(holder.gameObject);
+            var balls = new List<Ball>();
+            foreach (var id in levelColumn)
+            {
+                var ball = GameObject.Instantiate(_ballPrefab!, Vector3.Zero);
+                ball.gameObject.name = $"Ball {i}.{balls.Count}";
+                objsInMap.Add(ball.gameObject);
+                ball.GroupId = id;
+                balls.Add(ball);
+            }
+            holder.Init(balls);
+            _holders.Add(holder);
+        }
+        foreach (var c in columns)
+            if (!mapCurrent.Contains(c)) mapCurrent.Add(c);
+    }
+
+    private void SetThresholds()
+    {
+        (PERFECT_TIME, GREAT_TIME) = (GameMode, Level.no) switch
+        {
+            (GameMode.Hard, _) => (150f, 280f),
+            (GameMode.Easy, <= 20) => (30f, 60f),
+            (GameMode.Easy, <= 70) => (65f, 105f),
+            (GameMode.Easy, _) => (150f, 280f),
+            _ => (PERFECT_TIME, GREAT_TIME),
+        };
+    }
+
+    /// <summary>
+    /// Where the holders go, centred on the controller, 2.4 units below it: one row up to six
+    /// holders; from seven, the first half (rounded up) in a top row and the rest below, the rows a
+    /// third of the fitted camera's height apart.
+    /// </summary>
+    public IEnumerable<Vector2> PositionsForHolders(int count, out float expectWidth)
+    {
+        var m = _minXDistanceBetweenHolders;
+        var p = transform.position;
+        var w = MinHolderWidths * m;
+        var result = new List<Vector2>(count);
+        if (count <= MaxOneRow)
+        {
+            w = MathF.Max(m * count, w);
+            var first = new Vector2(p.X - (count - 1) * 0.5f * m, p.Y - RowDrop);
+            for (var i = 0; i < count; i++) result.Add(first + new Vector2(m * i, 0f));
+        }
+        else
+        {
+            var top = (int)Math.Ceiling(count * 0.5);
+            var bottom = count - top;
+            if (m * (top + 1) > w) w = m * (top + 1);
+            var h = w / ((float)Screen.width / Screen.height);
+            var topFirst = new Vector2(p.X - (top - 1) * 0.5f * m, p.Y + h / 6f - RowDrop);
+            var bottomFirst = new Vector2(p.X - (bottom - 1) * 0.5f * m, p.Y - h / 6f - RowDrop);
+            for (var i = 0; i < top; i++) result.Add(topFirst + new Vector2(m * i, 0f));
+            for (var i = 0; i < bottom; i++) result.Add(bottomFirst + new Vector2(m * i, 0f));
+        }
+        expectWidth = w;
+        return result;
+    }
+
+    /// <summary>Shows exactly the board's width across the screen.</summary>
+    private void FitCamera(float width)
+    {
+        fittedWidth = width;
+        fittedScreen = (Screen.width, Screen.height);
+        if (_camera != null) _camera.orthographicSize = width * 0.5f * Screen.height / Screen.width;
+    }
+
+    /// <summary>Shows the equipped theme's play background.</summary>
+    public void InitBackground()
+    {
+        var n = Record.ActiveThemeItem;
+        var path = ThemeBackground.PathPrefix + n.ToString(CultureInfo.InvariantCulture) + (n != 0 ? "_g" : "");
+        if (background != null) background.sprite = Resources.Load<Sprite>(path);
+    }
+
+    /// <summary>The board's analytics events.</summary>
+    public void saveLog(int typeGame, int typeItem)
+    {
+        var dm = DataManager.Instance;
+        if (dm == null) return;
+        var levelText = "level_" + Level.no.ToString(CultureInfo.InvariantCulture);
+        var gameKind = GameMode == GameMode.Hard ? DataManager.KeyGamePlay.Hardcore : DataManager.KeyGamePlay.Casual;
+        switch (typeGame)
+        {
+            case 0:
+                var help = typeItem switch { 1 => DataManager.KeyHelpGamePlay.Undo, 2 => DataManager.KeyHelpGamePlay.Holder, 3 => DataManager.KeyHelpGamePlay.Skip, _ => (DataManager.KeyHelpGamePlay?)null };
+                if (help == null) return;
+                var kind = surMode ? DataManager.KeyGamePlay.Survival : gameKind;
+                var level = surMode ? Record.lvlSurMode - 1 : Level.no;
+                dm.LogKeyHelpGameplay(help.Value, kind, level);
+                break;
+            case 2: dm.LogKeyGameplay(gameKind, DataManager.KeyStateGamePlay.Win, levelText); break;
+            case 3: dm.LogKeyGameplay(gameKind, DataManager.KeyStateGamePlay.Lose, levelText); break;
+            default: dm.LogKeyGameplay(gameKind, DataManager.KeyStateGamePlay.Start, levelText); break;
+        }
+    }
+
+    public void LoadInterstitial() => Engine.Current.Services.Ads.LoadInterstitial();
+
+    /// <summary>Plays a clip at the main camera when sound is on.</summary>
+    public void PlayClipIfCan(AudioClip? clip, float volume)
+    {
+        if (!AudioManager.IsSoundEnable || clip == null) return;
+        AudioSource.PlayClipAtPoint(clip, Camera.main?.transform.position ?? Vector3.Zero, volume);
+    }
+
+    /// <summary>The menu button: the pause panel, in its survival or casual form.</summary>
+    public void OnClickMenu()
+    {
+        if (SharedUIManager.PausePanel is IPausePanel pause) pause.checkMode(surMode);
+    }
+
+    /// <summary>The settings button.</summary>
+    public void OnClickSetting()
+    {
+        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.Setting);
+        SharedUIManager.SettingPanel?.Show(true);
+    }
+
+    /// <summary>The shared button sound.</summary>
+    public void soundButton() => SharedUIManager.Instance?.playClip(false, 0);
+
+    /// <summary>Plays the level again from its start.</summary>
+    public void resetLevel() => GameManager.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
+
+    protected override void OnApplicationPause(bool paused) => Engine.Current.Services.Ads.NotifyPause(paused);
+
+    /// <summary>Sets the reward flag when a rewarded video was watched to its end.</summary>
+    public void HandleUserEarnedReward() => IsEarnedReward = true;
+
+    /// <summary>Forgets what the next video was for and refreshes the help button.</summary>
+    public void checkAdsBtn()
+    {
+        placementVideo = PlacementVideo.None;
+        if (AdsBtn != null) AdsBtn.interactable = !(_adsHolder && _adsUndo);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quibbly.Board;
+
+/// <summary>One move made: where the ball came from, where it went, and the ball.</summary>
+public readonly record struct MoveData(Holder FromHolder, Holder ToHolder, Ball Ball);

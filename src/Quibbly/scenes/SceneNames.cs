@@ -1,0 +1,12 @@
+namespace Quibbly.Scenes;
+
+/// <summary>The names of the game's scenes.</summary>
+public static class SceneNames
+{
+    public const string Start = "Start";
+    public const string TutorialScene = "TutorialScene";
+    public const string MainMenu = "MainMenu";
+    public const string Main = "Main";
+    public const string MainSurvival = "MainSurvival";
+    public const string ResultScene = "ResultScene";
+}

@@ -1,0 +1,33 @@
+using System.Collections;
+
+namespace Quibbly.Shell;
+
+/// <summary>Starts the outside services at start-up: the analytics tracker, the version event and the app platform's dependency check.</summary>
+public sealed class AppServicesInit : Component
+{
+    /// <summary>Raised when the app platform reports its dependencies available.</summary>
+    public UIEvent onServicesReady = new();
+
+    protected override void Awake()
+    {
+        StartCoroutine(CheckDependencies());
+        var key = GameSettings.Default?.TrackerKey ?? "";
+        Engine.Guard(() => Engine.Current.Services.Tracker.InitTracker(key), "Starting the tracker");
+        DataManager.Instance?.LogVersionName();
+    }
+
+    private IEnumerator CheckDependencies()
+    {
+        var check = Engine.Current.Services.AppPlatform.CheckAndFixDependencies();
+        yield return new WaitUntil(() => check.IsCompleted);
+        if (check.Result == DependencyStatus.Available)
+        {
+            Log.Debug($"App services ready: {check.Result} ({(int)check.Result})");
+            onServicesReady.Invoke();
+        }
+        else
+        {
+            Log.Error($"Could not resolve all app platform dependencies: {check.Result}");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quibbly.Shell;
+
+/// <summary>The player's sound and music switches, kept in the preference store (1 on, 0 off; absent means on), with change events.</summary>
+public sealed class AudioManager : Singleton<AudioManager>
+{
+    public const string SoundKey = "IsSoundEnable";
+    public const string MusicKey = "IsMusicEnable";
+
+    public static event Action<bool>? SoundStateChanged;
+    public static event Action<bool>? MusicStateChanged;
+
+    public static bool IsSoundEnable
+    {
+        get => Read(SoundKey);
+        set
+        {
+            if (value == IsSoundEnable) return;
+            Prefs.SetInt(SoundKey, value ? 1 : 0);
+            SoundStateChanged?.Invoke(value);
+        }
+    }
+
+    public static bool IsMusicEnable
+    {
+        get => Read(MusicKey);
+        set
+        {
+            if (value == IsMusicEnable) return;
+            Prefs.SetInt(MusicKey, value ? 1 : 0);
+            MusicStateChanged?.Invoke(value);
+            SharedUIManager.Instance?.toggleMusic();
+        }
+    }
+
+    private static bool Read(string key) => Prefs.GetInt(key, 1) == 1;
+}

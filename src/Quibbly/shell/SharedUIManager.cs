@@ -1,0 +1,120 @@
+using Quibbly.Board;
+
+namespace Quibbly.Shell;
+
+/// <summary>
+/// The hub of what every scene shares: the panels that can come up over any scene, the music and
+/// the sound effects, the lists that make a level hard or very hard, the result hand-over from a
+/// play scene to the result scene, and the survival bookkeeping.
+/// </summary>
+public sealed class SharedUIManager : Singleton<SharedUIManager>
+{
+    /// <summary>The survival pool holds the casual levels 1 to this number.</summary>
+    public const int SurvivalPoolSize = 200;
+
+    public LoadingPanel? _loadingPanel;
+    public ShowHidable? _ratingPopUp;
+    public PopUpPanel? _popUpPanel;
+    public ShowHidable? _levelsPanel;
+    public ShowHidable? _pausePanel;
+    public ShowHidable? _settingPanel;
+    public AudioSource? MusicBG;
+    public AudioSource? SoundEffect;
+    public List<int> hardLevel = new();
+    public List<int> veryHardLevel = new();
+    public DataTypeSet? hard;
+    public DataTypeSet? veryHard;
+    /// <summary>0: button click; 1: a holder filled and capped.</summary>
+    public AudioClip?[] soundEffects = new AudioClip?[2];
+    /// <summary>0: level lost; 1: level complete.</summary>
+    public AudioClip?[] GameStatus = new AudioClip?[2];
+
+    // The result hand-over, written by a play scene just before it opens the result scene.
+    public int levelSur;
+    public int star;
+    public Level levelNor;
+    public GameMode modeNor;
+    public LevelType typeNor;
+    public bool surModeResult;
+    public bool resultGame;
+
+    /// <summary>Results since the rating prompt was last due.</summary>
+    public int countRatePopup;
+    /// <summary>Casual level numbers not yet played in the current survival run.</summary>
+    public List<int> surLvl = new();
+    public bool pauseMusic;
+
+    public static LoadingPanel? LoadingPanel => Instance?._loadingPanel;
+    public static ShowHidable? RatingPopUp => Instance?._ratingPopUp;
+    public static PopUpPanel? PopUpPanel => Instance?._popUpPanel;
+    public static ShowHidable? LevelsPanel => Instance?._levelsPanel;
+    public static ShowHidable? PausePanel => Instance?._pausePanel;
+    public static ShowHidable? SettingPanel => Instance?._settingPanel;
+
+    protected override void Start()
+    {
+        if (MusicBG != null)
+        {
+            if (AudioManager.IsMusicEnable) MusicBG.Play();
+            else MusicBG.Stop();
+        }
+        hardLevel = Take(hard);
+        veryHardLevel = Take(veryHard);
+    }
+
+    private static List<int> Take(DataTypeSet? set)
+    {
+        if (set?.listLevel == null) return new List<int>();
+        var n = Math.Clamp(set.list, 0, set.listLevel.Length);
+        if (n != set.list) Log.Warning($"A level-type list claims {set.list} entries but holds {set.listLevel.Length}; the entries it holds are used");
+        return set.listLevel.Take(n).ToList();
+    }
+
+    /// <summary>The type of a level number, whatever the mode: hard list first, then very hard.</summary>
+    public LevelType levelType(int lvl)
+    {
+        if (hardLevel.Contains(lvl)) return LevelType.Hard;
+        if (veryHardLevel.Contains(lvl)) return LevelType.VeryHard;
+        return LevelType.Normal;
+    }
+
+    /// <summary>Makes the music follow the music switch: paused music resumes where it stopped, otherwise it starts over.</summary>
+    public void toggleMusic()
+    {
+        if (MusicBG == null) return;
+        if (AudioManager.IsMusicEnable)
+        {
+            // Music stopped by a jingle while it was switched off has nothing to resume: it starts over.
+            if (pauseMusic && MusicBG.isPaused) MusicBG.UnPause();
+            else MusicBG.Play();
+            pauseMusic = false;
+        }
+        else
+        {
+            pauseMusic = true;
+            MusicBG.Pause();
+        }
+    }
+
+    /// <summary>Plays a sound effect, or with <paramref name="changeStage"/> a jingle that stops the music.</summary>
+    public void playClip(bool changeStage, int i)
+    {
+        if (!AudioManager.IsSoundEnable) return;
+        AudioClip? clip;
+        if (changeStage)
+        {
+            MusicBG?.Stop();
+            clip = i >= 0 && i < GameStatus.Length ? GameStatus[i] : null;
+        }
+        else clip = i >= 0 && i < soundEffects.Length ? soundEffects[i] : null;
+        SoundEffect?.PlayOneShot(clip);
+    }
+
+    public void ButtonPlay() => playClip(false, 0);
+
+    /// <summary>Refills the survival pool with every casual level from 1 on.</summary>
+    public void createListSurLvl() => surLvl = Enumerable.Range(1, SurvivalPoolSize).ToList();
+
+    /// <summary>A level leaves the survival pool.</summary>
+    public void CheckListSurLvl(int lvl) => surLvl.Remove(lvl);
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+using lumora;
+
+namespace Quibbly.Shell;
+
+/// <summary>
+/// The start scene's script: once the loading panel that greets the player has closed, it hands
+/// over to the tutorial or the main menu.
+/// </summary>
+public sealed class Splash : Component
+{
+    /// <summary>How long the greeting panel stays before it goes.</summary>
+    public float holdSeconds = 1.2f;
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        var panel = SharedUIManager.LoadingPanel;
+        if (panel != null && panel.Showing && panel.CurrentShowState != ShowState.HideAnimation)
+        {
+            yield return new WaitForSeconds(holdSeconds);
+            if (panel.Showing && panel.CurrentShowState != ShowState.HideAnimation) panel.Hide(true);
+        }
+        yield return new WaitUntil(() => SharedUIManager.LoadingPanel is not { Showing: true });
+        GameManager.CheckLoadScene();
+    }
+}
