@@ -13,6 +13,8 @@ public abstract class Component
 {
     private bool enabled_ = true;
     internal bool awoken, started, destroyed, pendingDestroy;
+    /// <summary>OnEnable ran and OnDisable has not yet: the two always come in pairs.</summary>
+    internal bool enableHeard;
     internal long sequence;
 
     public GameObject gameObject { get; internal set; } = null!;

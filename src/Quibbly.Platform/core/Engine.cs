@@ -133,13 +133,30 @@ public sealed class Engine : IDisposable
             c.awoken = true;
             InvokeHook(c, HookKind.Awake);
         }
-        if (c.enabled && !c.destroyed && c.gameObject.activeInHierarchy) InvokeHook(c, HookKind.OnEnable);
+        if (c.enabled && !c.destroyed && c.gameObject.activeInHierarchy) HearEnable(c);
+    }
+
+    // An object can be switched on twice before its scene has finished waking (a manager opening a
+    // panel built later), or switch itself off inside its own Awake; the flag keeps the hooks paired.
+    private void HearEnable(Component c)
+    {
+        if (c.enableHeard) return;
+        c.enableHeard = true;
+        InvokeHook(c, HookKind.OnEnable);
+    }
+
+    internal void HearDisable(Component c)
+    {
+        if (!c.enableHeard || c.destroyed) return;
+        c.enableHeard = false;
+        InvokeHook(c, HookKind.OnDisable);
     }
 
     internal void OnComponentEnabledChanged(Component c, bool value)
     {
         if (deferHooks > 0 || !c.awoken || c.destroyed || !c.gameObject.activeInHierarchy) return;
-        InvokeHook(c, value ? HookKind.OnEnable : HookKind.OnDisable);
+        if (value) HearEnable(c);
+        else HearDisable(c);
     }
 
     internal void OnActiveChanged(List<GameObject> changed, bool nowActive)
@@ -160,16 +177,18 @@ public sealed class Engine : IDisposable
         {
             Routines.StopOwnedBy(o);
             foreach (var c in o.components.ToArray())
-                if (c.awoken && c.enabled && !c.destroyed) InvokeHook(c, HookKind.OnDisable);
+                HearDisable(c);
         }
     }
 
     /// <summary>Runs the creation hooks of a freshly built scene, in creation order.</summary>
     internal void AwakenScene(SceneInstance scene)
     {
-        foreach (var o in Objects.Objects.ToArray())
+        // Membership is read before any hook runs: a manager that keeps itself across loads in its
+        // Awake moves its whole subtree out of this scene, and that subtree must still wake.
+        foreach (var o in Objects.Objects.Where(o => o.scene == scene).ToArray())
         {
-            if (o.scene != scene || o.destroyed || !o.activeInHierarchy) continue;
+            if (o.destroyed || !o.activeInHierarchy) continue;
             foreach (var c in o.components.ToArray())
                 if (o.activeInHierarchy) Awaken(c);
         }

@@ -124,7 +124,7 @@ internal sealed class ObjectRegistry(Engine engine)
     private void DestroyComponentNow(Component c)
     {
         if (c.destroyed) return;
-        if (c.awoken && c.enabled && c.gameObject.activeInHierarchy) engine.InvokeHook(c, HookKind.OnDisable);
+        engine.HearDisable(c);
         if (c.awoken) engine.InvokeHook(c, HookKind.OnDestroy);
         c.destroyed = true;
         c.gameObject.components.Remove(c);
