@@ -54,7 +54,13 @@ internal sealed class RoutineRunner(Engine engine)
         foreach (var r in routines.ToArray())
         {
             if (r.IsDone || r.lastStepFrame >= frame) continue;
-            if (r.wait is WaitForSeconds && now + 1e-9 >= r.waitUntilTime) Step(r);
+            if (r.wait is WaitForSeconds && now + FrameClock.TimeTolerance >= r.waitUntilTime) Step(r);
+        }
+        // A routine waiting for another goes on in the frame the other ends, whichever pass ended it.
+        foreach (var r in routines.ToArray())
+        {
+            if (r.IsDone || r.lastStepFrame >= frame) continue;
+            if (r.wait is Routine { IsDone: true }) Step(r);
         }
     }
 
