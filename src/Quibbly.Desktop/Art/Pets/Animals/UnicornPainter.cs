@@ -1,0 +1,54 @@
+using Quibbly.Platform;
+
+namespace Quibbly.Desktop.Art;
+
+/// <summary>Unicorn: a golden striped horn, small pointed ears, a curl of mane and lashes.</summary>
+public sealed class UnicornPainter(Color body) : PetPainter(body)
+{
+    private static readonly Color Mane = Color.FromHex("#7FD6F2");
+    private static readonly Color ManeB = Color.FromHex("#FFE36B");
+
+    private static Shape Horn(Frame f) => f.RoundPoly(1.6f, 43, 18, 50, 1.5f, 57, 18);
+
+    protected override Shape BehindShape(Frame f)
+        => PointedEar(f, 17, 30, 19, 11, 33, 19, 2.5f).Union(PointedEar(f, 83, 30, 81, 11, 67, 19, 2.5f));
+
+    protected override Shape FrontShape(Frame f) => Horn(f);
+
+    protected override void DrawBehind(Canvas c, Frame f)
+    {
+        c.Fill(BehindShape(f), Body);
+        c.Fill(f.RoundPoly(1.5f, 21, 27, 22, 16, 30, 21), PetStyle.InnerEar);
+        c.Fill(f.RoundPoly(1.5f, 79, 27, 78, 16, 70, 21), PetStyle.InnerEar);
+    }
+
+    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    {
+        // a curl of mane falling over the brow
+        c.Fill(f.Ellipse(33, 21, 11, 7, -30).Intersect(head), Mane);
+        c.Fill(f.Ellipse(24, 30, 8, 6, -55).Intersect(head), ManeB);
+        c.Fill(f.Ellipse(40, 16, 6, 4.5f, -10).Intersect(head), Body.Lighter(0.55f));
+        c.Fill(f.Ellipse(50, 63, 13, 8), Body.Lighter(0.45f), 0.6f);
+    }
+
+    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    {
+        c.Fill(f.Ellipse(46.5f, 59, 1.5f, 1f), PetStyle.Ink, 0.6f);
+        c.Fill(f.Ellipse(53.5f, 59, 1.5f, 1f), PetStyle.Ink, 0.6f);
+        if (face is PetFace.Calm or PetFace.Plain or PetFace.Surprised)
+        {
+            c.Fill(f.Line(29, 42, 26, 39, 1.4f), PetStyle.Ink);
+            c.Fill(f.Line(71, 42, 74, 39, 1.4f), PetStyle.Ink);
+        }
+    }
+
+    protected override void DrawFront(Canvas c, Frame f)
+    {
+        var horn = Horn(f);
+        c.Fill(horn.Inflate(f.L(PetStyle.OutlineWidth)), Color.FromHex("#B07A12"));
+        c.Fill(horn, new LinearBrush(f.P(44, 0), f.P(57, 0), PetStyle.Gold.Lighter(0.45f), PetStyle.Gold.Darker(0.15f)));
+        var band = PetStyle.Gold.Darker(0.35f);
+        c.Fill(f.Line(46, 13.5f, 53.5f, 11.5f, 1.3f).Intersect(horn), band);
+        c.Fill(f.Line(47.5f, 8.5f, 52.5f, 7f, 1.2f).Intersect(horn), band);
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Quibbly.Desktop.Art;
+
+public sealed class IntersectShape(Shape a, Shape b) : Shape
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float Distance(Vector2 p) => MathF.Max(a.Distance(p), b.Distance(p));
+    public override Box Bounds => a.Bounds.Intersect(b.Bounds);
+    public override float SkipFactor => MathF.Min(a.SkipFactor, b.SkipFactor);
+}

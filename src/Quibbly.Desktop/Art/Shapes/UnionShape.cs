@@ -1,0 +1,34 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Quibbly.Desktop.Art;
+
+public sealed class UnionShape : Shape
+{
+    private readonly Shape[] parts;
+    private readonly Box bounds;
+    private readonly float bound;
+
+    public UnionShape(params Shape[] parts)
+    {
+        this.parts = parts;
+        bounds = Box.Empty;
+        bound = 1f;
+        foreach (var s in parts)
+        {
+            bounds = bounds.Union(s.Bounds);
+            bound = MathF.Min(bound, s.SkipFactor);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float Distance(Vector2 p)
+    {
+        float d = float.MaxValue;
+        foreach (var s in parts) d = MathF.Min(d, s.Distance(p));
+        return d;
+    }
+
+    public override Box Bounds => bounds;
+    public override float SkipFactor => bound;
+}
