@@ -50,16 +50,28 @@ public sealed class Sequence : Tween
 
     protected override void Apply(float eased)
     {
+        const double tolerance = FrameClock.TimeTolerance;
         var time = eased * (double)Duration;
-        if (time + 1e-9 < played)
+        var backwards = false;
+        if (time + tolerance < played)
         {
             foreach (var (_, t) in items) t.Rewind();
-            played = -1;
+            // A restart loop plays from the top again; the way back of a yoyo loop passes each callback once more.
+            if (LoopKind == LoopType.Yoyo) backwards = true;
+            else played = -1;
         }
         foreach (var (at, t) in items)
-            if (time + 1e-9 >= at) t.SetTime(time - at);
-        foreach (var (at, call) in calls)
-            if (at > played && at <= time + 1e-9) Engine.Guard(call, "A sequence callback");
+        {
+            if (time + tolerance < at) continue;
+            // On the way back the children are only placed; their callbacks belong to the way out.
+            t.silent = silent || backwards;
+            t.SetTime(time - at);
+            t.silent = false;
+        }
+        if (!silent)
+            foreach (var (at, call) in calls)
+                if (backwards ? at + tolerance >= time && at < played - tolerance : at > played && at <= time + tolerance)
+                    Engine.Guard(call, "A sequence callback");
         played = time;
     }
 }

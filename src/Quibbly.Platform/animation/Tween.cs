@@ -11,6 +11,9 @@ public abstract class Tween
 {
     internal double elapsed;
     internal bool started, completed, killed;
+    /// <summary>Placed by a sequence running backwards: the value moves, no callback runs.</summary>
+    internal bool silent;
+    internal long loop;
     internal int createdFrame;
     internal Sequence? parent;
     private Action? onComplete, onUpdate;
@@ -80,27 +83,40 @@ public abstract class Tween
         if (killed) return true;
         if (completed) return true;
         elapsed = time;
-        if (elapsed + 1e-9 < Delay) return false;
+        if (elapsed + FrameClock.TimeTolerance < Delay) return false;
         EnsureStarted();
         var local = elapsed - Delay;
         if (Duration <= 0f)
         {
             ApplyAt(EndProgress());
+            Updated();
             Finish();
             return true;
         }
-        var loopIndex = (long)Math.Floor((local + 1e-9) / Duration);
+        var loopIndex = (long)Math.Floor((local + FrameClock.TimeTolerance) / Duration);
         if (Loops >= 0 && loopIndex >= Loops)
         {
             ApplyAt(EndProgress());
+            Updated();
             Finish();
             return true;
+        }
+        if (loopIndex > loop)
+        {
+            // The loop just left ends first, so that nothing at its very end (a sequence's last callback) is skipped.
+            ApplyAt(LoopKind == LoopType.Yoyo && loop % 2 == 1 ? 0f : 1f);
+            loop = loopIndex;
         }
         var t = (float)Math.Clamp((local - loopIndex * (double)Duration) / Duration, 0, 1);
         if (LoopKind == LoopType.Yoyo && loopIndex % 2 == 1) t = 1f - t;
         ApplyAt(t);
-        if (onUpdate != null) Engine.Guard(onUpdate, "A tween's update callback");
+        Updated();
         return false;
+    }
+
+    private void Updated()
+    {
+        if (onUpdate != null && !silent) Engine.Guard(onUpdate, "A tween's update callback");
     }
 
     internal bool Advance(double dt) => SetTime(elapsed + dt);
@@ -110,13 +126,14 @@ public abstract class Tween
     {
         completed = false;
         elapsed = 0;
+        loop = 0;
     }
 
     private void Finish()
     {
         if (completed) return;
         completed = true;
-        if (onComplete != null) Engine.Guard(onComplete, "A tween's completion callback");
+        if (onComplete != null && !silent) Engine.Guard(onComplete, "A tween's completion callback");
     }
 }
 
