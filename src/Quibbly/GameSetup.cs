@@ -1,10 +1,15 @@
+using System.Globalization;
+using Quibbly.Board;
+using Quibbly.Scenes;
+using Quibbly.Shell;
+
 namespace Quibbly;
 
-/// <summary>What a host needs to know to run the game: its scenes, the first one, and the probe of the script driver.</summary>
+/// <summary>What a host needs to know to run the game: its scenes, the first one, the probe of the script driver, and the game's own options.</summary>
 public static class GameSetup
 {
     /// <summary>The scene the game opens first.</summary>
-    public const string StartScene = "Start";
+    public const string StartScene = SceneNames.Start;
 
     /// <summary>The game's content folder (level files, lists, settings) next to the program.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
@@ -12,9 +17,55 @@ public static class GameSetup
     /// <summary>Registers every scene builder of the game.</summary>
     public static void RegisterScenes(Engine engine)
     {
-        engine.Scenes.Register(StartScene, Scenes.DemoScene.Build);
+        engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Main, MainSceneBuilder.Build);
     }
 
     /// <summary>The script driver's view of the game.</summary>
     public static IGameProbe CreateProbe() => new Automation.GameProbe();
+
+    /// <summary>
+    /// Reads a "MODE:N" choice of level (Easy:12) and checks it against the shipped level files:
+    /// the mode must exist and the catalogue must hand the number out.
+    /// </summary>
+    public static bool TryParseLevel(string text, out (GameMode Mode, int Number) choice, out string error)
+    {
+        choice = default;
+        var parts = text.Split(':');
+        if (parts.Length != 2 || !Enum.TryParse<GameMode>(parts[0], ignoreCase: false, out var mode) || !Enum.IsDefined(mode) || int.TryParse(parts[0], out _))
+        {
+            error = $"'{text}' is not MODE:N with MODE one of {string.Join(", ", Enum.GetNames<GameMode>())}";
+            return false;
+        }
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            error = $"'{parts[1]}' is not a level number";
+            return false;
+        }
+        var file = Path.Combine(ContentFolder, "levels", mode + ".json");
+        if (!File.Exists(file))
+        {
+            error = $"there is no level file for {mode} ({file})";
+            return false;
+        }
+        var result = LevelFileReader.Read(mode + ".json", File.ReadAllText(file));
+        if (!result.IsValid)
+        {
+            error = result.Message;
+            return false;
+        }
+        // The last level of a file is never handed out.
+        var playable = result.Levels.Count - 1;
+        if (number < 1 || number > playable)
+        {
+            error = playable < 1 ? $"{mode} has no playable levels" : $"{mode} has levels 1 to {playable}; {number} is not one of them";
+            return false;
+        }
+        choice = (mode, number);
+        error = "";
+        return true;
+    }
+
+    /// <summary>Opens the chosen level after start-up instead of the menu or the tutorial.</summary>
+    public static void OpenLevelAfterStart((GameMode Mode, int Number)? choice) => LaunchOptions.StartLevel = choice;
 }

@@ -23,6 +23,11 @@ public sealed class Splash : Component
             if (panel.Showing && panel.CurrentShowState != ShowState.HideAnimation) panel.Hide(true);
         }
         yield return new WaitUntil(() => SharedUIManager.LoadingPanel is not { Showing: true });
+        if (LaunchOptions.StartLevel is var (mode, number))
+        {
+            GameManager.LoadGame(new LoadGameData(mode, Board.ResourceManager.GetLevel(mode, number)), true, 1f);
+            yield break;
+        }
         GameManager.CheckLoadScene();
     }
 }

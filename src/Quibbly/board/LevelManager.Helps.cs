@@ -1,0 +1,172 @@
+using System.Collections;
+using Quibbly.Shell;
+
+namespace Quibbly.Board;
+
+/// <summary>Rewarded helps during play: an undo pack, an extra holder or a skip, each for a video watched to its end.</summary>
+public sealed partial class LevelManager
+{
+    /// <summary>Undos in the pack a video earns.</summary>
+    public const int UndoPack = 5;
+    /// <summary>How long after a video the grant is decided.</summary>
+    public const float RewardDelay = 0.4f;
+
+    private static AdService Ads => Engine.Current.Services.Ads;
+
+    /// <summary>Skips the level for a rewarded video: the level is won with one star.</summary>
+    public void SkipLevel()
+    {
+        placementVideo = PlacementVideo.Skip;
+        showAds();
+    }
+
+    public void AdsUndo()
+    {
+        if (_adsUndo) return;
+        placementVideo = PlacementVideo.Undo;
+        showAds();
+    }
+
+    public void AdsHolder()
+    {
+        if (_adsHolder) return;
+        placementVideo = PlacementVideo.AddHolder;
+        showAds();
+    }
+
+    /// <summary>Shows a rewarded video for what <see cref="placementVideo"/> says, or tells there is none.</summary>
+    public void showAds()
+    {
+        if (Ads.IsRewardedVideoAvailable())
+        {
+            Ads.ShowRewardedVideo();
+            StartCoroutine(HandleRewardedAdClosed());
+            return;
+        }
+        SharedUIManager.PopUpPanel?.ShowNoConnected();
+        Ads.LoadRewardedVideo();
+    }
+
+    /// <summary>Grants the help once the video has been watched to its end.</summary>
+    public IEnumerator HandleRewardedAdClosed()
+    {
+        yield return new WaitForSeconds(RewardDelay);
+        if (IsEarnedReward)
+        {
+            var record = DataManager.Instance!.PlayerData;
+            var index = Level.no - 1;
+            switch (placementVideo)
+            {
+                case PlacementVideo.AddHolder:
+                    _adsHolder = true;
+                    DataManager.Instance.LogKeyAds("GetHolderAds");
+                    MarkLevel(GameMode == GameMode.Hard ? record.LevelHardHolderAds : record.LevelHolderAds, index);
+                    ShowRewardView();
+                    break;
+                case PlacementVideo.Undo:
+                    DataManager.Instance._ShowAndroidToastMessage("Undo");
+                    _adsUndo = true;
+                    MarkLevel(GameMode == GameMode.Hard ? record.LevelHardUndoAds : record.LevelUndoAds, index);
+                    DataManager.Instance.LogKeyAds("GetUndoAds");
+                    ShowRewardView();
+                    break;
+                case PlacementVideo.Skip:
+                    DataManager.Instance.LogKeyAds("SkipLevel");
+                    DataManager.Instance._ShowAndroidToastMessage("SkipLevel2");
+                    OverTheGame(true);
+                    checkAdsBtn();
+                    break;
+                default:
+                    checkAdsBtn();
+                    break;
+            }
+        }
+        Ads.LoadRewardedVideo();
+        IsEarnedReward = false;
+    }
+
+    private static void MarkLevel(List<bool> flags, int index)
+    {
+        if (index < 0) return;
+        while (flags.Count <= index) flags.Add(false);
+        flags[index] = true;
+    }
+
+    private void ShowRewardView()
+    {
+        _adsPanel?.SetActive(false);
+        _rewardPanel?.SetActive(true);
+        _rewards[1]?.SetActive(!undoChoose);
+        _rewards[0]?.SetActive(undoChoose);
+        checkAdsBtn();
+    }
+
+    /// <summary>The help button opens the help-offer panel while the level is played.</summary>
+    public void OnClickAdsBtn()
+    {
+        if (CurrentState != State.Playing || !playing) return;
+        itemAdsPlanel?.SetActive(true);
+        onShow(!_adsHolder, !_adsUndo);
+    }
+
+    public void onShow(bool ableHolder, bool ableUndo)
+    {
+        _rewardPanel?.SetActive(false);
+        _adsPanel?.SetActive(true);
+        undoChoose = false;
+        if (_addHolder != null) _addHolder.interactable = ableHolder;
+        if (_addUndo != null) _addUndo.interactable = ableUndo;
+        _imgHolder?.gameObject.SetActive(false);
+        _imgUndo?.gameObject.SetActive(false);
+        if (_chooseBtn != null) _chooseBtn.interactable = false;
+    }
+
+    /// <summary>A choice of the help-offer panel: 0 the undo pack, anything else the extra holder.</summary>
+    public void setChoose(int i)
+    {
+        undoChoose = i == 0;
+        showBtnChoose();
+    }
+
+    public void showBtnChoose()
+    {
+        _imgHolder?.gameObject.SetActive(!undoChoose);
+        _imgUndo?.gameObject.SetActive(undoChoose);
+        if (_chooseBtn != null) _chooseBtn.interactable = true;
+    }
+
+    /// <summary>The help-offer panel's confirm: a video for the chosen pack, when not earned yet.</summary>
+    public void OnClickAdsHelp()
+    {
+        if (undoChoose && !_adsUndo)
+        {
+            placementVideo = PlacementVideo.Undo;
+            showAds();
+        }
+        else if (!undoChoose && !_adsHolder)
+        {
+            placementVideo = PlacementVideo.AddHolder;
+            showAds();
+        }
+        _adsPanel?.SetActive(false);
+    }
+
+    /// <summary>Claims the earned pack into the player's stock.</summary>
+    public void claimReward()
+    {
+        if (undoChoose) UpdateUndoCount(UndoPack);
+        else UpdateHolderCount(1);
+        itemAdsPlanel2?.SetActive(false);
+        itemAdsPlanel?.SetActive(false);
+    }
+
+    public void CloseBtn() => itemAdsPlanel?.SetActive(false);
+
+    /// <summary>Whether a help can still be earned by video: 1 the extra holder, 2 the undo pack.</summary>
+    public bool checkAds(int item) => item switch
+    {
+        1 => _ableAddHolder && !_adsHolder,
+        2 => !_adsUndo,
+        _ => true,
+    };
+}

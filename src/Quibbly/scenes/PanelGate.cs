@@ -1,0 +1,23 @@
+using Quibbly.Shell;
+
+namespace Quibbly.Scenes;
+
+/// <summary>Hides a button whose shared panel does not exist, so that no button does nothing.</summary>
+public sealed class PanelGate : Component
+{
+    public enum Kind { Pause, Setting, Levels, Rating }
+
+    public Kind panel;
+
+    protected override void Start()
+    {
+        var present = panel switch
+        {
+            Kind.Pause => SharedUIManager.PausePanel != null,
+            Kind.Setting => SharedUIManager.SettingPanel != null,
+            Kind.Levels => SharedUIManager.LevelsPanel != null,
+            _ => SharedUIManager.RatingPopUp != null,
+        };
+        if (!present) gameObject.SetActive(false);
+    }
+}
