@@ -38,7 +38,16 @@ public sealed class TweenRunner
                 continue;
             }
             if (t.createdFrame >= frame) continue;
-            if (t.Advance(dt)) tweens.Remove(t);
+            bool finished;
+            try { finished = t.Advance(dt); }
+            catch (Exception e)
+            {
+                // The game's setter threw; it would throw again every frame, so the tween goes.
+                Log.Exception(e, $"A tween of {t.Target ?? t.Owner?.name ?? "nothing"}");
+                t.Kill();
+                finished = true;
+            }
+            if (finished) tweens.Remove(t);
         }
         foreach (var w in waits.ToArray())
         {

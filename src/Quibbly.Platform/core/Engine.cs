@@ -67,7 +67,12 @@ public sealed class Engine : IDisposable
         RunUpdates();
         Routines.ResumeAll();
         Tweens.Advance(deltaTime);
-        foreach (var s in lateSteppers.ToArray()) s.LateStep(deltaTime);
+        foreach (var s in lateSteppers.ToArray())
+        {
+            // Panel clips are the game's code: one that throws must not cost the rest of the frame.
+            try { s.LateStep(deltaTime); }
+            catch (Exception e) { Log.Exception(e, $"Advancing {s}"); }
+        }
         Objects.FlushDestroys();
         Scenes.ApplyPendingLoad();
     }
