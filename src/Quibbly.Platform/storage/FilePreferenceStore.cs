@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quibbly.Platform;
 
@@ -11,7 +12,9 @@ namespace Quibbly.Platform;
 public sealed class FilePreferenceStore : PreferenceStore
 {
     public const string FileName = "prefs.json";
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    // NaN and the infinities are written as named literals: a float the JSON grammar lacks must
+    // not make every later save throw.
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     public FilePreferenceStore(string dataFolder, IClock? clock = null)
     {
@@ -47,7 +50,8 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
         try
         {
-            var snap = JsonSerializer.Deserialize<PreferenceSnapshot>(text) ?? throw new JsonException("the file holds no object");
+            var snap = JsonSerializer.Deserialize<PreferenceSnapshot>(text, Json) ?? throw new JsonException("the file holds no object");
+            if (snap.ints == null || snap.floats == null || snap.strings == null) throw new JsonException("a section of the file is null");
             Restore(snap);
         }
         catch (JsonException e)
