@@ -29,7 +29,8 @@ internal static class ObjectCopier
             if (!keepLocal)
             {
                 root.transform.position = position;
-                root.transform.localEulerAngles = new Vector3(0, 0, rotationZ);
+                // The turn asked for is in the world, as the position is, whatever the parent's turn.
+                root.transform.eulerAngles = new Vector3(0, 0, rotationZ);
             }
         }
         finally { engine.deferHooks--; }
@@ -55,8 +56,9 @@ internal static class ObjectCopier
         {
             if (c.destroyed) continue;
             var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
-            cc.enabled = c.enabled;
+            // Attached first: switching a component off asks its object's engine.
             copy.Attach(cc);
+            cc.enabled = c.enabled;
             map[c] = cc;
         }
         foreach (var child in src.transform.children.ToArray())
