@@ -172,6 +172,8 @@ public sealed class UISystem
             if (!dragging && dragHandler != null && Vector2.Distance(pos, pressPosition) > DragThresholdPixels)
             {
                 dragging = true;
+                // The first drag step covers the way from the press point, so the content stays under the finger.
+                lastPosition = pressPosition;
                 CancelPress(pos);
                 if (dragHandler is IBeginDragHandler begin) Engine.Guard(() => begin.OnBeginDrag(Event(pos)), "Drag start");
             }
