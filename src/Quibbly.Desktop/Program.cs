@@ -1,1 +1,3 @@
-Console.WriteLine("Quibbly");
+using Quibbly.Desktop.Host;
+
+return Launcher.Run(args, Console.In, Console.Out, Console.Error);

@@ -16,13 +16,19 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
     public const int ExitBadScript = 2;
 
     /// <summary>Runs lines from a reader until the script ends, quits, or fails; answers the exit code.</summary>
-    public int Run(TextReader reader)
+    public int Run(TextReader reader) => Run(reader.ReadLine);
+
+    /// <summary>
+    /// Runs lines as a source hands them over, one at a time, until it answers null (the end of the
+    /// script), the game quits, or a line fails. A source may block until its next line arrives:
+    /// that is how another program drives the game through standard input.
+    /// </summary>
+    public int Run(Func<string?> nextLine)
     {
         var number = 0;
-        while (reader.ReadLine() is { } line)
+        while (!host.Engine.QuitRequested && nextLine() is { } line)
         {
             number++;
-            if (host.Engine.QuitRequested) return ExitOk;
             var result = Execute(line, number);
             if (result is { } code) return code;
         }
@@ -75,7 +81,12 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                 case "shot":
                     if (parts.Length < 2) throw new ScriptError("shot needs a file name");
                     if (!host.CanTakeScreenshots) throw new ScriptError("shot needs the window; the headless host has nothing to take a picture of");
-                    host.SaveScreenshot(line.Substring(line.IndexOf(' ') + 1).Trim());
+                    var file = line.Substring(line.IndexOf(' ') + 1).Trim();
+                    try { host.SaveScreenshot(file); }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                    {
+                        throw new ScriptError($"the picture could not be saved as '{file}': {e.Message}");
+                    }
                     break;
                 case "quit":
                     Args(parts, 0);

@@ -1,0 +1,21 @@
+using Quibbly.Platform;
+
+namespace Quibbly.Desktop.Host;
+
+/// <summary>
+/// Where the hosts get the art by resource name: painted pictures and synthesised sounds for the
+/// window, and their sizes and lengths alone for the headless host. Each answers null for a name
+/// it does not know.
+/// </summary>
+public sealed class ArtSources
+{
+    public Func<string, SpriteArt?> Paint { get; init; } = _ => null;
+    public Func<string, SoundArt?> Sound { get; init; } = _ => null;
+    /// <summary>A sprite's size without painting it.</summary>
+    public Func<string, SpriteShape?> Shape { get; init; } = _ => null;
+    /// <summary>A clip's length in seconds without synthesising it.</summary>
+    public Func<string, float?> SoundLength { get; init; } = _ => null;
+
+    /// <summary>No art at all: every sprite and clip is missing (and the log says which).</summary>
+    public static ArtSources None { get; } = new();
+}

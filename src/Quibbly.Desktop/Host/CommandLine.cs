@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quibbly.Desktop.Host;
+
+/// <summary>
+/// Reads the command line: <c>dotnet run --project src/Quibbly.Desktop -- [options]</c>. Values
+/// follow their option as the next argument or after '=' ("--seed 7", "--seed=7").
+/// </summary>
+public static class CommandLine
+{
+    /// <summary>The exit code of a bad option or value.</summary>
+    public const int ExitUsage = 2;
+
+    public static readonly IReadOnlyList<OptionSpec> HostOptionSpecs =
+    [
+        new("--data-dir", "DIR", "where the preferences, the log (quibbly.log) and the analytics events live",
+            (o, v) => { o.DataDir = v; return v.Length == 0 ? "the data folder cannot be empty" : null; }),
+        new("--headless", null, "run without a window: fixed 1/60 s frames, as fast as possible (needs --script)",
+            (o, _) => { o.Headless = true; return null; }),
+        new("--size", "WxH", $"window size (default {HostOptions.DefaultWindowSize}) or headless screen (default {HostOptions.DefaultHeadlessSize})",
+            (o, v) => { o.Size = ScreenSize.TryParse(v, out var why); return why; }),
+        new("--seed", "N", "seed of the game's random numbers, for a repeatable run",
+            (o, v) =>
+            {
+                if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    return $"'{v}' is not a whole number from {int.MinValue} to {int.MaxValue}";
+                o.Seed = seed;
+                return null;
+            }),
+        new("--script", "FILE", "run the commands of FILE ('-' reads them from standard input as they arrive), then quit",
+            (o, v) => { o.Script = v; return v.Length == 0 ? "the script name cannot be empty" : null; }),
+        new("--art-sheet", "FILE", "draw every sprite, labelled with its name, on one PNG and exit",
+            (o, v) => { o.ArtSheet = v; return v.Length == 0 ? "the picture name cannot be empty" : null; }),
+        new("--help", null, "show this help and exit",
+            (o, _) => { o.Help = true; return null; }),
+    ];
+
+    /// <summary>
+    /// Options that ask the game itself for something once it has started (open a level, say).
+    /// Add one here: its Apply parses the value and adds a <see cref="GameRequest"/> to
+    /// <see cref="HostOptions.GameRequests"/>; the host runs the requests after the first scene opens.
+    /// </summary>
+    public static readonly IReadOnlyList<OptionSpec> GameOptionSpecs = [];
+
+    public static IEnumerable<OptionSpec> AllSpecs => HostOptionSpecs.Concat(GameOptionSpecs);
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg, value = "";
+            bool inline = false;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+                inline = true;
+            }
+            var spec = AllSpecs.FirstOrDefault(s => s.Name == name);
+            if (spec == null)
+                return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}' (options start with --)");
+            if (spec.TakesValue && !inline)
+            {
+                if (i + 1 >= args.Count) return Fail($"{name} needs a value ({spec.ValueName})");
+                value = args[++i];
+            }
+            else if (!spec.TakesValue && inline)
+                return Fail($"{name} takes no value");
+            // Game options may repeat (several requests); a host option given twice is a mistake to point out.
+            if (HostOptionSpecs.Contains(spec) && !seen.Add(name)) return Fail($"{name} is given twice");
+            if (spec.Apply(options, value) is { } error) return Fail($"{name}: {error}");
+        }
+        if (options.Help) return new CommandLineResult(options, null);
+        if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))
+            return Fail("--art-sheet draws the art and exits; it does not run the game, so it cannot be combined with --headless, --script or game options");
+        if (options.Headless && options.Script == null)
+            return Fail("--headless needs --script FILE (or --script - to read commands from standard input): nobody can play without a window");
+        return new CommandLineResult(options, null);
+    }
+
+    private static CommandLineResult Fail(string error) => new(null, error);
+
+    /// <summary>The help text: the command, then one line per option.</summary>
+    public static string Usage
+    {
+        get
+        {
+            var specs = AllSpecs.ToList();
+            var width = specs.Max(s => Left(s).Length) + 2;
+            var sb = new StringBuilder();
+            sb.AppendLine("Usage: dotnet run --project src/Quibbly.Desktop -- [options]");
+            sb.AppendLine();
+            sb.AppendLine("Options:");
+            foreach (var s in specs) sb.Append("  ").Append(Left(s).PadRight(width)).AppendLine(s.Help);
+            sb.AppendLine();
+            sb.AppendLine("Script commands, one a line: wait S, frames N, tap X Y, press PATH, holder I, state, shot FILE, quit.");
+            return sb.ToString();
+        }
+    }
+
+    private static string Left(OptionSpec s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
+}

@@ -1,0 +1,37 @@
+using Quibbly.Platform;
+
+namespace Quibbly.Desktop.Host;
+
+/// <summary>
+/// Builds the outside services both hosts give the engine, so that a test can build exactly
+/// what the game gets: the preference store in the data folder, the system's link opener, no
+/// adverts, analytics dropped, the local app platform, the system clock and one random source.
+/// </summary>
+public static class GameServices
+{
+    /// <param name="dataFolder">Where the preferences and the analytics events live (made if missing).</param>
+    /// <param name="art">Sprites and sound clips by resource name; text assets come from the game's content folder.</param>
+    /// <param name="audio">The sound device, or a silent one.</param>
+    /// <param name="seed">Seed of the random source; null for a different game each run.</param>
+    public static EngineServices Create(string dataFolder, IResourceProvider art, IAudioBackend audio, int? seed)
+    {
+        var clock = new SystemClock();
+        return new EngineServices
+        {
+            DataFolder = dataFolder,
+            Prefs = new FilePreferenceStore(dataFolder, clock),
+            Resources = new CompositeResources(art, new ContentFolderResources(GameSetup.ContentFolder)),
+            Audio = audio,
+            Ads = new NoAdService(),
+            Tracker = new DroppingEventTracker(),
+            AppPlatform = new LocalAppPlatform(),
+            Urls = new SystemUrlOpener(),
+            Clock = clock,
+            Random = new RandomSource(seed),
+            Platform = Application.Detect(),
+        };
+    }
+
+    /// <summary>Starts the log file of the data folder.</summary>
+    public static void OpenLog(string dataFolder) => Log.OpenFile(Path.Combine(dataFolder, DataFolders.LogFileName));
+}

@@ -1,0 +1,8 @@
+namespace Quibbly.Desktop.Host;
+
+/// <summary>Puts a painted picture on the graphics card; the answer becomes the sprite's handle.</summary>
+public interface ITextureUploader
+{
+    object Upload(string name, SpriteArt art);
+    void Release(object handle);
+}

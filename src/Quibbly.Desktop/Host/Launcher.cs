@@ -1,0 +1,122 @@
+using Quibbly.Platform;
+
+namespace Quibbly.Desktop.Host;
+
+/// <summary>Runs what the command line asks for: the window, a headless script, the art sheet or the help.</summary>
+public static class Launcher
+{
+    public const int ExitOk = 0;
+    /// <summary>The game could not run here (no display, no writable data folder, a crash).</summary>
+    public const int ExitFailure = 1;
+
+    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors) =>
+        Run(args, input, output, errors, GameArt.Sources);
+
+    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors, ArtSources art)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            errors.WriteLine($"quibbly: {parsed.Error}");
+            errors.WriteLine();
+            errors.Write(CommandLine.Usage);
+            return CommandLine.ExitUsage;
+        }
+        if (options.Help)
+        {
+            output.Write(CommandLine.Usage);
+            return ExitOk;
+        }
+        if (options.ArtSheet is { } sheet) return GameArt.DrawSheet(sheet, errors);
+
+        var dataFolder = options.DataDir ?? DataFolders.Default();
+        try { Directory.CreateDirectory(dataFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"quibbly: the data folder '{dataFolder}' cannot be used: {e.Message}");
+            return ExitFailure;
+        }
+        TextReader? script = null;
+        if (options.Script is { } file && !options.ScriptFromStandardInput)
+        {
+            try { script = File.OpenText(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                errors.WriteLine($"quibbly: --script: '{file}' cannot be read: {e.Message}");
+                return CommandLine.ExitUsage;
+            }
+        }
+        else if (options.ScriptFromStandardInput) script = input;
+
+        GameServices.OpenLog(dataFolder);
+        try
+        {
+            return options.Headless
+                ? RunHeadless(options, dataFolder, art, script!, output, errors)
+                : RunWindow(options, dataFolder, art, script, output, errors);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game stopped");
+            errors.WriteLine($"quibbly: the game stopped: {e.Message} (the log {Path.Combine(dataFolder, DataFolders.LogFileName)} has the details)");
+            return ExitFailure;
+        }
+        finally
+        {
+            if (script != input) script?.Dispose();
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunHeadless(HostOptions options, string dataFolder, ArtSources art, TextReader script, TextWriter output, TextWriter errors)
+    {
+        var services = GameServices.Create(dataFolder, new SpriteStandIns(art), new SilentAudioBackend(), options.Seed);
+        var size = options.ScreenSize;
+        using var host = new HeadlessHost(services, size.Width, size.Height);
+        StartGame(host.Engine, host.Start, options);
+        // Headless frames cost nothing to wait for: a line that has not arrived yet is simply waited for.
+        return Finish(host.Engine, new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(script.ReadLine));
+    }
+
+    private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
+    {
+        using var host = WindowHost.Open(options.ScreenSize, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed), out var why);
+        if (host == null)
+        {
+            errors.WriteLine($"quibbly: {why}");
+            return ExitFailure;
+        }
+        StartGame(host.Engine, host.Start, options);
+        if (script == null)
+        {
+            host.Play();
+            return Finish(host.Engine, ExitOk);
+        }
+        var reader = new BackgroundLineReader(script);
+        string? NextLine()
+        {
+            while (!host.Engine.QuitRequested)
+            {
+                if (reader.TryTake(out var line)) return line;
+                host.Idle();
+            }
+            return null;
+        }
+        return Finish(host.Engine, new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(NextLine));
+    }
+
+    private static void StartGame(Engine engine, Action<string> start, HostOptions options)
+    {
+        GameSetup.RegisterScenes(engine);
+        start(GameSetup.StartScene);
+        foreach (var request in options.GameRequests)
+            Engine.Guard(() => request.Apply(engine), $"The option {request.Option}");
+    }
+
+    /// <summary>Quits cleanly whatever the outcome: the quit hooks run and the preferences are saved.</summary>
+    private static int Finish(Engine engine, int code)
+    {
+        engine.Shutdown();
+        return code;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using System.Diagnostics;
+using Quibbly.Platform;
+using Raylib_cs;
+
+namespace Quibbly.Desktop.Host;
+
+/// <summary>
+/// The window the player sees: a resizable portrait window whose size is the engine's screen,
+/// the mouse as the pointer, the draw list drawn every frame, the sound device when there is one.
+/// Playing, frames last as long as they really took; under a script they are fixed 1/60 s steps
+/// with the script's pointer, exactly as on the headless host, and still shown at 60 a second.
+/// </summary>
+public sealed unsafe class WindowHost : IScriptHost, IDisposable
+{
+    public const string Title = "Quibbly";
+    public const int DefaultFrameRate = 60;
+    /// <summary>Below this the layout of the portrait screens stops being usable.</summary>
+    public const int MinWindowWidth = 270;
+    public const int MinWindowHeight = 480;
+    /// <summary>A stall (the window dragged, the machine busy) moves the game on by at most this much.</summary>
+    public const double MaxFrameStep = 0.1;
+    public const double ScriptStep = 1.0 / 60.0;
+
+    private readonly IAudioBackend audio;
+    private readonly ArtResources art;
+    private readonly FontCache fonts;
+    private readonly DrawListRenderer renderer;
+    private readonly FrameStats stats = new();
+    private PointerSample scriptPointer;
+    private bool focused = true, minimised;
+    private int frameRate;
+
+    private WindowHost(ScreenSize size, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
+    {
+        Raylib.SetTargetFPS(DefaultFrameRate);
+        frameRate = DefaultFrameRate;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        audio = RaylibAudioBackend.Open();
+        art = new ArtResources(artSources, new RaylibTextureUploader());
+        var (regular, bold) = SystemFontFinder.Faces();
+        fonts = new FontCache(regular, bold);
+        renderer = new DrawListRenderer(new TextRenderer(fonts));
+        Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
+    }
+
+    /// <summary>Opens the window; null with the reason when there is nothing to open it on.</summary>
+    public static WindowHost? Open(ScreenSize size, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services, out string? error)
+    {
+        error = null;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "there is no display to open the window on (DISPLAY is not set); run under a desktop or Xvfb, or use --headless with a script";
+            return null;
+        }
+        RaylibTraceLog.Route();
+        // No multisampling: on a software renderer it triples the cost of a frame, and smooth
+        // sprite edges with filtered textures already look soft.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "the window could not be opened (see the log for the graphics driver's reason); --headless runs without one";
+            return null;
+        }
+        return new WindowHost(size, artSources, services);
+    }
+
+    public Engine Engine { get; }
+    public bool CanTakeScreenshots => true;
+
+    /// <summary>Opens the first scene.</summary>
+    public void Start(string sceneName) => Engine.Scenes.LoadNow(sceneName);
+
+    /// <summary>Plays until the close button is pressed or the game quits.</summary>
+    public void Play()
+    {
+        while (true)
+        {
+            PollWindow(sendAppEvents: true);
+            if (Engine.QuitRequested) return;
+            if (minimised)
+            {
+                // A minimised game is paused as a phone's in the background is: no frames, nothing to draw.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameStep);
+            var sample = new PointerSample(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+            Step(dt, sample);
+        }
+    }
+
+    /// <summary>A scripted frame: a fixed step with the script's pointer, then drawn.</summary>
+    public void RunFrame(PointerSample? sample)
+    {
+        PollWindow(sendAppEvents: false);
+        if (Engine.QuitRequested) return;
+        if (sample is { } s) scriptPointer = s with { Wheel = 0f };
+        Step(ScriptStep, scriptPointer);
+    }
+
+    /// <summary>Keeps the window alive and drawn without moving the game on (a script waiting for its next line).</summary>
+    public void Idle()
+    {
+        PollWindow(sendAppEvents: false);
+        if (Engine.QuitRequested) return;
+        Draw();
+    }
+
+    private void Step(double dt, PointerSample pointer)
+    {
+        Engine.RunFrame(dt, pointer);
+        audio.Update();
+        if (Engine.QuitRequested) return;
+        Draw();
+        stats.FrameShown();
+    }
+
+    private void PollWindow(bool sendAppEvents)
+    {
+        // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
+        if (Raylib.WindowShouldClose()) Application.Quit();
+        if (Raylib.IsWindowResized()) Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var rate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
+        if (rate != frameRate) Raylib.SetTargetFPS(frameRate = rate);
+        // A script keeps the game to itself: what the window manager does to the window must not change its run.
+        if (!sendAppEvents) return;
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused) Engine.SendApplicationFocus(focused = nowFocused);
+        var nowMinimised = Raylib.IsWindowMinimized();
+        if (nowMinimised != minimised) Engine.SendApplicationPause(minimised = nowMinimised);
+    }
+
+    private void Draw()
+    {
+        var list = DrawListBuilder.Build(Engine);
+        Raylib.BeginDrawing();
+        renderer.Draw(list);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the game as it is now and saves the picture as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+        var list = DrawListBuilder.Build(Engine);
+        Raylib.BeginDrawing();
+        renderer.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        byte[] png;
+        try
+        {
+            var size = 0;
+            byte* data;
+            fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null || size <= 0) throw new IOException("the picture could not be encoded");
+            png = new ReadOnlySpan<byte>(data, size).ToArray();
+            Raylib.MemFree(data);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        File.WriteAllBytes(full, png);
+    }
+
+    /// <summary>Processor time per frame, for the log when the window closes.</summary>
+    public FrameStats Stats => stats;
+
+    public void Dispose()
+    {
+        Log.Debug(stats.Summary());
+        Engine.Dispose();
+        fonts.Dispose();
+        art.Dispose();
+        (audio as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
+    }
+}
