@@ -1,0 +1,140 @@
+using System.Text.Json;
+using Quibbly.Platform;
+using Quibbly.Shell;
+
+namespace Quibbly.Tests.Shell;
+
+public sealed class PlayerRecordTests
+{
+    private static readonly string[] FieldOrder =
+    [
+        "UserID", "TotalGold", "MaxLevel", "CurrentLevel", "UndoCount", "HolderCount", "DateString", "ShopPetUnlockedItems",
+        "ShopPetUnlockedThemes", "LevelHolderAds", "LevelUndoAds", "LevelHardHolderAds", "LevelHardUndoAds", "ActivePetItem",
+        "ActiveThemeItem", "StarRate", "HardStarRate", "mapSurCur", "timeSurMode", "lvlSurMode", "startSurMode", "LastGiftTime",
+        "levelTutorial", "CasualMousePos", "HardMousePos", "RatedGame",
+    ];
+
+    [Fact]
+    public void A_first_start_makes_a_record_with_the_defaults_and_an_eight_digit_id()
+    {
+        using var game = TestGame.Start();
+        var r = game.Record;
+        Assert.Matches("^[0-9]{8}$", r.UserID);
+        Assert.InRange(int.Parse(r.UserID), 1, 99_999_999);
+        Assert.Equal((500, 5, 5, 1, 1), (r.TotalGold, r.UndoCount, r.HolderCount, r.lvlSurMode, r.levelTutorial));
+        Assert.Empty(r.StarRate);
+        Assert.Empty(r.ShopPetUnlockedItems);
+        Assert.Empty(r.LevelHolderAds);
+        Assert.False(game.Prefs.HasKey(DataManager.PLAYER_DATA)); // the next save writes it
+    }
+
+    [Fact]
+    public void A_stored_record_without_some_keys_loads_with_the_defaults_for_them()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, """{"UserID":"00000042","TotalGold":1234,"StarRate":[3,2],"levelTutorial":4,"Unknown":7}""");
+        using var game = TestGame.Start(prefs);
+        var r = game.Record;
+        Assert.Equal(("00000042", 1234, 4), (r.UserID, r.TotalGold, r.levelTutorial));
+        Assert.Equal([3, 2], r.StarRate);
+        Assert.False(r.RatedGame);
+        Assert.Equal(0f, r.HardMousePos);
+        Assert.Equal(5, r.UndoCount);
+    }
+
+    [Theory]
+    [InlineData("{\"UserID\":\"12\",\"TotalGold\":")]
+    [InlineData("not json at all")]
+    [InlineData("null")]
+    public void An_unreadable_record_is_kept_aside_and_a_new_one_is_started(string stored)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, stored);
+        using var game = TestGame.Start(prefs);
+        Assert.Equal(500, game.Record.TotalGold);
+        var kept = Directory.GetFiles(game.DataFolder, UnreadableRecord.FilePrefix + "*");
+        Assert.Single(kept);
+        Assert.Equal(stored, File.ReadAllText(kept[0]));
+        Assert.Contains(game.LogLines.Errors, l => l.Message.Contains("kept in"));
+        // The next save may now replace the stored text: the old one is safe.
+        DataManager.Instance!.SaveData();
+        Assert.Equal(stored, File.ReadAllText(kept[0]));
+    }
+
+    [Fact]
+    public void Stored_nulls_in_lists_become_empty_lists()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, """{"StarRate":null,"UserID":null}""");
+        using var game = TestGame.Start(prefs);
+        Assert.Empty(game.Record.StarRate);
+        Assert.Equal("0", game.Record.UserID);
+    }
+
+    [Fact]
+    public void Pausing_and_resuming_write_the_record_twice_and_losing_focus_once()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var game = TestGame.Start(prefs);
+        var before = prefs.SaveCount;
+        game.Engine.SendApplicationPause(true);
+        game.Engine.SendApplicationPause(false);
+        Assert.Equal(before + 2, prefs.SaveCount);
+        game.Engine.SendApplicationFocus(false);
+        game.Engine.SendApplicationFocus(true);
+        Assert.Equal(before + 3, prefs.SaveCount);
+        Assert.True(prefs.HasKey(DataManager.PLAYER_DATA));
+    }
+
+    [Fact]
+    public void Reloading_right_after_a_change_keeps_the_change_in_a_fresh_record()
+    {
+        using var game = TestGame.Start();
+        var old = game.Record;
+        old.TotalGold = 777;
+        DataManager.Instance!.ReloadData();
+        Assert.NotSame(old, game.Record);
+        Assert.Equal(777, game.Record.TotalGold);
+        Assert.Equal(old.UserID, game.Record.UserID);
+    }
+
+    [Fact]
+    public void Deleting_the_data_wipes_every_preference_and_starts_a_new_player()
+    {
+        using var game = TestGame.Start();
+        game.Record.TotalGold = 9;
+        DataManager.Instance!.SaveData();
+        game.Prefs.SetInt(AudioManager.SoundKey, 0);
+        game.Prefs.SetInt("Easy_Level_Complete", 4);
+        DataManager.Instance.DelData();
+        Assert.Empty(game.Prefs.Keys);
+        Assert.Equal(500, game.Record.TotalGold);
+        Assert.Matches("^[0-9]{8}$", game.Record.UserID);
+    }
+
+    [Fact]
+    public void The_record_on_disk_after_a_session_is_one_line_with_the_26_fields_in_order()
+    {
+        var folder = Directory.CreateTempSubdirectory("quibbly-disk-").FullName;
+        try
+        {
+            using (var game = TestGame.Start(new FilePreferenceStore(folder), folder))
+            {
+                game.Record.TotalGold = 650;
+                game.Record.StarRate.Add(3);
+                game.Engine.Shutdown();
+            }
+            var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, FilePreferenceStore.FileName)));
+            var text = prefs.RootElement.GetProperty("strings").GetProperty(DataManager.PLAYER_DATA).GetString()!;
+            Assert.DoesNotContain('\n', text);
+            var record = JsonDocument.Parse(text).RootElement;
+            Assert.Equal(FieldOrder, record.EnumerateObject().Select(p => p.Name).ToArray());
+            Assert.Equal(650, record.GetProperty("TotalGold").GetInt32());
+            Assert.Equal(3, record.GetProperty("StarRate")[0].GetInt32());
+
+            using var again = TestGame.Start(new FilePreferenceStore(folder), folder);
+            Assert.Equal(650, again.Record.TotalGold);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}
