@@ -16,8 +16,11 @@ public sealed class AudioSource : Component, ILateStep
     private bool paused;
     private readonly List<(int voice, double endsAt)> oneShots = new();
 
+    // Kept in double: a float summed once a frame drifts, and a one-second clip would end a frame late.
+    private double position;
+
     /// <summary>Playback position of the main clip in seconds.</summary>
-    public float time { get; private set; }
+    public float time => (float)position;
     public bool isPlaying => voice != 0 && !paused;
     public bool isPaused => voice != 0 && paused;
 
@@ -40,16 +43,24 @@ public sealed class AudioSource : Component, ILateStep
     public void Play()
     {
         StopMain();
-        if (clip == null) return;
+        if (clip == null || !CanSound()) return;
         voice = Backend.Play(clip, volume, loop);
         paused = false;
-        time = 0f;
+        position = 0;
+    }
+
+    // A switched-off source is never advanced or stopped by the engine: a sound started there would play for ever.
+    private bool CanSound()
+    {
+        if (isActiveAndEnabled) return true;
+        Log.Warning($"The sound source on '{gameObject.name}' is switched off and cannot play");
+        return false;
     }
 
     /// <summary>Plays a clip once on top of whatever the source plays.</summary>
     public void PlayOneShot(AudioClip? c, float volumeScale = 1f)
     {
-        if (c == null) return;
+        if (c == null || !CanSound()) return;
         var v = Backend.Play(c, volume * volumeScale, false);
         oneShots.Add((v, Engine.Current.Clock.TimeSinceStart + c.length));
     }
@@ -67,7 +78,7 @@ public sealed class AudioSource : Component, ILateStep
         if (voice != 0) Backend.Stop(voice);
         voice = 0;
         paused = false;
-        time = 0f;
+        position = 0;
     }
 
     public void Pause()
@@ -89,9 +100,10 @@ public sealed class AudioSource : Component, ILateStep
         var now = Engine.Current.Clock.TimeSinceStart;
         oneShots.RemoveAll(s => s.endsAt <= now);
         if (voice == 0 || paused || clip == null) return;
-        time += (float)dt;
-        if (time < clip.length) return;
-        if (loop) time %= Math.Max(clip.length, 1e-3f);
+        position += dt;
+        var length = Math.Max((double)clip.length, 1e-3);
+        if (position + FrameClock.TimeTolerance < length) return;
+        if (loop) position = Math.Max(0, position - length * Math.Floor((position + FrameClock.TimeTolerance) / length));
         else StopMain();
     }
 
