@@ -78,6 +78,7 @@ public static class ArtCatalogue
         list.AddRange(HolderArt.Entries());
         list.AddRange(EffectArt.Entries());
         list.AddRange(BackgroundArt.Entries());
+        list.AddRange(UiArt.Entries());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var e in list)
         {

@@ -11,5 +11,8 @@ public abstract class Brush
     /// <summary>The colour, when it is the same everywhere; lets the painter skip the per-pixel lookup.</summary>
     internal virtual Vector4? Uniform => null;
 
+    /// <summary>The colour of a whole row at height y, when the brush does not change along rows.</summary>
+    internal virtual Vector4? AlongRow(float y) => null;
+
     public static implicit operator Brush(Color c) => new SolidBrush(c);
 }

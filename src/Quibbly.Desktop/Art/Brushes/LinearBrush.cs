@@ -27,4 +27,6 @@ public sealed class LinearBrush : Brush
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Vector4 At(Vector2 p) => ramp.At(Vector2.Dot(p - from, dir));
+
+    internal override Vector4? AlongRow(float y) => dir.X == 0f ? ramp.At((y - from.Y) * dir.Y) : null;
 }

@@ -99,12 +99,9 @@ public static class EffectArt
     {
         var ctr = new Vector2(128, 128);
         c.Glow(new CircleShape(ctr, 20), Color.FromHex("#FFF2B0").WithAlpha(0.7f), 28);
-        for (int i = 0; i < 16; i++)
-        {
-            float a = i * MathF.PI / 8f;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            c.Soft(new CapsuleShape(ctr + dir * 38, ctr + dir * (i % 2 == 0 ? 92 : 74), i % 2 == 0 ? 4f : 2.6f), Color.FromHex("#FFE07A"), 3f, 0.85f);
-        }
+        var longRay = new CapsuleShape(ctr + new Vector2(38, 0), ctr + new Vector2(92, 0), 4f);
+        var shortRay = new CapsuleShape(ctr + new Vector2(38, 0), ctr + new Vector2(74, 0), 2.6f).Rotate(22.5f, ctr);
+        c.Soft(new RadialRepeatShape(longRay.Union(shortRay), ctr, 8), Color.FromHex("#FFE07A"), 3f, 0.85f);
         var rnd = new ArtRandom(11);
         for (int i = 0; i < 10; i++)
         {

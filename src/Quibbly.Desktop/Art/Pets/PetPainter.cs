@@ -42,7 +42,10 @@ public abstract class PetPainter
         return s;
     }
 
-    public void Draw(Canvas c, Frame f, PetFace face)
+    public void Draw(Canvas c, Frame f, PetFace face) => Draw(c, f, face, true);
+
+    /// <summary>Draws the pet; without <paramref name="withFace"/> the eyes, cheeks and mouth are left for the caller.</summary>
+    public void Draw(Canvas c, Frame f, PetFace face, bool withFace)
     {
         var head = Head(f);
         c.Fill(Silhouette(f).Inflate(f.L(PetStyle.OutlineWidth)), Rim);
@@ -56,6 +59,12 @@ public abstract class PetPainter
         c.Soft(f.Ellipse(40, 25, 17, 9, -20), Color.white, f.L(9), 0.42f, BlendMode.Atop);
         c.Soft(f.Ellipse(50, 91, 22, 5), Body.Lighter(0.5f), f.L(6), 0.25f, BlendMode.Atop);
 
+        if (!withFace)
+        {
+            DrawFeatures(c, f, face);
+            DrawFront(c, f);
+            return;
+        }
         float blush = face switch { PetFace.Joyful => 0.6f, PetFace.Calm => 0.3f, _ => 0f };
         if (AlwaysBlush) blush = MathF.Max(blush, 0.35f);
         if (blush > 0f) PetFaceArt.Cheeks(c, f, blush);

@@ -170,11 +170,18 @@ public sealed class Canvas : IDisposable
                 if (d <= inner)
                 {
                     int run = skip > 0f ? Math.Min(x1 - x + 1, Math.Max(1, (int)(inner - d * skip) + 1)) : 1;
-                    for (int k = 0; k < run; k++, x++)
+                    var rowColor = uniform ?? brush.AlongRow(py);
+                    if (rowColor is { } rc)
                     {
-                        var c = uniform ?? brush.At(new Vector2((x + 0.5f) * inv, py));
-                        Blend(ref pixels[row + x], c, opacity, blend);
+                        if (blend == BlendMode.Normal && opacity >= 1f && rc.W >= 1f)
+                            Array.Fill(pixels, rc, row + x, run);
+                        else
+                            for (int k = 0; k < run; k++) Blend(ref pixels[row + x + k], rc, opacity, blend);
+                        x += run;
+                        continue;
                     }
+                    for (int k = 0; k < run; k++, x++)
+                        Blend(ref pixels[row + x], brush.At(new Vector2((x + 0.5f) * inv, py)), opacity, blend);
                     continue;
                 }
                 float cover = kind switch

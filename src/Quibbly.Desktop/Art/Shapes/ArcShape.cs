@@ -12,6 +12,7 @@ public sealed class ArcShape : Shape
     private readonly Vector2 centre;
     private readonly float radius, thickness, mid, halfSweep;
     private readonly Vector2 endA, endB;
+    private readonly Box bounds;
 
     public ArcShape(Vector2 centre, float radius, float startDegrees, float sweepDegrees, float thickness)
     {
@@ -24,6 +25,7 @@ public sealed class ArcShape : Shape
         mid = s + w / 2f;
         endA = centre + new Vector2(MathF.Cos(s), MathF.Sin(s)) * radius;
         endB = centre + new Vector2(MathF.Cos(s + w), MathF.Sin(s + w)) * radius;
+        bounds = Box.Around(centre, radius, radius).Inflate(this.thickness);
     }
 
     public ArcShape(float cx, float cy, float radius, float startDegrees, float sweepDegrees, float thickness)
@@ -41,5 +43,5 @@ public sealed class ArcShape : Shape
         return d - thickness;
     }
 
-    public override Box Bounds => Box.Around(centre, radius, radius).Inflate(thickness);
+    public override Box Bounds => bounds;
 }

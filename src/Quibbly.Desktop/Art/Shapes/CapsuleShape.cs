@@ -18,5 +18,5 @@ public sealed class CapsuleShape(Vector2 a, Vector2 b, float radius) : Shape
         return (pa - ba * h).Length() - radius;
     }
 
-    public override Box Bounds => new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)).Inflate(radius);
+    public override Box Bounds { get; } = new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)).Inflate(radius);
 }

@@ -11,5 +11,5 @@ public sealed class CircleShape(Vector2 centre, float radius) : Shape
     public float Radius { get; } = radius;
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => Vector2.Distance(p, Centre) - Radius;
-    public override Box Bounds => Box.Around(Centre, Radius, Radius);
+    public override Box Bounds { get; } = Box.Around(centre, radius, radius);
 }

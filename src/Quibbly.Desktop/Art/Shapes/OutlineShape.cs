@@ -8,6 +8,6 @@ public sealed class OutlineShape(Shape inner, float width) : Shape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => MathF.Abs(inner.Distance(p)) - width / 2f;
-    public override Box Bounds => inner.Bounds.Inflate(width / 2f);
+    public override Box Bounds { get; } = inner.Bounds.Inflate(width / 2f);
     public override float SkipFactor => inner.SkipFactor;
 }

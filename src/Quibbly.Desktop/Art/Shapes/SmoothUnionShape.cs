@@ -14,7 +14,7 @@ public sealed class SmoothUnionShape(Shape a, Shape b, float k) : Shape
         return db + (da - db) * h - k * h * (1f - h);
     }
 
-    public override Box Bounds => a.Bounds.Union(b.Bounds).Inflate(k / 4f);
+    public override Box Bounds { get; } = a.Bounds.Union(b.Bounds).Inflate(k / 4f);
     public override float SkipFactor => 0f;
 
     /// <summary>Melts several shapes together in turn.</summary>

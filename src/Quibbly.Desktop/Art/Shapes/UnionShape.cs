@@ -25,7 +25,15 @@ public sealed class UnionShape : Shape
     public override float Distance(Vector2 p)
     {
         float d = float.MaxValue;
-        foreach (var s in parts) d = MathF.Min(d, s.Distance(p));
+        foreach (var s in parts)
+        {
+            // a part cannot be nearer than its box: skip it when the box is already further than the best
+            var b = s.Bounds;
+            float dx = MathF.Max(MathF.Max(b.MinX - p.X, p.X - b.MaxX), 0f);
+            float dy = MathF.Max(MathF.Max(b.MinY - p.Y, p.Y - b.MaxY), 0f);
+            if (dx * dx + dy * dy >= d * d && d > 0f) continue;
+            d = MathF.Min(d, s.Distance(p));
+        }
         return d;
     }
 

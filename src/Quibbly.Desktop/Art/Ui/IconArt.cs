@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quibbly.Platform;
+
+namespace Quibbly.Desktop.Art;
+
+/// <summary>White pictograms that sit on the round buttons, in a 110 x 110 box.</summary>
+public static class IconArt
+{
+    public const int Size = 110;
+    public static readonly string[] Names =
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "replay", "list", "x2", "home", "lock", "hint", "gift"];
+
+    public static void Draw(Canvas c, string name, Frame f, Color color, bool shadow = true)
+    {
+        var shape = IconShape(name, f);
+        if (shadow) c.Soft(shape.Move(0, f.L(4)), Color.FromHex("#1E1430").WithAlpha(0.3f), f.L(4));
+        c.Fill(shape, color);
+    }
+
+    public static Shape IconShape(string name, Frame f)
+    {
+        Shape L(float ax, float ay, float bx, float by, float t) => f.Line(ax, ay, bx, by, t);
+        return name switch
+        {
+            "play" => f.RoundPoly(7, 42, 32, 42, 78, 80, 55),
+            "undo" => Shape.UnionOf(f.Arc(58, 62, 24, 270, 250, 11), f.RoundPoly(3, 26, 38, 54, 20, 54, 56)),
+            "add_holder" => Shape.UnionOf(L(28, 30, 28, 70, 9), f.Arc(43, 70, 15, 0, 180, 9), L(58, 30, 58, 70, 9),
+                L(82, 24, 82, 52, 10), L(68, 38, 96, 38, 10)),
+            "skip" => Shape.UnionOf(f.RoundPoly(4, 20, 32, 20, 78, 50, 55), f.RoundPoly(4, 48, 32, 48, 78, 78, 55), f.Rect(80, 28, 11, 54, 4)),
+            "video" => f.Rect(14, 32, 58, 46, 10).Union(f.RoundPoly(4, 74, 55, 95, 38, 95, 72)).Subtract(f.RoundPoly(1, 36, 45, 36, 65, 52, 55)),
+            "menu" => Shape.UnionOf(L(26, 32, 84, 32, 12), L(26, 55, 84, 55, 12), L(26, 78, 84, 78, 12)),
+            "settings" => Gear(f),
+            "shop" => f.Rect(22, 44, 66, 48, 10).Union(f.Arc(55, 44, 16, 180, 180, 8)).Subtract(f.Circle(42, 58, 4)).Subtract(f.Circle(68, 58, 4)),
+            "close" => L(30, 30, 80, 80, 15).Union(L(80, 30, 30, 80, 15)),
+            "back" => Shape.UnionOf(L(32, 55, 84, 55, 13), L(52, 31, 28, 55, 13), L(28, 55, 52, 79, 13)),
+            "replay" => Shape.UnionOf(f.Arc(55, 58, 26, -40, 290, 11), f.RoundPoly(3, 70, 22, 92, 42, 66, 50)),
+            "list" => Shape.UnionOf(f.Rect(22, 22, 28, 28, 7), f.Rect(60, 22, 28, 28, 7), f.Rect(22, 60, 28, 28, 7), f.Rect(60, 60, 28, 28, 7)),
+            "x2" => X2(f),
+            "home" => f.RoundPoly(4, 55, 20, 90, 52, 20, 52).Union(f.Rect(30, 46, 50, 44, 5)).Subtract(f.Rect(48, 64, 14, 30, 4)),
+            "lock" => f.Rect(26, 50, 58, 42, 9).Union(f.Arc(55, 50, 17, 180, 180, 10)).Union(L(38, 50, 38, 56, 10)).Union(L(72, 50, 72, 56, 10))
+                .Subtract(f.Circle(55, 66, 6)).Subtract(f.Line(55, 66, 55, 80, 6)),
+            "hint" => Shape.UnionOf(f.Circle(55, 46, 25), f.Rect(43, 58, 24, 20, 5), L(45, 84, 65, 84, 7), L(48, 93, 62, 93, 6)),
+            "gift" => Shape.UnionOf(f.Rect(24, 52, 62, 40, 5), f.Rect(19, 38, 72, 17, 5), f.Ellipse(44, 30, 12, 8, 25), f.Ellipse(66, 30, 12, 8, -25))
+                .Subtract(f.Rect(52, 36, 6, 60, 0)).Subtract(f.Rect(18, 55, 74, 4, 0)),
+            _ => throw new ArgumentException($"no icon named '{name}'", nameof(name)),
+        };
+    }
+
+    private static Shape Gear(Frame f)
+    {
+        var ctr = f.P(55, 55);
+        // a tooth pointing right, repeated round the wheel
+        var tooth = f.Rect(74, 48, 22, 14, 4);
+        return f.Circle(55, 55, 28).Union(new RadialRepeatShape(tooth, ctr, 8)).Subtract(f.Circle(55, 55, 12));
+    }
+
+    private static Shape X2(Frame f)
+    {
+        var s = 0.62f;
+        var inner = f.Inner(55 - StrokeFont.Measure("x2", 8) * s / 2, 55 - 72 * s, s);
+        return Shape.UnionOf(StrokeFont.Line("x2", inner, 17, 8).ToArray());
+    }
+}

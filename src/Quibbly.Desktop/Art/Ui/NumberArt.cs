@@ -1,0 +1,39 @@
+using System.Numerics;
+using Quibbly.Platform;
+
+namespace Quibbly.Desktop.Art;
+
+/// <summary>Digits as pictures (the gift amounts) and the survival countdown (3, 2, 1, GO!).</summary>
+public static class NumberArt
+{
+    public const int DigitWidth = 120;
+    public const int DigitHeight = 160;
+    private static readonly Color[] CountdownColors = [UiPalette.Green, UiPalette.Orange, UiPalette.Pink, UiPalette.Blue];
+
+    public static IEnumerable<ArtEntry> Entries()
+    {
+        for (int d = 0; d < 10; d++)
+        {
+            string text = d.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return UiArt.Ui($"UI/Digits/{d}", DigitWidth, DigitHeight,
+                c => Lettering.Line(c, text, DigitWidth / 2f, 22, 110, 26, 0, UiPalette.Gold, Color.FromHex("#8A4B12"), 9));
+        }
+        for (int n = 0; n < 4; n++)
+        {
+            string text = n == 0 ? "GO!" : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var col = CountdownColors[n];
+            int w = n == 0 ? 520 : 240;
+            yield return UiArt.Ui($"UI/Countdown/{n}", w, 300, c => Countdown(c, text, w, col));
+        }
+    }
+
+    private static void Countdown(Canvas c, string text, int w, Color col)
+    {
+        // a white halo first so the number reads over any theme
+        float s = 200f / StrokeFont.CapHeight;
+        float tw = StrokeFont.Measure(text, 10) * s;
+        var glyphs = Shape.UnionOf(StrokeFont.Line(text, new Frame(w / 2f - tw / 2, 40, s), 28, 10).ToArray());
+        c.Fill(glyphs.Inflate(26), Color.white);
+        Lettering.Bold(c, glyphs, col, col.Darker(0.6f), 12, 40, 240);
+    }
+}
