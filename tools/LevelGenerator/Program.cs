@@ -31,18 +31,18 @@ veryHardList.CreateNewList(LevelTypePlan.NumbersOf(Challenge.VeryHard, lastNumbe
 
 var files = new SortedDictionary<string, string>(StringComparer.Ordinal)
 {
-    ["Easy.json"] = LevelFileWriter.Write(easy.Select(l => l.Level)),
-    ["Normal.json"] = LevelFileWriter.Write(normal.Select(l => l.Level)),
-    ["Hard.json"] = LevelFileWriter.Write(hard.Select(l => l.Level)),
-    ["Tutorial.json"] = LevelFileWriter.Write(TutorialLevels.All),
-    ["hard.json"] = hardList.ToFileText(),
-    ["veryHard.json"] = veryHardList.ToFileText(),
+    [LevelContent.LevelFile(GameMode.Easy)] = LevelFileWriter.Write(easy.Select(l => l.Level)),
+    [LevelContent.LevelFile(GameMode.Normal)] = LevelFileWriter.Write(normal.Select(l => l.Level)),
+    [LevelContent.LevelFile(GameMode.Hard)] = LevelFileWriter.Write(hard.Select(l => l.Level)),
+    [LevelContent.LevelFile(GameMode.Tutorial)] = LevelFileWriter.Write(TutorialLevels.All),
+    [LevelContent.HardListFile] = hardList.ToFileText(),
+    [LevelContent.VeryHardListFile] = veryHardList.ToFileText(),
 };
 
 // Everything written must read back through the game's own reader without a fault.
-foreach (var (name, text) in files.Where(f => char.IsUpper(f.Key[0])))
+foreach (var name in Enum.GetValues<GameMode>().Select(LevelContent.LevelFile))
 {
-    var read = LevelFileReader.Read(name, text);
+    var read = LevelFileReader.Read(name, files[name]);
     if (!read.IsValid)
     {
         Console.Error.WriteLine(read.Message);
@@ -64,7 +64,7 @@ if (options.Report)
     DifficultyReport.Print(GameMode.Easy, easy, Console.Out);
     DifficultyReport.Print(GameMode.Normal, normal, Console.Out);
     DifficultyReport.Print(GameMode.Hard, hard, Console.Out);
-    Console.WriteLine($"hard.json: {hardList.list} numbers; veryHard.json: {veryHardList.list} numbers");
+    Console.WriteLine($"{LevelContent.HardListFile}: {hardList.list} numbers; {LevelContent.VeryHardListFile}: {veryHardList.list} numbers");
 }
 
 var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
@@ -84,11 +84,11 @@ if (options.CheckOnly)
     return 0;
 }
 
-Directory.CreateDirectory(options.OutDirectory);
 foreach (var (name, text) in files)
 {
     // Write beside and rename, so an interrupted run never leaves half a file.
     string path = Path.Combine(options.OutDirectory, name);
+    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
     string temporary = path + ".tmp";
     File.WriteAllText(temporary, text, utf8);
     File.Move(temporary, path, overwrite: true);

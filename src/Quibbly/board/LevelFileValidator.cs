@@ -3,7 +3,8 @@ namespace Quibbly.Board;
 /// <summary>
 /// The checks a level file must pass for the board rules to hold: a level is numbered by its
 /// position, no column holds more than a holder takes, every group that occurs occurs exactly four
-/// times, and every group id has its pictures.
+/// times, and every group id has its pictures. Levels and columns are counted from 1 in the
+/// messages, as an author reads the file.
 /// </summary>
 public static class LevelFileValidator
 {
@@ -34,9 +35,10 @@ public static class LevelFileValidator
             columnNo++;
             if (column.Count > BoardRules.Capacity)
                 problems.Add($"level {position}, column {columnNo} holds {column.Count} balls (a holder takes {BoardRules.Capacity})");
+            var reported = new HashSet<int>();
             foreach (int id in column)
             {
-                if (id < 0 || id >= PetGroups.Count)
+                if ((id < 0 || id >= PetGroups.Count) && reported.Add(id))
                     problems.Add($"level {position}, column {columnNo} has group id {id} (ids run from 0 to {PetGroups.Count - 1})");
                 counts[id] = counts.GetValueOrDefault(id) + 1;
             }

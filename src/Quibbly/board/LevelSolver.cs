@@ -186,7 +186,9 @@ public sealed class LevelSolver
     private sealed class Search(PackedBoard start, int columnCount, int nodeBudget, int heuristicFactor)
     {
         private readonly List<Node> nodes = [];
-        private readonly HashSet<PackedBoard> seen = [];
+        // Shortest depth found so far for each state (holder order ignored); a stuck state is
+        // entered at depth 0 so that it is counted once and never queued.
+        private readonly Dictionary<PackedBoard, short> bestDepth = [];
         private readonly PriorityQueue<int, long> open = new();
         private int stuckBoards;
 
@@ -195,28 +197,33 @@ public sealed class LevelSolver
             if (IsSolved(start, columnCount))
                 return new SolverResult(SolveOutcome.Solved, [], 0, 0);
 
-            seen.Add(start.Canonical(columnCount));
+            bestDepth[start.Canonical(columnCount)] = 0;
             Enqueue(new Node { Board = start, Parent = -1, Depth = 0 });
 
             int expanded = 0;
             while (open.TryDequeue(out int index, out _))
             {
+                Node node = nodes[index];
+                // A solved board is taken when it comes out of the queue, not when it is first
+                // seen, so that with weight 1 no shorter solution can still be waiting.
+                if (IsSolved(node.Board, columnCount))
+                    return new SolverResult(SolveOutcome.Solved, PathTo(index), expanded, stuckBoards);
+                if (node.Depth > bestDepth[node.Board.Canonical(columnCount)])
+                    continue; // reached again by a shorter path since it was queued
                 if (expanded >= nodeBudget)
                     return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards);
                 expanded++;
-                int goal = Expand(index);
-                if (goal >= 0)
-                    return new SolverResult(SolveOutcome.Solved, PathTo(goal), expanded, stuckBoards);
+                Expand(index, node);
             }
             return new SolverResult(SolveOutcome.NoSolution, [], expanded, stuckBoards);
         }
 
-        /// <summary>Adds every unseen, not-stuck board one move away; returns the index of a solved one, or -1.</summary>
-        private int Expand(int index)
+        /// <summary>Queues every board one move away that is new or now reached in fewer moves and is not stuck.</summary>
+        private void Expand(int index, Node node)
         {
-            Node node = nodes[index];
             if (node.Depth >= MaxDepth)
-                return -1;
+                return;
+            short depth = (short)(node.Depth + 1);
             ref readonly PackedBoard board = ref node.Board;
             for (int from = 0; from < columnCount; from++)
             {
@@ -245,24 +252,20 @@ public sealed class LevelSolver
                     PackedBoard next = board;
                     next[from] = PackedBoard.Pop(source);
                     next[to] = PackedBoard.Push(target, top);
-                    var child = new Node { Board = next, Parent = index, Depth = (short)(node.Depth + 1), From = (byte)from, To = (byte)to };
-
-                    if (IsSolved(next, columnCount))
-                    {
-                        nodes.Add(child);
-                        return nodes.Count - 1;
-                    }
-                    if (!seen.Add(next.Canonical(columnCount)))
+                    PackedBoard key = next.Canonical(columnCount);
+                    if (bestDepth.TryGetValue(key, out short known) && known <= depth)
                         continue;
-                    if (HasNoUsefulMove(next, columnCount))
+                    // The solved board ends the level before the no-move test runs.
+                    if (!IsSolved(next, columnCount) && HasNoUsefulMove(next, columnCount))
                     {
+                        bestDepth[key] = 0;
                         stuckBoards++;
                         continue;
                     }
-                    Enqueue(child);
+                    bestDepth[key] = depth;
+                    Enqueue(new Node { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to });
                 }
             }
-            return -1;
         }
 
         private void Enqueue(Node node)

@@ -1,0 +1,144 @@
+using System.Text.Json;
+using Quibbly.Board;
+
+namespace Quibbly.Tests.Board;
+
+public class LevelFileReaderTests
+{
+    [Fact]
+    public void Reads_a_level_with_columns_bottom_first()
+    {
+        var result = LevelFileReader.Read("Easy.json",
+            """{"levels":[{"no":1,"map":[{"values":[0,1,0,1]},{"values":[1,0,1,0]},{"values":[]}]}]}""");
+
+        Assert.True(result.IsValid, result.Message);
+        var level = Assert.Single(result.Levels);
+        Assert.Equal(1, level.no);
+        Assert.Equal(3, level.map!.Count);
+        Assert.Equal([0, 1, 0, 1], level.map[0]);
+        Assert.Equal(1, level.map[0].values![^1]); // the top ball is the last entry
+        Assert.Empty(level.map[2]);
+    }
+
+    [Fact]
+    public void A_column_without_values_is_an_empty_holder()
+    {
+        var result = LevelFileReader.Read("Easy.json",
+            """{"levels":[{"no":1,"map":[{},{"values":[]},{"values":[2,2,2,2]}]}]}""");
+
+        Assert.True(result.IsValid, result.Message);
+        var map = result.Levels.levels![0].map!;
+        Assert.Null(map[0].values);
+        Assert.Equal(0, map[0].Count);
+        Assert.Empty(map[0]);
+        Assert.Empty(map[1]);
+    }
+
+    [Theory]
+    [InlineData("""{"levels":[{"no":1,"map":[]}]}""", 0)]
+    [InlineData("""{"levels":[{"no":1}]}""", -1)]
+    public void A_level_without_columns_has_no_holders(string json, int columns)
+    {
+        var result = LevelFileReader.Read("Easy.json", json);
+        Assert.True(result.IsValid, result.Message);
+        var map = result.Levels.levels![0].map;
+        Assert.Equal(columns, map is null ? -1 : map.Count);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"version":3}""")]
+    [InlineData("""{"levels":null}""")]
+    public void A_file_without_levels_gives_no_levels(string json)
+    {
+        var result = LevelFileReader.Read("Normal.json", json);
+        Assert.True(result.IsValid, result.Message);
+        Assert.Empty(result.Levels);
+    }
+
+    [Fact]
+    public void Unknown_members_are_ignored_at_every_depth()
+    {
+        var result = LevelFileReader.Read("Easy.json",
+            """{"author":"x","levels":[{"no":1,"name":"first","map":[{"values":[3,3,3,3],"colour":[1,2]},{"hint":{"a":1}}],"time":{"t":[1,{"b":2}]}}],"tail":true}""");
+
+        Assert.True(result.IsValid, result.Message);
+        var level = Assert.Single(result.Levels);
+        Assert.Equal([3, 3, 3, 3], level.map![0]);
+        Assert.Empty(level.map[1]);
+    }
+
+    [Theory]
+    [InlineData("not json at all", "Easy.json: not a readable level file")]
+    [InlineData("""{"levels":[{"no":"one"}]}""", "Easy.json: not a readable level file")]
+    [InlineData("""{"levels":{"no":1}}""", "Easy.json: not a readable level file")]
+    [InlineData("""{"levels":[{"no":1,"map":[{"values":[0,0,0,0,1]}]}]}""", "Easy.json: level 1, column 1 holds 5 balls")]
+    [InlineData("""{"levels":[{"no":1,"map":[{"values":[0,0,0]},{"values":[1,1,1,1]}]}]}""", "Easy.json: level 1, group 0 occurs 3 times")]
+    [InlineData("""{"levels":[{"no":1,"map":[{"values":[14,14]},{"values":[14,14]}]}]}""", "Easy.json: level 1, column 1 has group id 14 (ids run from 0 to 13)")]
+    [InlineData("""{"levels":[{"no":1,"map":[{"values":[-1,-1,-1,-1]}]}]}""", "Easy.json: level 1, column 1 has group id -1")]
+    [InlineData("""{"levels":[{"no":2,"map":[]}]}""", "Easy.json: the level at position 1 is numbered 2")]
+    public void A_broken_file_names_the_file_and_the_fault_and_gives_no_levels(string json, string expected)
+    {
+        var result = LevelFileReader.Read("Easy.json", json);
+
+        Assert.False(result.IsValid);
+        Assert.Empty(result.Levels);
+        Assert.Contains(result.Problems, p => p.StartsWith(expected, StringComparison.Ordinal));
+        Assert.All(result.Problems, p => Assert.StartsWith("Easy.json: ", p));
+    }
+
+    [Fact]
+    public void Every_fault_of_a_file_is_reported_with_its_level_and_column()
+    {
+        var levels = Enumerable.Range(1, 12)
+            .Select(n => new Level(n, [new LevelColumn([0, 0, 0, 0])]))
+            .ToList();
+        levels[11] = new Level(12, [new LevelColumn([1, 1]), new LevelColumn([1, 1]), new LevelColumn([0, 0, 0, 0, 0])]);
+        levels[4] = new Level(9, [new LevelColumn([0, 0, 0, 0])]);
+
+        var result = LevelFileReader.Read("Easy.json", LevelFileWriter.Write(levels));
+
+        Assert.Equal(
+            [
+                "Easy.json: the level at position 5 is numbered 9",
+                "Easy.json: level 12, column 3 holds 5 balls (a holder takes 4)",
+                "Easy.json: level 12, group 0 occurs 5 times (every group needs exactly 4)",
+            ],
+            result.Problems);
+    }
+
+    [Fact]
+    public void The_plain_parse_is_lenient_and_the_checks_are_a_separate_step()
+    {
+        var group = LevelFileReader.Parse("""{"levels":[{"no":7,"map":[{"values":[0,0,0,0,0]}]}]}""");
+
+        Assert.Equal(7, group.levels![0].no);
+        Assert.Equal(3, LevelFileValidator.Validate(group).Count); // numbering, column size, group count
+    }
+
+    [Fact]
+    public void Written_files_read_back_to_the_same_levels()
+    {
+        var levels = new List<Level>
+        {
+            new(1, [new LevelColumn([0, 1, 0, 1]), new LevelColumn([1, 0, 1, 0]), new LevelColumn(null)]),
+            new(2, [new LevelColumn([5, 5, 5, 5])]),
+        };
+
+        var read = LevelFileReader.Read("Easy.json", LevelFileWriter.Write(levels));
+
+        Assert.True(read.IsValid, read.Message);
+        Assert.Equal(levels.Select(l => Boards.Key(Boards.Columns(l))), read.Levels.Select(l => Boards.Key(Boards.Columns(l))));
+    }
+
+    [Fact]
+    public void The_records_keep_the_file_shape_with_any_serializer_settings()
+    {
+        var group = new LevelGroup([new Level(1, [new LevelColumn([2, 3]), new LevelColumn(null)])]);
+
+        string json = JsonSerializer.Serialize(group);
+
+        Assert.Equal("""{"levels":[{"no":1,"map":[{"values":[2,3]},{"values":[]}]}]}""", json);
+        Assert.Equal([2, 3], JsonSerializer.Deserialize<LevelGroup>(json).levels![0].map![0]);
+    }
+}
