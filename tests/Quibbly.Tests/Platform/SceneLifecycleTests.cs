@@ -183,4 +183,31 @@ public sealed class SceneLifecycleTests : EngineTest
         Assert.Empty(HookJournal.Lines);
         Assert.True(sleeper!.IsDestroyed);
     }
+
+    [Fact]
+    public void A_poller_added_in_a_frame_runs_from_the_next_one_and_can_remove_itself()
+    {
+        // How a panel waits for its animation: a small component on the panel checks once a frame.
+        var ready = false;
+        GameObject? panel = null;
+        Open(() =>
+        {
+            panel = new GameObject("Panel");
+            Recorder.On(panel, r => r.update = self =>
+            {
+                if (Time.frameCount == 2) self.gameObject.AddComponent<Poller>();
+            });
+        });
+        Poller.Condition = () => ready;
+        Host.Frames(2);
+        Assert.Equal(["Poller.Awake", "Poller.OnEnable"], HookJournal.Lines.Where(l => l.StartsWith("Poller", StringComparison.Ordinal)));
+        Host.Frames(2);
+        ready = true;
+        Host.Frames(3);
+        Assert.Equal(
+            ["Poller.Awake", "Poller.OnEnable", "Poller.Start", "Poller.Update", "Poller.Update", "Poller.Update", "Poller.OnDisable", "Poller.OnDestroy"],
+            HookJournal.Lines.Where(l => l.StartsWith("Poller", StringComparison.Ordinal)));
+        Assert.Single(panel!.Components);
+        Assert.Equal(7, panel.GetComponent<Recorder>()!.updates);
+    }
 }
