@@ -30,7 +30,8 @@ public sealed class ContentFolderResources(string folder) : IResourceProvider
         if (type != typeof(TextAsset)) return null;
         if (cache.TryGetValue(path, out var hit)) return hit;
         TextAsset? asset = null;
-        if (!path.Contains("..", StringComparison.Ordinal))
+        // A rooted path would make Path.Combine drop the content folder altogether.
+        if (!path.Contains("..", StringComparison.Ordinal) && !System.IO.Path.IsPathRooted(path))
         {
             foreach (var ext in new[] { "", ".json", ".txt" })
             {
