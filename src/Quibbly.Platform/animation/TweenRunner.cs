@@ -5,7 +5,7 @@ public sealed class TweenRunner
 {
     private readonly Engine engine;
     private readonly List<Tween> tweens = new();
-    private readonly List<(Func<bool> When, Action Then)> waits = new();
+    private readonly List<(Func<bool> When, Action Then, int Frame)> waits = new();
 
     internal TweenRunner(Engine engine) => this.engine = engine;
 
@@ -25,7 +25,7 @@ public sealed class TweenRunner
     }
 
     /// <summary>Runs an action on the first frame (from the next one on) when the condition holds.</summary>
-    public void Schedule(Func<bool> when, Action then) => waits.Add((when, then));
+    public void Schedule(Func<bool> when, Action then) => waits.Add((when, then, engine.Clock.FrameCount));
 
     internal void Advance(double dt)
     {
@@ -51,6 +51,7 @@ public sealed class TweenRunner
         }
         foreach (var w in waits.ToArray())
         {
+            if (w.Frame >= frame) continue;
             bool ready;
             try { ready = w.When(); }
             catch (Exception e) { Log.Exception(e, "A scheduled condition"); waits.Remove(w); continue; }
