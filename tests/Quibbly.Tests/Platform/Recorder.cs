@@ -17,6 +17,9 @@ public sealed class Recorder : Component
     protected internal override void Update() { updates++; HookJournal.Add(Who + ".Update"); update?.Invoke(this); }
     protected internal override void OnDisable() { HookJournal.Add(Who + ".OnDisable"); onDisable?.Invoke(this); }
     protected internal override void OnDestroy() { HookJournal.Add(Who + ".OnDestroy"); onDestroy?.Invoke(this); }
+    protected internal override void OnApplicationPause(bool paused) => HookJournal.Add($"{Who}.OnApplicationPause({paused})");
+    protected internal override void OnApplicationFocus(bool focused) => HookJournal.Add($"{Who}.OnApplicationFocus({focused})");
+    protected internal override void OnApplicationQuit() => HookJournal.Add(Who + ".OnApplicationQuit");
 
     public static Recorder On(GameObject go, Action<Recorder>? setup = null)
     {

@@ -210,4 +210,32 @@ public sealed class SceneLifecycleTests : EngineTest
         Assert.Single(panel!.Components);
         Assert.Equal(7, panel.GetComponent<Recorder>()!.updates);
     }
+
+    [Fact]
+    public void Pause_focus_and_quit_reach_the_live_components_and_quitting_saves_the_preferences()
+    {
+        var prefs = new MemoryPreferenceStore();
+        Open(() =>
+        {
+            Recorder.On(new GameObject("Live"));
+            Recorder.On(new GameObject("Off")).gameObject.SetActive(false);
+            Recorder.On(new GameObject("Disabled")).enabled = false;
+        }, services: new EngineServices { Prefs = prefs });
+        Host.Frame();
+        var mark = HookJournal.Lines.Count;
+        Engine.SendApplicationPause(true);
+        Engine.SendApplicationFocus(false);
+        Engine.SendApplicationFocus(true);
+        Engine.SendApplicationPause(false);
+        Assert.Equal(
+            ["Live.OnApplicationPause(True)", "Live.OnApplicationFocus(False)", "Live.OnApplicationFocus(True)", "Live.OnApplicationPause(False)"],
+            HookJournal.Since(mark));
+
+        mark = HookJournal.Lines.Count;
+        Engine.Shutdown();
+        Assert.Equal(["Live.OnApplicationQuit", "Live.OnDisable", "Live.OnDestroy", "Disabled.OnDestroy"], HookJournal.Since(mark));
+        Assert.Equal(1, prefs.SaveCount);
+        Assert.True(Engine.IsShutDown);
+        Assert.Empty(Engine.AllObjects);
+    }
 }

@@ -245,4 +245,35 @@ public sealed class TweenTests : EngineTest
         Host.Frames(10);
         Assert.Equal(3f, last);
     }
+
+    [Fact]
+    public void A_scheduled_action_runs_once_from_the_next_frame_on_when_its_condition_holds()
+    {
+        var ran = new List<int>();
+        var open = false;
+        Open(() => Recorder.On(new GameObject("Asker"), r => r.update = _ =>
+        {
+            if (Time.frameCount == 2)
+            {
+                Engine.Tweens.Schedule(() => true, () => ran.Add(Time.frameCount));
+                Engine.Tweens.Schedule(() => open, () => ran.Add(-Time.frameCount));
+            }
+        }));
+        Host.Frames(5);
+        open = true;
+        Host.Frames(5);
+        Assert.Equal([3, -6], ran);
+    }
+
+    [Fact]
+    public void The_dependency_check_completes_on_a_later_frame()
+    {
+        OpenBox();
+        var check = new LocalAppPlatform(DependencyStatus.UnavailableOther, framesToComplete: 3).CheckAndFixDependencies();
+        Host.Frames(2);
+        Assert.False(check.IsCompleted);
+        Host.Frame();
+        Assert.True(check.IsCompleted);
+        Assert.Equal(DependencyStatus.UnavailableOther, check.Result);
+    }
 }
