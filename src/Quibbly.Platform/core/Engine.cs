@@ -186,12 +186,12 @@ public sealed class Engine : IDisposable
         }
     }
 
-    /// <summary>Runs the creation hooks of a freshly built scene, in creation order.</summary>
-    internal void AwakenScene(SceneInstance scene)
+    /// <summary>Runs the creation hooks of a freshly built scene (every object from <paramref name="firstId"/> on), in creation order.</summary>
+    internal void AwakenScene(long firstId)
     {
-        // Membership is read before any hook runs: a manager that keeps itself across loads in its
-        // Awake moves its whole subtree out of this scene, and that subtree must still wake.
-        foreach (var o in Objects.Objects.Where(o => o.scene == scene).ToArray())
+        // What the builder made, read before any hook runs: an object kept across loads (by the
+        // builder, or by its own Awake with its whole subtree) has left the scene but must still wake.
+        foreach (var o in Objects.Objects.Where(o => o.Id >= firstId).ToArray())
         {
             if (o.destroyed || !o.activeInHierarchy) continue;
             foreach (var c in o.components.ToArray())

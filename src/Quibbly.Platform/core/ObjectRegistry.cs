@@ -12,6 +12,8 @@ internal sealed class ObjectRegistry(Engine engine)
     private readonly List<Component> pendingComponents = new();
 
     public IReadOnlyList<GameObject> Objects => objects;
+    /// <summary>The id the next object will get.</summary>
+    public long NextId => nextObjectId;
 
     public long Register(GameObject go, GameObject? parent)
     {

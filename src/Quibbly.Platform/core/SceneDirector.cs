@@ -69,6 +69,7 @@ public sealed class SceneDirector
         var scene = new SceneInstance(name);
         Active = scene;
         building = scene;
+        var firstId = engine.Objects.NextId;
         engine.deferHooks++;
         try { builder(); }
         catch (Exception e) { Log.Exception(e, $"Building scene '{name}'"); }
@@ -77,7 +78,7 @@ public sealed class SceneDirector
             engine.deferHooks--;
             building = null;
         }
-        engine.AwakenScene(scene);
+        engine.AwakenScene(firstId);
         try { SceneLoaded?.Invoke(name); }
         catch (Exception e) { Log.Exception(e, "A scene-loaded listener"); }
     }
