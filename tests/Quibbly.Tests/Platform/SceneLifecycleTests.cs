@@ -238,4 +238,27 @@ public sealed class SceneLifecycleTests : EngineTest
         Assert.True(Engine.IsShutDown);
         Assert.Empty(Engine.AllObjects);
     }
+
+    [Fact]
+    public void An_object_kept_across_loads_by_the_scene_builder_wakes_with_its_scene()
+    {
+        Open(() =>
+        {
+            var keeper = new GameObject("Keeper");
+            Recorder.On(keeper);
+            Recorder.On(new GameObject("Child", keeper.transform));
+            GameObject.DontDestroyOnLoad(keeper);
+            Recorder.On(new GameObject("Local"));
+        });
+        Engine.Scenes.Register("Next", () => { });
+        Host.Frame();
+        SceneManager.LoadScene("Next");
+        Host.Frame();
+        Assert.Equal(
+            ["Keeper.Awake", "Keeper.OnEnable", "Child.Awake", "Child.OnEnable", "Local.Awake", "Local.OnEnable",
+             "Keeper.Start", "Child.Start", "Local.Start", "Keeper.Update", "Child.Update", "Local.Update",
+             "Keeper.Update", "Child.Update", "Local.Update", "Local.OnDisable", "Local.OnDestroy"],
+            HookJournal.Lines);
+        Assert.NotNull(GameObject.Find("Keeper/Child"));
+    }
 }
