@@ -261,4 +261,39 @@ public sealed class SceneLifecycleTests : EngineTest
             HookJournal.Lines);
         Assert.NotNull(GameObject.Find("Keeper/Child"));
     }
+
+    [Fact]
+    public void A_second_copy_of_a_kept_manager_destroys_itself_at_once_and_its_panels_never_wake()
+    {
+        // The start scene loaded again brings a second manager, which must not take over.
+        Recorder? instance = null;
+        var built = 0;
+        void BuildStart()
+        {
+            built++;
+            var hub = new GameObject("Hub");
+            Recorder.On(hub, r =>
+            {
+                r.label = $"Hub{built}";
+                r.awake = self =>
+                {
+                    if (instance != null && instance != self) { GameObject.DestroyImmediate(self.gameObject); return; }
+                    instance = self;
+                    GameObject.DontDestroyOnLoad(self.gameObject);
+                };
+            });
+            Recorder.On(new GameObject("HubPanel", hub.transform), r => r.label = $"HubPanel{built}");
+        }
+        Open(BuildStart);
+        Engine.Scenes.Register("Start", BuildStart);
+        Host.Frame();
+        var mark = HookJournal.Lines.Count;
+        SceneManager.LoadScene("Start");
+        Host.Frame();
+        Assert.Equal(["Hub1.Update", "HubPanel1.Update", "Hub2.Awake", "Hub2.OnDestroy"], HookJournal.Since(mark));
+        Host.Frame();
+        Assert.Single(Engine.AllObjects, o => o.name == "Hub");
+        Assert.Equal(3, instance!.updates);
+        Assert.Equal("Hub1", instance.label);
+    }
 }
