@@ -32,17 +32,6 @@ public abstract class EngineTest : IDisposable
         return host;
     }
 
-    /// <summary>Runs frames until the condition holds and answers the frame it first held on; fails after <paramref name="limit"/> frames.</summary>
-    protected int RunUntil(Func<bool> condition, int limit = 600)
-    {
-        for (var i = 0; i < limit; i++)
-        {
-            Host.Frame();
-            if (condition()) return Frame;
-        }
-        throw new Xunit.Sdk.XunitException($"the condition did not hold within {limit} frames");
-    }
-
     public virtual void Dispose()
     {
         host?.Dispose();
