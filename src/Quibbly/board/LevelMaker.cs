@@ -10,6 +10,12 @@ public sealed class LevelMaker
     /// <summary>Holders a level may have, so that the once-per-level extra holder still gives at most 16.</summary>
     public const int MaxColumns = 15;
 
+    /// <summary>
+    /// Boards the solver may expand on a kept level. A board beyond it is not harder to play, only
+    /// to search, so leaving it out keeps a hint instant on every shipped level.
+    /// </summary>
+    public const int MaxSolverEffort = 6000;
+
     /// <summary>Boards tried per wanted candidate before the recipe is declared impossible.</summary>
     public const int AttemptsPerCandidate = 40;
 
@@ -37,7 +43,7 @@ public sealed class LevelMaker
             if (BoardRules.IsSolved(columns) || BoardRules.HasNoUsefulMove(columns))
                 continue;
             var result = solver.Solve(columns);
-            if (result.Outcome != SolveOutcome.Solved)
+            if (result.Outcome != SolveOutcome.Solved || result.ExpandedNodes > MaxSolverEffort)
                 continue;
             var level = new Level(no, columns.Select(c => new LevelColumn(c)).ToList());
             candidates.Add(new MadeLevel(level, recipe, Difficulty.Of(result), result.Moves));

@@ -15,8 +15,11 @@ namespace Quibbly.Board;
 /// </summary>
 public sealed class LevelSolver
 {
-    /// <summary>Boards expanded before the search gives up; enough to exhaust every shipped size.</summary>
-    public const int DefaultNodeBudget = 2_000_000;
+    /// <summary>
+    /// Boards the search may keep before it gives up: about 100 MB at most, a hundred times what
+    /// the largest shipped level needs.
+    /// </summary>
+    public const int DefaultNodeBudget = 1_000_000;
 
     /// <summary>
     /// Weight of the heuristic. Slightly above 1 keeps solutions within a move or two of the
@@ -198,7 +201,7 @@ public sealed class LevelSolver
                 return new SolverResult(SolveOutcome.Solved, [], 0, 0);
 
             bestDepth[start.Canonical(columnCount)] = 0;
-            Enqueue(new Node { Board = start, Parent = -1, Depth = 0 });
+            Enqueue(new Node { Board = start, Parent = -1, Depth = 0 }, LowerBound(start, columnCount));
 
             int expanded = 0;
             while (open.TryDequeue(out int index, out _))
@@ -206,11 +209,11 @@ public sealed class LevelSolver
                 Node node = nodes[index];
                 // A solved board is taken when it comes out of the queue, not when it is first
                 // seen, so that with weight 1 no shorter solution can still be waiting.
-                if (IsSolved(node.Board, columnCount))
+                if (node.Parent >= 0 && IsSolved(node.Board, columnCount))
                     return new SolverResult(SolveOutcome.Solved, PathTo(index), expanded, stuckBoards);
                 if (node.Depth > bestDepth[node.Board.Canonical(columnCount)])
                     continue; // reached again by a shorter path since it was queued
-                if (expanded >= nodeBudget)
+                if (nodes.Count >= nodeBudget)
                     return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards);
                 expanded++;
                 Expand(index, node);
@@ -231,7 +234,9 @@ public sealed class LevelSolver
                 if (source == 0 || PackedBoard.IsCompleted(source))
                     continue;
                 int top = PackedBoard.Top(source);
-                bool triedEmpty = false;
+                // A holder of one group gains nothing by splitting onto an empty holder: the two
+                // halves still take only that group, and an empty holder is used up.
+                bool triedEmpty = PackedBoard.TopRun(source) == PackedBoard.Count(source);
                 for (int to = 0; to < columnCount; to++)
                 {
                     if (to == from)
@@ -255,23 +260,25 @@ public sealed class LevelSolver
                     PackedBoard key = next.Canonical(columnCount);
                     if (bestDepth.TryGetValue(key, out short known) && known <= depth)
                         continue;
-                    // The solved board ends the level before the no-move test runs.
-                    if (!IsSolved(next, columnCount) && HasNoUsefulMove(next, columnCount))
+                    // The bound is 0 exactly on the solved board, which ends the level before the
+                    // no-move test runs.
+                    int bound = LowerBound(next, columnCount);
+                    if (bound > 0 && HasNoUsefulMove(next, columnCount))
                     {
                         bestDepth[key] = 0;
                         stuckBoards++;
                         continue;
                     }
                     bestDepth[key] = depth;
-                    Enqueue(new Node { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to });
+                    Enqueue(new Node { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to }, bound);
                 }
             }
         }
 
-        private void Enqueue(Node node)
+        private void Enqueue(Node node, int bound)
         {
             nodes.Add(node);
-            long f = (long)node.Depth * WeightScale + (long)LowerBound(node.Board, columnCount) * heuristicFactor;
+            long f = (long)node.Depth * WeightScale + (long)bound * heuristicFactor;
             open.Enqueue(nodes.Count - 1, (f << DepthBits) | (long)(MaxDepth - node.Depth));
         }
 

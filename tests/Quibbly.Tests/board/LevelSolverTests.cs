@@ -86,11 +86,15 @@ public class LevelSolverTests
     [Fact]
     public void The_search_stops_at_its_budget()
     {
-        var result = new LevelSolver(nodeBudget: 3).Solve(Boards.Parse("0,1,2,3|3,2,1,0|1,0,3,2|2,3,0,1||"));
+        var board = Boards.Parse("0,1,2,3|3,2,1,0|1,0,3,2|2,3,0,1||");
+        var full = new LevelSolver().Solve(board);
 
+        var result = new LevelSolver(nodeBudget: 3).Solve(board);
+
+        Assert.Equal(SolveOutcome.Solved, full.Outcome);
         Assert.Equal(SolveOutcome.GaveUp, result.Outcome);
         Assert.Empty(result.Moves);
-        Assert.Equal(3, result.ExpandedNodes);
+        Assert.True(result.ExpandedNodes < full.ExpandedNodes);
     }
 
     [Fact]
