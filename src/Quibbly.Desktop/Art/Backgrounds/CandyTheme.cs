@@ -24,9 +24,18 @@ public static class CandyTheme
         BackgroundArt.DrawCloud(c, 260, 250, 170, Color.FromHex("#FFF2F8"), 0.95f);
         BackgroundArt.DrawCloud(c, 820, 420, 140, Color.FromHex("#F3E9FF"), 0.9f);
 
-        Lollipop(c, new Vector2(130, 1430), 95, Color.FromHex("#FF6FA5"));
-        Lollipop(c, new Vector2(950, 1380), 110, Color.FromHex("#6FC8FF"));
-        if (!play) Lollipop(c, new Vector2(880, 900), 70, Color.FromHex("#FFC94D"));
+        // on the play picture the lollipops stand low and small, clear of the board
+        if (play)
+        {
+            Lollipop(c, new Vector2(90, 1600), 62, Color.FromHex("#FF6FA5"));
+            Lollipop(c, new Vector2(990, 1580), 70, Color.FromHex("#6FC8FF"));
+        }
+        else
+        {
+            Lollipop(c, new Vector2(130, 1430), 95, Color.FromHex("#FF6FA5"));
+            Lollipop(c, new Vector2(950, 1380), 110, Color.FromHex("#6FC8FF"));
+            Lollipop(c, new Vector2(880, 900), 70, Color.FromHex("#FFC94D"));
+        }
 
         // frosting with drips along the bottom
         var frost = new RoundRectShape(-40, 1640, 1160, 400, 0);

@@ -23,8 +23,11 @@ public static class SeaTheme
         if (play) BackgroundArt.CalmMiddle(c, Color.FromHex("#2A9AD6"), 0.3f);
 
         var weed = Color.FromHex("#2FB38A");
-        foreach (var (x, h) in new[] { (70f, 420f), (140f, 300f), (960f, 460f), (1030f, 320f), (860f, 240f) })
+        // on the play picture the weed stays low, under the board
+        float grow = play ? 0.5f : 1f;
+        foreach (var (x, full) in new[] { (70f, 420f), (140f, 300f), (960f, 460f), (1030f, 320f), (860f, 240f) })
         {
+            float h = full * grow;
             var pts = new Vector2[9];
             for (int k = 0; k < pts.Length; k++)
             {

@@ -12,14 +12,17 @@ public static class SnowTheme
         BackgroundArt.DrawCloud(c, 780, 260, 170, Color.FromHex("#FFFFFF"), 0.9f);
         BackgroundArt.DrawCloud(c, 220, 420, 120, Color.FromHex("#FFFFFF"), 0.75f);
 
-        BackgroundArt.DrawHill(c, 250, 1350, 800, Color.FromHex("#FFFFFF"), Color.FromHex("#DCEBFA"));
+        // the play picture keeps its hills and trees below the board
+        float drop = play ? 200f : 0f, tree = play ? 0.7f : 1f;
+        BackgroundArt.DrawHill(c, 250, 1350 + drop, 800, Color.FromHex("#FFFFFF"), Color.FromHex("#DCEBFA"));
         var rnd = new ArtRandom(505);
-        foreach (var (x, y, s) in new[] { (90f, 1420f, 0.8f), (200f, 1380f, 1f), (930f, 1450f, 0.9f), (1030f, 1500f, 0.7f) })
-            Pine(c, x, y, s * 1.1f);
-        BackgroundArt.DrawHill(c, 900, 1470, 750, Color.FromHex("#F7FBFF"), Color.FromHex("#CFE2F5"));
-        BackgroundArt.DrawHill(c, 400, 1640, 1100, Color.FromHex("#FFFFFF"), Color.FromHex("#DDEAF7"));
+        if (!play)
+            foreach (var (x, y, s) in new[] { (90f, 1420f, 0.8f), (200f, 1380f, 1f), (930f, 1450f, 0.9f), (1030f, 1500f, 0.7f) })
+                Pine(c, x, y, s * 1.1f);
+        BackgroundArt.DrawHill(c, 900, 1470 + drop, 750, Color.FromHex("#F7FBFF"), Color.FromHex("#CFE2F5"));
+        BackgroundArt.DrawHill(c, 400, 1640 + drop / 2, 1100, Color.FromHex("#FFFFFF"), Color.FromHex("#DDEAF7"));
         foreach (var (x, y, s) in new[] { (70f, 1700f, 1.4f), (1000f, 1740f, 1.6f), (860f, 1790f, 1.1f) })
-            Pine(c, x, y, s);
+            Pine(c, x, y + drop / 2, s * tree);
         // blue shadows in the snow give the drifts their shape
         c.Soft(new EllipseShape(640, 1720, 260, 40), Color.FromHex("#B8D2EE"), 40, 0.5f);
         if (play) BackgroundArt.CalmMiddle(c, Color.FromHex("#E4F3FF"), 0.3f);
