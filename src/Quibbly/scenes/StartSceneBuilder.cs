@@ -20,8 +20,8 @@ public static class StartSceneBuilder
 
     /// <summary>The level files in the order of the modes' values.</summary>
     public static readonly string[] LevelFiles = ["levels/Easy", "levels/Normal", "levels/Hard", "levels/Tutorial"];
-    public const string HardList = "levels/hard";
-    public const string VeryHardList = "levels/veryHard";
+    public const string HardList = "levels/types/hard";
+    public const string VeryHardList = "levels/types/veryHard";
 
     public static void Build()
     {

@@ -1,0 +1,107 @@
+using Quibbly.Platform;
+using Quibbly.Board;
+using static Quibbly.Tests.TestGame;
+
+namespace Quibbly.Tests.Gameplay;
+
+public sealed class BoardSetupTests
+{
+    private static List<Quibbly.Board.LevelColumn> Empty(int n) => Enumerable.Range(0, n).Select(_ => new Quibbly.Board.LevelColumn()).ToList();
+
+    [Theory]
+    [InlineData(3, new[] { 3 }, 4)]
+    [InlineData(5, new[] { 5 }, 5)]
+    [InlineData(6, new[] { 6 }, 6)]
+    [InlineData(7, new[] { 4, 3 }, 5)]
+    [InlineData(8, new[] { 4, 4 }, 5)]
+    [InlineData(9, new[] { 5, 4 }, 6)]
+    [InlineData(10, new[] { 5, 5 }, 6)]
+    [InlineData(16, new[] { 8, 8 }, 9)]
+    public void Holders_lie_in_one_row_up_to_six_and_two_rows_from_seven_and_the_camera_shows_the_board_width(int count, int[] rows, int widths)
+    {
+        using var game = Play(GameMode.Easy, Empty(count));
+        var holders = game.Board.Holders;
+        var byRow = holders.GroupBy(h => MathF.Round(h.transform.position.Y, 3)).OrderByDescending(g => g.Key).ToList();
+        Assert.Equal(rows, byRow.Select(g => g.Count()).ToArray());
+        // The first half of the columns forms the top row, left to right.
+        Assert.Equal(holders.Take(rows[0]), byRow[0].OrderBy(h => h.transform.position.X));
+        var m = game.Board._minXDistanceBetweenHolders;
+        var shownWidth = game.Board._camera!.orthographicSize * 2f * 1080f / 1920f;
+        Assert.Equal(widths * m, shownWidth, 3);
+        // Every holder, with room for a lifted ball, is on the screen.
+        foreach (var h in holders)
+        {
+            var top = game.Board._camera.WorldToScreenPoint(new Vector3(h.PendingPoint, 0));
+            var bottom = game.Board._camera.WorldToScreenPoint(h.transform.position);
+            Assert.InRange(top.Y, 0, 1920);
+            Assert.InRange(bottom.Y, 0, 1920);
+            Assert.InRange(bottom.X, 0, 1080);
+        }
+    }
+
+    [Theory]
+    [InlineData(GameMode.Hard, 3, 150f, 280f)]
+    [InlineData(GameMode.Easy, 20, 30f, 60f)]
+    [InlineData(GameMode.Easy, 21, 65f, 105f)]
+    [InlineData(GameMode.Easy, 70, 65f, 105f)]
+    [InlineData(GameMode.Easy, 71, 150f, 280f)]
+    [InlineData(GameMode.Normal, 40, 20f, 30f)]
+    [InlineData(GameMode.Tutorial, 2, 20f, 30f)]
+    public void The_star_thresholds_follow_the_mode_and_level_number(GameMode mode, int level, float perfect, float great)
+    {
+        using var game = Play(mode, Columns([0, 1], [1, 0]), level);
+        Assert.Equal((perfect, great), (game.Board.PERFECT_TIME, game.Board.GREAT_TIME));
+    }
+
+    [Theory]
+    [InlineData(0, "Background/0")]
+    [InlineData(3, "Background/3_g")]
+    [InlineData(5, "Background/5_g")]
+    public void The_play_background_is_the_equipped_theme_with_its_play_variant(int theme, string sprite)
+    {
+        using var game = Play(GameMode.Easy, Columns([0], []), setup: r => r.ActiveThemeItem = theme);
+        Assert.Equal(sprite, game.Board.background!.sprite!.name);
+    }
+
+    [Fact]
+    public void The_level_starts_half_a_second_after_the_scene_with_its_label_and_the_start_event()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 1], [1, 0], []), levelNo: 7, waitForStart: false);
+        Assert.False(game.Board.playing);
+        game.Wait(0.45);
+        Assert.False(game.Board.playing);
+        game.Wait(0.1);
+        Assert.Equal((true, State.Playing), (game.Board.playing, game.Board.CurrentState));
+        Assert.Equal("Level 07", Quibbly.Platform.GameObject.Find("Canvas/GamePlayPanel/TopBar/LevelText")!.GetComponent<Quibbly.Platform.Text>()!.text);
+        Assert.Contains(game.Tracker.Events, e => e.Name == "GamePlay" && e.Parameters[2].Value == "Casual_level_7_Start");
+        Assert.Equal(("5", "5"), (game.Board._undoCount!.text, game.Board._holderCount!.text));
+    }
+
+    [Fact]
+    public void The_tutorial_overlay_holds_play_until_it_is_dismissed()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 1], [1, 0], []), setup: r => r.levelTutorial = 4, waitForStart: false);
+        game.Wait(2.0);
+        Assert.False(game.Board.playing);
+        game.Press("Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton");
+        Assert.Equal(5, game.Record.levelTutorial);
+        game.Wait(0.6);
+        Assert.True(game.Board.playing);
+    }
+
+    [Theory]
+    [InlineData(5, false, null)]
+    [InlineData(9, true, "UI/badge_hard")]
+    public void Hard_levels_show_their_badge(int level, bool shown, string? badge)
+    {
+        using var game = TestGame.Start();
+        var hub = Quibbly.Shell.SharedUIManager.Instance!;
+        hub.hardLevel = [9];
+        hub.veryHardLevel = [12];
+        game.Record.levelTutorial = 5;
+        game.OpenLevel(GameMode.Easy, new Level(level, Columns([0], [])));
+        var img = game.Board.GamePlayPanel!.GetComponent<Quibbly.Outcome.GamePlayPanel>()!._levelType!;
+        Assert.Equal(shown, img.gameObject.activeSelf);
+        if (badge != null) Assert.Equal(badge, img.sprite!.name);
+    }
+}
