@@ -10,13 +10,15 @@ namespace Quibbly.Board;
 /// tests only after a move).
 ///
 /// The search is a weighted A*: boards that differ only in the order of their holders are one
-/// state; the heuristic counts balls that must still move at least once. With weight 1 it finds a
-/// shortest solution; a larger weight trades length for speed.
+/// state, all empty holders are one target, and a holder of a single group is never split onto
+/// an empty one. The heuristic counts balls that must still move at least once and never
+/// overestimates, and a solved board is taken only when it leaves the queue, so with weight 1 a
+/// solution is a shortest one; a larger weight trades length for speed.
 /// </summary>
 public sealed class LevelSolver
 {
     /// <summary>
-    /// Boards the search may keep before it gives up: about 100 MB at most, a hundred times what
+    /// Boards the search may keep before it gives up: about 100 MB at most, and many times what
     /// the largest shipped level needs.
     /// </summary>
     public const int DefaultNodeBudget = 1_000_000;

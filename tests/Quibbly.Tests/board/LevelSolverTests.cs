@@ -27,7 +27,7 @@ public class LevelSolverTests
     {
         var random = new SeededRandom(20240611);
         int solvable = 0, unsolvable = 0;
-        for (int trial = 0; trial < 120; trial++)
+        for (int trial = 0; trial < 200; trial++)
         {
             int groups = random.Range(2, 3);
             var start = Boards.Random(random, groups, groups + random.Range(0, 2));
