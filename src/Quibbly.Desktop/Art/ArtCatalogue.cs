@@ -27,7 +27,7 @@ public static class ArtCatalogue
     public static PixelImage Draw(ArtEntry entry)
     {
         var image = new PixelImage(entry.Width, entry.Height);
-        using var canvas = new Canvas(entry.Width, entry.Height, entry.Scale);
+        using var canvas = new Painter(entry.Width, entry.Height, entry.Scale);
         entry.Draw(canvas);
         canvas.WriteTo(image);
         return image;
@@ -56,7 +56,7 @@ public static class ArtCatalogue
             {
                 try
                 {
-                    using var canvas = new Canvas(job.entry.Width, job.entry.Height, job.entry.Scale, job.rowStart, job.rowEnd);
+                    using var canvas = new Painter(job.entry.Width, job.entry.Height, job.entry.Scale, job.rowStart, job.rowEnd);
                     job.entry.Draw(canvas);
                     canvas.WriteTo(job.image);
                 }

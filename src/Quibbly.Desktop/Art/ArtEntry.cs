@@ -8,7 +8,7 @@ namespace Quibbly.Desktop.Art;
 /// that makes it. Everything but <see cref="Draw"/> is known without painting, which is what
 /// the headless host needs for its size-only stand-ins.
 /// </summary>
-public sealed record ArtEntry(string Name, int Width, int Height, float PixelsPerUnit, float DesignWidth, float DesignHeight, Action<Canvas> Draw)
+public sealed record ArtEntry(string Name, int Width, int Height, float PixelsPerUnit, float DesignWidth, float DesignHeight, Action<Painter> Draw)
 {
     /// <summary>Nine-slice border in pixels (left, bottom, right, top); empty when the picture is not stretched.</summary>
     public SpriteBorder Border { get; init; }

@@ -5,12 +5,12 @@ using Quibbly.Platform;
 
 namespace Quibbly.Tests.Art;
 
-public sealed class CanvasTests
+public sealed class PainterTests
 {
-    private static PixelImage Paint(int w, int h, float scale, Action<Canvas> draw)
+    private static PixelImage Paint(int w, int h, float scale, Action<Painter> draw)
     {
         var img = new PixelImage(w, h);
-        using var c = new Canvas(w, h, scale);
+        using var c = new Painter(w, h, scale);
         draw(c);
         c.WriteTo(img);
         return img;
@@ -85,7 +85,7 @@ public sealed class CanvasTests
     [Fact]
     public void A_band_of_rows_paints_exactly_its_rows_of_the_whole_picture()
     {
-        Action<Canvas> draw = c =>
+        Action<Painter> draw = c =>
         {
             c.Fill(new CircleShape(30, 30, 22), new RadialBrush(new Vector2(25, 25), 30, Color.white, new Color(0.2f, 0.4f, 0.9f, 1)));
             c.Soft(new EllipseShape(30, 40, 20, 8), Color.black.WithAlpha(0.5f), 6f);
@@ -94,7 +94,7 @@ public sealed class CanvasTests
         var banded = new PixelImage(60, 60);
         foreach (var (a, b) in new[] { (0, 17), (17, 41), (41, 60) })
         {
-            using var band = new Canvas(60, 60, 1f, a, b);
+            using var band = new Painter(60, 60, 1f, a, b);
             draw(band);
             band.WriteTo(banded);
         }
@@ -154,8 +154,8 @@ public sealed class CanvasTests
     [Fact]
     public void Bad_sizes_are_refused_with_a_clear_message()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => new Canvas(0, 10, 1f));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new Canvas(10, 10, 1f, 5, 20));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Painter(0, 10, 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Painter(10, 10, 1f, 5, 20));
         Assert.Throws<ArgumentException>(() => PolygonShape.Of(1, 2, 3, 4));
     }
 }

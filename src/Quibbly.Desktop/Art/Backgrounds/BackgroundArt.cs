@@ -19,7 +19,7 @@ public static class BackgroundArt
     public const int ThumbWidth = 216;
     public const int ThumbHeight = 384;
 
-    private static readonly Action<Canvas, bool>[] Themes =
+    private static readonly Action<Painter, bool>[] Themes =
         [MeadowTheme.Draw, SeaTheme.Draw, SunsetTheme.Draw, NightTheme.Draw, SnowTheme.Draw, CandyTheme.Draw];
 
     public static IEnumerable<ArtEntry> Entries()
@@ -47,10 +47,10 @@ public static class BackgroundArt
     /// Full-screen pictures: their pixels-per-unit makes them 1080 x 1920 reference-canvas units
     /// at scale 1, though they hold half as many pixels each way.
     /// </summary>
-    private static ArtEntry Full(string name, int w, int h, Action<Canvas> draw)
+    private static ArtEntry Full(string name, int w, int h, Action<Painter> draw)
         => new(name, w, h, Resolution, CanvasWidth, CanvasHeight, draw);
 
-    private static void Thumbnail(Canvas c, Action<Canvas, bool> draw)
+    private static void Thumbnail(Painter c, Action<Painter, bool> draw)
     {
         draw(c, false);
         var card = new RoundRectShape(6, 6, CanvasWidth - 12, CanvasHeight - 12, 90);
@@ -60,11 +60,11 @@ public static class BackgroundArt
 
     // ---- shared pieces of scenery ----
 
-    public static void Sky(Canvas c, params (float at, Color color)[] stops)
+    public static void Sky(Painter c, params (float at, Color color)[] stops)
         => c.FillAll(LinearBrush.Vertical(0, CanvasHeight, stops));
 
     /// <summary>A soft wash over the middle of a play background, where the board sits.</summary>
-    public static void CalmMiddle(Canvas c, Color wash, float strength)
+    public static void CalmMiddle(Painter c, Color wash, float strength)
     {
         c.Soft(new RoundRectShape(-200, 520, CanvasWidth + 400, 900, 300), wash, 260, strength);
     }
@@ -79,7 +79,7 @@ public static class BackgroundArt
             new RoundRectShape(x - size * 0.85f, y + size * 0.05f, size * 1.7f, size * 0.38f, size * 0.19f));
     }
 
-    public static void DrawCloud(Canvas c, float x, float y, float size, Color color, float opacity = 1f)
+    public static void DrawCloud(Painter c, float x, float y, float size, Color color, float opacity = 1f)
     {
         var cloud = Cloud(x, y, size);
         c.Soft(cloud.Move(0, size * 0.08f), color.Darker(0.25f), size * 0.08f, opacity * 0.35f);
@@ -89,7 +89,7 @@ public static class BackgroundArt
     /// <summary>A rolling hill: the top of a very large circle whose crest is at (x, top).</summary>
     public static Shape Hill(float x, float top, float radius) => new CircleShape(x, top + radius, radius);
 
-    public static void DrawHill(Canvas c, float x, float top, float radius, Color crest, Color foot)
+    public static void DrawHill(Painter c, float x, float top, float radius, Color crest, Color foot)
         => c.Fill(Hill(x, top, radius), LinearBrush.Vertical(top, top + 700, (0f, crest), (1f, foot)));
 
     /// <summary>Whether a decoration at height y would sit behind the board on a play background.</summary>

@@ -11,7 +11,7 @@ public static class CandyTheme
         Color.FromHex("#FF6FA5"), Color.FromHex("#6FD3FF"), Color.FromHex("#FFD84D"), Color.FromHex("#8BE08B"), Color.FromHex("#B58CFF"),
     ];
 
-    public static void Draw(Canvas c, bool play)
+    public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#FFC2DE")), (0.5f, Color.FromHex("#FFE6F1")), (1f, Color.FromHex("#E3D3FF")));
         var rnd = new ArtRandom(606);
@@ -68,7 +68,7 @@ public static class CandyTheme
         }
     }
 
-    private static void Lollipop(Canvas c, Vector2 at, float r, Color col)
+    private static void Lollipop(Painter c, Vector2 at, float r, Color col)
     {
         c.Fill(new CapsuleShape(at, at + new Vector2(0, r * 2.6f), r * 0.11f), Color.FromHex("#FFFFFF"));
         c.Stroke(new CapsuleShape(at, at + new Vector2(0, r * 2.6f), r * 0.11f), 3, Color.FromHex("#D9B9C8"));

@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 0, the default: a sunny meadow of rolling hills under a light blue sky.</summary>
 public static class MeadowTheme
 {
-    public static void Draw(Canvas c, bool play)
+    public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#7CCBFA")), (0.55f, Color.FromHex("#CDEFFF")), (1f, Color.FromHex("#E9F9FF")));
         var sun = new CircleShape(860, 250, 95);
@@ -37,7 +37,7 @@ public static class MeadowTheme
         }
     }
 
-    private static void Flower(Canvas c, Vector2 at, float r, Color petal)
+    private static void Flower(Painter c, Vector2 at, float r, Color petal)
     {
         var petals = new List<Shape>();
         for (int k = 0; k < 5; k++)

@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 3: a starry night with a crescent moon over dark mountains (its stars twinkle in the menu).</summary>
 public static class NightTheme
 {
-    public static void Draw(Canvas c, bool play)
+    public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#0C1238")), (0.5f, Color.FromHex("#23236A")), (1f, Color.FromHex("#4A3A8E")));
         c.Soft(new EllipseShape(300, 900, 700, 260).Rotate(-25, new Vector2(300, 900)), Color.FromHex("#6C5BC7"), 200, play ? 0.12f : 0.25f);

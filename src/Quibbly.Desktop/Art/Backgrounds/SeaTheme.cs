@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 1: under the sea, with light falling from the surface, bubbles, weed and a sandy floor.</summary>
 public static class SeaTheme
 {
-    public static void Draw(Canvas c, bool play)
+    public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#6FE0F0")), (0.45f, Color.FromHex("#2A9AD6")), (1f, Color.FromHex("#135A9E")));
         // shafts of light from the surface
@@ -57,14 +57,14 @@ public static class SeaTheme
         }
     }
 
-    private static void Starfish(Canvas c, Vector2 at, float r, Color col)
+    private static void Starfish(Painter c, Vector2 at, float r, Color col)
     {
         var s = PolygonShape.Star(at, 5, r, r * 0.45f, -8).Inflate(r * 0.12f);
         c.Fill(s.Inflate(3), col.Darker(0.4f));
         c.Fill(s, col);
     }
 
-    private static void Shell(Canvas c, Vector2 at, float r)
+    private static void Shell(Painter c, Vector2 at, float r)
     {
         var shell = new CircleShape(at, r).Intersect(new RoundRectShape(at.X - r, at.Y - r, 2 * r, r * 1.2f, 0)).Union(new RoundRectShape(at.X - r * 0.3f, at.Y + r * 0.1f, r * 0.6f, r * 0.35f, 4));
         c.Fill(shell.Inflate(3), Color.FromHex("#C98B7B"));
@@ -73,7 +73,7 @@ public static class SeaTheme
             c.Fill(new CapsuleShape(at + new Vector2(0, r * 0.15f), at + new Vector2(k * r * 0.38f, -r * 0.85f), 2.2f).Intersect(shell), Color.FromHex("#E7A99A"));
     }
 
-    private static void Fish(Canvas c, Vector2 at, float size, Color col, bool facingLeft)
+    private static void Fish(Painter c, Vector2 at, float size, Color col, bool facingLeft)
     {
         float dir = facingLeft ? -1 : 1;
         var body = new EllipseShape(at, size, size * 0.62f);

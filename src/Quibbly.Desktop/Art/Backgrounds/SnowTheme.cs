@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 4: snowy hills with frosted pine trees under a pale winter sky (snow falls in the menu).</summary>
 public static class SnowTheme
 {
-    public static void Draw(Canvas c, bool play)
+    public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#9FD0F5")), (0.6f, Color.FromHex("#D8EEFF")), (1f, Color.FromHex("#F2FAFF")));
         BackgroundArt.DrawCloud(c, 780, 260, 170, Color.FromHex("#FFFFFF"), 0.9f);
@@ -36,7 +36,7 @@ public static class SnowTheme
         }
     }
 
-    private static void Pine(Canvas c, float x, float baseY, float s)
+    private static void Pine(Painter c, float x, float baseY, float s)
     {
         var green = Color.FromHex("#2E8C6A");
         c.Fill(new RoundRectShape(x - 12 * s, baseY - 30 * s, 24 * s, 40 * s, 6 * s), Color.FromHex("#7A5236"));

@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 2: a warm sunset over layered purple hills, with birds going home.</summary>
 public static class SunsetTheme
 {
-    public static void Draw(Canvas c, bool play)
+    public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#5B3F96")), (0.35f, Color.FromHex("#C8559A")), (0.62f, Color.FromHex("#FF8A6B")), (0.8f, Color.FromHex("#FFC26E")), (1f, Color.FromHex("#FFD98A")));
         var sun = new CircleShape(560, 1430, 230);

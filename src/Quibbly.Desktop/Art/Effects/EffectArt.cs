@@ -28,10 +28,10 @@ public static class EffectArt
         yield return World("Effects/twinkle", 32, 32, c => Twinkle(c, new Vector2(16, 16), 15));
     }
 
-    private static ArtEntry World(string name, float w, float h, Action<Canvas> draw)
+    private static ArtEntry World(string name, float w, float h, Action<Painter> draw)
         => new(name, WorldArt.Pixels(w / D), WorldArt.Pixels(h / D), WorldArt.PixelsPerUnit, w, h, draw);
 
-    private static void ConfettiPiece(Canvas c, int kind)
+    private static void ConfettiPiece(Painter c, int kind)
     {
         var col = Confetti[kind];
         var ctr = new Vector2(12, 12);
@@ -49,7 +49,7 @@ public static class EffectArt
     }
 
     /// <summary>A rounded gold star with a soft glow.</summary>
-    public static void Star(Canvas c, Vector2 centre, float radius, float degrees)
+    public static void Star(Painter c, Vector2 centre, float radius, float degrees)
     {
         var star = PolygonShape.Star(centre, 5, radius * 0.88f, radius * 0.42f, degrees).Inflate(radius * 0.1f);
         c.Glow(star, StarGold.WithAlpha(0.5f), radius * 0.18f);
@@ -59,7 +59,7 @@ public static class EffectArt
     }
 
     /// <summary>A four-pointed sparkle with a glow.</summary>
-    public static void Sparkle(Canvas c, Vector2 centre, float radius, Color color)
+    public static void Sparkle(Painter c, Vector2 centre, float radius, Color color)
     {
         var s = PolygonShape.Star(centre, 4, radius, radius * 0.2f);
         c.Glow(new CircleShape(centre, radius * 0.15f), color.WithAlpha(0.6f), radius * 0.35f);
@@ -68,14 +68,14 @@ public static class EffectArt
     }
 
     /// <summary>The night theme's twinkle: a soft cross of light.</summary>
-    public static void Twinkle(Canvas c, Vector2 centre, float radius)
+    public static void Twinkle(Painter c, Vector2 centre, float radius)
     {
         c.Glow(new CircleShape(centre, radius * 0.08f), Color.FromHex("#FFF7D6").WithAlpha(0.8f), radius * 0.25f);
         c.Glow(PolygonShape.Star(centre, 4, radius * 0.95f, radius * 0.12f), Color.white, radius * 0.05f);
         c.Glow(PolygonShape.Star(centre, 4, radius * 0.45f, radius * 0.1f, 45), Color.white, radius * 0.04f, 0.6f);
     }
 
-    private static void Snowflake(Canvas c)
+    private static void Snowflake(Painter c)
     {
         var ctr = new Vector2(16, 16);
         var arms = new List<Shape>();
@@ -95,7 +95,7 @@ public static class EffectArt
         c.Fill(new CircleShape(ctr, 2.4f), Color.white);
     }
 
-    private static void Burst(Canvas c)
+    private static void Burst(Painter c)
     {
         var ctr = new Vector2(128, 128);
         c.Glow(new CircleShape(ctr, 20), Color.FromHex("#FFF2B0").WithAlpha(0.7f), 28);

@@ -41,7 +41,7 @@ public static class HolderArt
         yield return World("Holder/Accessory/glasses", AccW, AccH, c => PetAccessoryArt.Sunglasses(c, new Frame(AccW / 2 - 50 * 1.55f, AccLidY - 20 - PetStyle.EyeY * 1.55f, 1.55f))) with { Pivot = accPivot };
     }
 
-    private static ArtEntry World(string name, float w, float h, Action<Canvas> draw)
+    private static ArtEntry World(string name, float w, float h, Action<Painter> draw)
         => new(name, WorldArt.Pixels(w / D), WorldArt.Pixels(h / D), WorldArt.PixelsPerUnit, w, h, draw);
 
     /// <summary>The tube's outline: square shoulders under the rim, a round bottom.</summary>
@@ -52,7 +52,7 @@ public static class HolderArt
     }
 
     /// <summary>A glass tube: readable on light and dark themes alike through a darker body and a light rim.</summary>
-    public static void Tube(Canvas c, Vector2 at)
+    public static void Tube(Painter c, Vector2 at)
     {
         var outer = TubeShape(at);
         var inner = TubeShape(at, 4);
@@ -72,7 +72,7 @@ public static class HolderArt
     }
 
     /// <summary>A lid in the group's colour with the animal's face on a white badge.</summary>
-    public static void Lid(Canvas c, Frame f, Color color, PetPainter painter)
+    public static void Lid(Painter c, Frame f, Color color, PetPainter painter)
     {
         var cap = f.Rect(4, 4, LidW - 8, LidH - 14, 15);
         var band = f.Rect(9, LidH - 20, LidW - 18, 15, 6);
@@ -91,7 +91,7 @@ public static class HolderArt
     }
 
     /// <summary>The completion effect: a warm glow around the tube with sparkles on its edge.</summary>
-    public static void Effect(Canvas c)
+    public static void Effect(Painter c)
     {
         var at = new Vector2(Margin, Margin);
         var tube = TubeShape(at).Inflate(4);

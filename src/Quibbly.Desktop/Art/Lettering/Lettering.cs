@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Chunky, glossy lettering: a soft shadow, a dark rim, a bright fill and a shine on top.</summary>
 public static class Lettering
 {
-    public static void Bold(Canvas c, Shape glyph, Color fill, Color rim, float rimWidth, float top, float bottom)
+    public static void Bold(Painter c, Shape glyph, Color fill, Color rim, float rimWidth, float top, float bottom)
     {
         c.Soft(glyph.Inflate(rimWidth).Move(0, rimWidth * 0.9f), Color.black.WithAlpha(0.35f), rimWidth * 1.2f);
         c.Fill(glyph.Inflate(rimWidth), rim);
@@ -16,7 +16,7 @@ public static class Lettering
     }
 
     /// <summary>A centred line of bold stroke text filling the given box.</summary>
-    public static void Line(Canvas c, string text, float cx, float top, float capHeight, float thickness, float spacing,
+    public static void Line(Painter c, string text, float cx, float top, float capHeight, float thickness, float spacing,
         Color fill, Color rim, float rimWidth)
     {
         float s = capHeight / StrokeFont.CapHeight;

@@ -19,7 +19,7 @@ public static class PetAccessoryArt
     private const float EyeY = PetStyle.EyeY;
 
     /// <summary>A little top hat, tipped to one side, on top of the head.</summary>
-    public static void Hat(Canvas c, Frame f)
+    public static void Hat(Painter c, Frame f)
     {
         var pivot = f.P(52, 16);
         const float tilt = 12f;
@@ -35,7 +35,7 @@ public static class PetAccessoryArt
     }
 
     /// <summary>A ribbon bow by the right ear.</summary>
-    public static void Bow(Canvas c, Frame f)
+    public static void Bow(Painter c, Frame f)
     {
         var pivot = f.P(74, 21);
         const float tilt = 18f;
@@ -57,7 +57,7 @@ public static class PetAccessoryArt
     }
 
     /// <summary>Round spectacles over the eyes.</summary>
-    public static void Glasses(Canvas c, Frame f)
+    public static void Glasses(Painter c, Frame f)
     {
         var rims = RoundRims(f, 10.5f);
         c.Fill(f.Circle(EyeL, EyeY, 10.5f).Union(f.Circle(EyeR, EyeY, 10.5f)), Color.FromHex("#DDEFFF"), 0.28f);
@@ -67,7 +67,7 @@ public static class PetAccessoryArt
     }
 
     /// <summary>The completed-tube look: dark shades with a bright shine.</summary>
-    public static void Sunglasses(Canvas c, Frame f)
+    public static void Sunglasses(Painter c, Frame f)
     {
         var lenses = f.Rect(EyeL - 11.5f, EyeY - 8, 23, 17, 7).Union(f.Rect(EyeR - 11.5f, EyeY - 8, 23, 17, 7));
         var bridge = f.Curve(EyeL + 10, EyeY - 3, 50, EyeY - 7, EyeR - 10, EyeY - 3, 2.6f);

@@ -33,5 +33,5 @@ public static class PetArt
         yield return Ball("Pets/Accessory/glasses_on", c => PetAccessoryArt.Sunglasses(c, Frame.Identity));
     }
 
-    private static ArtEntry Ball(string name, Action<Canvas> draw) => new(name, Px, Px, WorldArt.PixelsPerUnit, D, D, draw);
+    private static ArtEntry Ball(string name, Action<Painter> draw) => new(name, Px, Px, WorldArt.PixelsPerUnit, D, D, draw);
 }

@@ -10,7 +10,7 @@ public static class PetFaceArt
     private const float R = PetStyle.BodyX + PetStyle.EyeSpread;
     private const float Y = PetStyle.EyeY;
 
-    public static void Eyes(Canvas c, Frame f, PetFace face, Color? inkColor = null)
+    public static void Eyes(Painter c, Frame f, PetFace face, Color? inkColor = null)
     {
         const float l = L, r = R;
         var ink = inkColor ?? PetStyle.Ink;
@@ -48,14 +48,14 @@ public static class PetFaceArt
         }
     }
 
-    public static void Cheeks(Canvas c, Frame f, float strength)
+    public static void Cheeks(Painter c, Frame f, float strength)
     {
         c.Soft(f.Ellipse(L - 9, Y + 13, 6.5f, 4f), PetStyle.Blush, f.L(4f), strength);
         c.Soft(f.Ellipse(R + 9, Y + 13, 6.5f, 4f), PetStyle.Blush, f.L(4f), strength);
     }
 
     /// <summary>A mouth below a nose: a small "w", a grin, an "o".</summary>
-    public static void NoseMouth(Canvas c, Frame f, PetFace face, float y)
+    public static void NoseMouth(Painter c, Frame f, PetFace face, float y)
     {
         var ink = PetStyle.Ink;
         switch (face)
@@ -78,7 +78,7 @@ public static class PetFaceArt
     }
 
     /// <summary>A wide frog or dino grin.</summary>
-    public static void WideMouth(Canvas c, Frame f, PetFace face, float y)
+    public static void WideMouth(Painter c, Frame f, PetFace face, float y)
     {
         var ink = PetStyle.Ink;
         switch (face)
@@ -100,7 +100,7 @@ public static class PetFaceArt
     }
 
     /// <summary>A beak that opens when joyful or surprised.</summary>
-    public static void Beak(Canvas c, Frame f, PetFace face, float y)
+    public static void Beak(Painter c, Frame f, PetFace face, float y)
     {
         var beak = PetStyle.Beak;
         var beakDark = beak.Darker(0.35f);
@@ -125,7 +125,7 @@ public static class PetFaceArt
         }
     }
 
-    private static void OpenSmile(Canvas c, Frame f, float x, float y, float halfWidth, float depth)
+    private static void OpenSmile(Painter c, Frame f, float x, float y, float halfWidth, float depth)
     {
         var mouth = f.Ellipse(x, y, halfWidth, depth).Intersect(f.Rect(x - halfWidth - 1, y, halfWidth * 2 + 2, depth + 1, 0)).Inflate(f.L(0.6f));
         c.Fill(mouth.Inflate(f.L(1.1f)), PetStyle.Ink);

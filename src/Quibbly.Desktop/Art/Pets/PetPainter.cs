@@ -25,11 +25,11 @@ public abstract class PetPainter
     /// <summary>Parts of the silhouette that stand in front of the head's outline (a horn).</summary>
     protected virtual Shape? FrontShape(Frame f) => null;
 
-    protected virtual void DrawBehind(Canvas c, Frame f) { }
-    protected virtual void DrawMarkings(Canvas c, Frame f, Shape head) { }
-    protected virtual void DrawFeatures(Canvas c, Frame f, PetFace face) { }
-    protected virtual void DrawFront(Canvas c, Frame f) { }
-    protected virtual void DrawEyes(Canvas c, Frame f, PetFace face) => PetFaceArt.Eyes(c, f, face);
+    protected virtual void DrawBehind(Painter c, Frame f) { }
+    protected virtual void DrawMarkings(Painter c, Frame f, Shape head) { }
+    protected virtual void DrawFeatures(Painter c, Frame f, PetFace face) { }
+    protected virtual void DrawFront(Painter c, Frame f) { }
+    protected virtual void DrawEyes(Painter c, Frame f, PetFace face) => PetFaceArt.Eyes(c, f, face);
 
     public static Shape Head(Frame f) => f.Circle(PetStyle.BodyX, PetStyle.BodyY, PetStyle.BodyRadius);
 
@@ -42,10 +42,10 @@ public abstract class PetPainter
         return s;
     }
 
-    public void Draw(Canvas c, Frame f, PetFace face) => Draw(c, f, face, true);
+    public void Draw(Painter c, Frame f, PetFace face) => Draw(c, f, face, true);
 
     /// <summary>Draws the pet; without <paramref name="withFace"/> the eyes, cheeks and mouth are left for the caller.</summary>
-    public void Draw(Canvas c, Frame f, PetFace face, bool withFace)
+    public void Draw(Painter c, Frame f, PetFace face, bool withFace)
     {
         var head = Head(f);
         c.Fill(Silhouette(f).Inflate(f.L(PetStyle.OutlineWidth)), Rim);

@@ -10,7 +10,7 @@ namespace Quibbly.Desktop.Art;
 /// serves any pixel size. A canvas may cover only a band of rows of the picture, so that a
 /// large picture can be painted by several threads running the same drawing.
 /// </summary>
-public sealed class Canvas : IDisposable
+public sealed class Painter : IDisposable
 {
     /// <summary>Glows fade as e^(-d/r); past this many radii they are too faint to paint.</summary>
     private const float GlowReach = 5f;
@@ -18,9 +18,9 @@ public sealed class Canvas : IDisposable
     private Vector4[] pixels;
     private readonly int length;
 
-    public Canvas(int width, int height, float scale) : this(width, height, scale, 0, height) { }
+    public Painter(int width, int height, float scale) : this(width, height, scale, 0, height) { }
 
-    public Canvas(int width, int height, float scale, int rowStart, int rowEnd)
+    public Painter(int width, int height, float scale, int rowStart, int rowEnd)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a canvas needs a size");
         if (scale <= 0) throw new ArgumentOutOfRangeException(nameof(scale), "scale must be positive");
@@ -52,7 +52,7 @@ public sealed class Canvas : IDisposable
     }
 
     /// <summary>An empty canvas of the same size and band, to paint a group that is then laid on as one.</summary>
-    public Canvas NewLayer() => new(Width, Height, Scale, RowStart, RowEnd);
+    public Painter NewLayer() => new(Width, Height, Scale, RowStart, RowEnd);
 
     /// <summary>Paints the inside of the shape with a crisp anti-aliased edge.</summary>
     public void Fill(Shape shape, Brush brush, float opacity = 1f, BlendMode blend = BlendMode.Normal)
@@ -80,7 +80,7 @@ public sealed class Canvas : IDisposable
 
     /// <summary>Lays another canvas of the same size over this one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void DrawLayer(Canvas layer, float opacity = 1f, BlendMode blend = BlendMode.Normal)
+    public void DrawLayer(Painter layer, float opacity = 1f, BlendMode blend = BlendMode.Normal)
     {
         if (layer.Width != Width || layer.RowStart != RowStart || layer.RowEnd != RowEnd)
             throw new ArgumentException("layers must cover the same pixels", nameof(layer));

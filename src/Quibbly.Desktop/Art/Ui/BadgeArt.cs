@@ -8,7 +8,7 @@ public static class BadgeArt
 {
     private static readonly Color GoldRim = Color.FromHex("#B7791F");
 
-    public static void Coin(Canvas c, Vector2 at, float r)
+    public static void Coin(Painter c, Vector2 at, float r)
     {
         var coin = new CircleShape(at, r * 0.95f);
         c.Soft(coin.Move(0, r * 0.08f), UiPalette.Shadow, r * 0.12f);
@@ -21,7 +21,7 @@ public static class BadgeArt
         c.Soft(new EllipseShape(at + new Vector2(-r * 0.38f, -r * 0.45f), r * 0.28f, r * 0.14f).Rotate(-40, at), Color.white, r * 0.1f, 0.7f);
     }
 
-    public static void Star(Canvas c, Vector2 at, float r, bool lit)
+    public static void Star(Painter c, Vector2 at, float r, bool lit)
     {
         var star = PolygonShape.Star(at, 5, r * 0.9f, r * 0.44f).Inflate(r * 0.08f);
         if (lit)
@@ -40,7 +40,7 @@ public static class BadgeArt
     }
 
     /// <summary>A padlock in a 110-unit box.</summary>
-    public static void Padlock(Canvas c, Frame f, Color body)
+    public static void Padlock(Painter c, Frame f, Color body)
     {
         var shackle = f.Arc(55, 50, 19, 180, 180, 11).Union(f.Line(36, 50, 36, 58, 11)).Union(f.Line(74, 50, 74, 58, 11));
         var box = f.Rect(22, 48, 66, 50, 12);
@@ -54,7 +54,7 @@ public static class BadgeArt
     }
 
     /// <summary>A flame, the mark of hard levels.</summary>
-    public static void Flame(Canvas c, Frame f)
+    public static void Flame(Painter c, Frame f)
     {
         var outer = SmoothUnionShape.Of(f.L(6), f.Circle(50, 66, 26), f.RoundPoly(3, 36, 54, 52, 6, 72, 50), f.RoundPoly(2, 70, 52, 80, 30, 76, 62));
         c.Fill(outer.Inflate(f.L(3)), Color.FromHex("#8A2A10"));
@@ -64,7 +64,7 @@ public static class BadgeArt
     }
 
     /// <summary>The hard / very hard badge: a coloured pill with one or two flames and room for a word.</summary>
-    public static void TypeBadge(Canvas c, Color color, int flames)
+    public static void TypeBadge(Painter c, Color color, int flames)
     {
         var pill = new RoundRectShape(4, 6, 232, 70, 35);
         c.Soft(pill.Move(0, 4), UiPalette.Shadow, 6);
@@ -75,7 +75,7 @@ public static class BadgeArt
     }
 
     /// <summary>A locked level tile in its type's colour: a padlock, with flames on the harder types.</summary>
-    public static void LockedTile(Canvas c, Color color, int flames)
+    public static void LockedTile(Painter c, Color color, int flames)
     {
         var tile = new RoundRectShape(10, 8, 180, 180, 40);
         var muted = color.Mix(Color.FromHex("#8C93A8"), 0.45f);
@@ -87,7 +87,7 @@ public static class BadgeArt
         for (int i = 0; i < flames; i++) Flame(c, new Frame(118 - i * 34, 4, 0.62f));
     }
 
-    public static void Check(Canvas c, Vector2 at, float r, Color color)
+    public static void Check(Painter c, Vector2 at, float r, Color color)
     {
         var disc = new CircleShape(at, r);
         c.Soft(disc.Move(0, r * 0.1f), UiPalette.Shadow, r * 0.15f);
@@ -99,7 +99,7 @@ public static class BadgeArt
     }
 
     /// <summary>The "watch a video" mark: a small red film screen with a play sign (96 x 72 at frame size 1).</summary>
-    public static void VideoBadge(Canvas c, Frame f)
+    public static void VideoBadge(Painter c, Frame f)
     {
         var screen = f.Rect(6, 6, 84, 58, 16);
         c.Soft(screen.Move(0, f.L(3)), UiPalette.Shadow, f.L(4));
@@ -108,5 +108,5 @@ public static class BadgeArt
         c.Fill(f.RoundPoly(3, 40, 22, 40, 48, 62, 35), Color.white);
     }
 
-    public static void VideoBadge(Canvas c) => VideoBadge(c, Frame.Identity);
+    public static void VideoBadge(Painter c) => VideoBadge(c, Frame.Identity);
 }

@@ -13,7 +13,7 @@ public static class ButtonArt
     public static readonly Quibbly.Platform.SpriteBorder PillBorder = new(72, 62, 72, 52);
 
     /// <summary>A round glossy button filling a box of the given size at (x, y).</summary>
-    public static void Round(Canvas c, Color color, float x, float y, float size)
+    public static void Round(Painter c, Color color, float x, float y, float size)
     {
         float r = size * 0.44f;
         var ctr = new Vector2(x + size / 2, y + size / 2 - size * 0.02f);
@@ -28,7 +28,7 @@ public static class ButtonArt
     }
 
     /// <summary>A pill button: flat in the middle so it stretches sideways without smearing.</summary>
-    public static void Pill(Canvas c, Color color, float x, float y, float w, float h)
+    public static void Pill(Painter c, Color color, float x, float y, float w, float h)
     {
         float r = h * 0.4f;
         var face = new RoundRectShape(x + 8, y + 8, w - 16, h - 26, r);

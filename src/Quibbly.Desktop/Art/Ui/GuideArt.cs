@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Tutorial guidance (highlight ring, pointing hand, hint arrow) and soft lights.</summary>
 public static class GuideArt
 {
-    public static void MaskRing(Canvas c)
+    public static void MaskRing(Painter c)
     {
         var ctr = new Vector2(160, 160);
         var ring = new CircleShape(ctr, 128).Outline(14);
@@ -16,7 +16,7 @@ public static class GuideArt
     }
 
     /// <summary>A cartoon hand pointing up with its index finger.</summary>
-    public static void Hand(Canvas c)
+    public static void Hand(Painter c)
     {
         var skin = Color.FromHex("#FFE0C2");
         var rim = Color.FromHex("#A5653E");
@@ -36,7 +36,7 @@ public static class GuideArt
         c.Fill(new RoundRectShape(61, 20, 18, 16, 7), Color.white, 0.7f);
     }
 
-    public static void Arrow(Canvas c)
+    public static void Arrow(Painter c)
     {
         var arrow = new RoundRectShape(38, 8, 44, 78, 14).Union(PolygonShape.Of(16, 76, 104, 76, 60, 142).Inflate(8));
         c.Soft(arrow.Move(0, 6), UiPalette.Shadow, 7);
@@ -46,12 +46,12 @@ public static class GuideArt
         c.Fill(new RoundRectShape(46, 14, 12, 60, 6), Color.white, 0.45f);
     }
 
-    public static void GlowSpot(Canvas c)
+    public static void GlowSpot(Painter c)
         => c.Fill(new CircleShape(128, 128, 128), new RadialBrush(new Vector2(128, 128), 128,
             new GradientRamp((0f, Color.white), (0.3f, Color.white.WithAlpha(0.6f)), (0.7f, Color.white.WithAlpha(0.15f)), (1f, Color.white.WithAlpha(0f)))));
 
     /// <summary>Soft rays of light, for turning slowly behind a reward.</summary>
-    public static void LightRays(Canvas c)
+    public static void LightRays(Painter c)
     {
         var ctr = new Vector2(320, 320);
         const int rays = 14;

@@ -10,7 +10,7 @@ public static class IconArt
     public static readonly string[] Names =
         ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "replay", "list", "x2", "home", "lock", "hint", "gift"];
 
-    public static void Draw(Canvas c, string name, Frame f, Color color, bool shadow = true)
+    public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
         var shape = IconShape(name, f);
         if (shadow) c.Soft(shape.Move(0, f.L(4)), Color.FromHex("#1E1430").WithAlpha(0.3f), f.L(4));

@@ -16,7 +16,7 @@ public static class LogoArt
         Color.FromHex("#2F7DE1"), Color.FromHex("#8E5BD8"), Color.FromHex("#F28DB2"),
     ];
 
-    public static void Draw(Canvas c)
+    public static void Draw(Painter c)
     {
         float s = Cap / StrokeFont.CapHeight;
         float w = StrokeFont.Measure(Word, Spacing) * s;

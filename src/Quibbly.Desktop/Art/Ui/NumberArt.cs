@@ -27,7 +27,7 @@ public static class NumberArt
         }
     }
 
-    private static void Countdown(Canvas c, string text, int w, Color col)
+    private static void Countdown(Painter c, string text, int w, Color col)
     {
         // a white halo first so the number reads over any theme
         float s = 200f / StrokeFont.CapHeight;

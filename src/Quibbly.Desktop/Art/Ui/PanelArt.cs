@@ -12,7 +12,7 @@ public static class PanelArt
     public static readonly SpriteBorder BarBorder = new(28, 24, 28, 24);
 
     /// <summary>A cream card with a soft shadow and a light rim.</summary>
-    public static void Panel(Canvas c)
+    public static void Panel(Painter c)
     {
         var card = new RoundRectShape(16, 12, 208, 208, 52);
         c.Soft(card.Move(0, 8), UiPalette.Shadow, 14);
@@ -22,7 +22,7 @@ public static class PanelArt
     }
 
     /// <summary>A ribbon banner for panel titles, its folded tails in the unstretched ends.</summary>
-    public static void Header(Canvas c)
+    public static void Header(Painter c)
     {
         var col = UiPalette.Pink;
         var tailL = PolygonShape.Of(6, 44, 90, 44, 90, 124, 6, 124, 34, 84).Inflate(4);
@@ -39,7 +39,7 @@ public static class PanelArt
     }
 
     /// <summary>The level tile's base: a white rounded square lit from the top.</summary>
-    public static void Tile(Canvas c)
+    public static void Tile(Painter c)
     {
         var tile = new RoundRectShape(10, 8, 180, 180, 42);
         c.Soft(tile.Move(0, 7), UiPalette.Shadow, 9);
@@ -48,14 +48,14 @@ public static class PanelArt
         c.Stroke(tile.Inflate(-6), 2.5f, Color.white, 0.9f);
     }
 
-    public static void BarBack(Canvas c)
+    public static void BarBack(Painter c)
     {
         var bar = new RoundRectShape(4, 4, 392, 48, 24);
         c.Fill(bar.Inflate(2), Color.white, 0.85f);
         c.Fill(bar, LinearBrush.Vertical(4, 52, (0f, Color.FromHex("#2B2140").WithAlpha(0.75f)), (1f, Color.FromHex("#4A3D66").WithAlpha(0.65f))));
     }
 
-    public static void BarFill(Canvas c)
+    public static void BarFill(Painter c)
     {
         var bar = new RoundRectShape(8, 8, 384, 40, 20);
         c.Fill(bar, LinearBrush.Vertical(8, 48, (0f, Color.FromHex("#9BF07A")), (0.55f, Color.FromHex("#4CC35A")), (1f, Color.FromHex("#2E9E4A"))));

@@ -27,7 +27,7 @@ public static class RewardArt
         yield return UiArt.Ui("UI/Switch/music_off", 180, 180, c => Switch(c, false, Note));
     }
 
-    private static void GiftBox(Canvas c, bool open)
+    private static void GiftBox(Painter c, bool open)
     {
         var box = new RoundRectShape(52, 140, 196, 140, 16);
         var lid = new RoundRectShape(38, 100, 224, 52, 14);
@@ -70,7 +70,7 @@ public static class RewardArt
     }
 
     /// <summary>The rating prompt's fox, from sad (0 stars) to delighted (4 or more).</summary>
-    public static void Mascot(Canvas c, int mood)
+    public static void Mascot(Painter c, int mood)
     {
         var fox = new FoxPainter(Color.FromHex("#F4862A"));
         var f = new Frame(10, 14, 2.4f);
@@ -103,14 +103,14 @@ public static class RewardArt
         }
     }
 
-    private static void Sparkles(Canvas c)
+    private static void Sparkles(Painter c)
     {
         EffectArt.Sparkle(c, new Vector2(30, 40), 22, Color.FromHex("#FFF3A0"));
         EffectArt.Sparkle(c, new Vector2(232, 58), 16, Color.FromHex("#FFF3A0"));
         EffectArt.Sparkle(c, new Vector2(226, 190), 12, Color.white);
     }
 
-    private static void Switch(Canvas c, bool on, Func<Frame, Shape> symbol)
+    private static void Switch(Painter c, bool on, Func<Frame, Shape> symbol)
     {
         ButtonArt.Round(c, on ? UiPalette.Green : UiPalette.Grey, 0, 0, ButtonArt.RoundSize);
         var f = new Frame(35, 33, 1f);

@@ -12,7 +12,7 @@ public static class ShopArt
 
     public static IEnumerable<ArtEntry> Entries()
     {
-        Action<Canvas, Frame>[] wear = [PetAccessoryArt.Hat, PetAccessoryArt.Bow, PetAccessoryArt.Glasses];
+        Action<Painter, Frame>[] wear = [PetAccessoryArt.Hat, PetAccessoryArt.Bow, PetAccessoryArt.Glasses];
         for (int i = 0; i < wear.Length; i++)
         {
             var accessory = wear[i];
@@ -23,7 +23,7 @@ public static class ShopArt
         yield return UiArt.Ui("Shop/buy_on", BuyWidth, BuyHeight, c => Buy(c, UiPalette.Green));
     }
 
-    private static void PetTile(Canvas c, int group, Action<Canvas, Frame> accessory)
+    private static void PetTile(Painter c, int group, Action<Painter, Frame> accessory)
     {
         var f = new Frame(20, 16, 2f);
         c.Soft(new EllipseShape(120, 222, 70, 9), UiPalette.Shadow, 6);
@@ -31,7 +31,7 @@ public static class ShopArt
         accessory(c, f);
     }
 
-    private static void Buy(Canvas c, Color color)
+    private static void Buy(Painter c, Color color)
     {
         ButtonArt.Pill(c, color, 0, 0, BuyWidth, BuyHeight);
         BadgeArt.Coin(c, new Vector2(58, 48), 30);

@@ -14,7 +14,7 @@ public static class UiArt
     private static readonly (string name, Color color)[] PillColors =
         [("green", UiPalette.Green), ("blue", UiPalette.Blue), ("orange", UiPalette.Orange), ("red", UiPalette.Red), ("grey", UiPalette.Grey)];
 
-    public static ArtEntry Ui(string name, int w, int h, Action<Canvas> draw) => new(name, w, h, 1f, w, h, draw);
+    public static ArtEntry Ui(string name, int w, int h, Action<Painter> draw) => new(name, w, h, 1f, w, h, draw);
 
     public static IEnumerable<ArtEntry> Entries()
     {

@@ -8,14 +8,14 @@ public sealed class CatPainter(Color body) : PetPainter(body)
     protected override Shape BehindShape(Frame f)
         => PointedEar(f, 13, 34, 20, 4, 40, 17, 3).Union(PointedEar(f, 87, 34, 80, 4, 60, 17, 3));
 
-    protected override void DrawBehind(Canvas c, Frame f)
+    protected override void DrawBehind(Painter c, Frame f)
     {
         c.Fill(BehindShape(f), Body.Darker(0.1f));
         c.Fill(f.RoundPoly(1.5f, 20, 29, 23, 12, 34, 20), PetStyle.InnerEar);
         c.Fill(f.RoundPoly(1.5f, 80, 29, 77, 12, 66, 20), PetStyle.InnerEar);
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         var stripe = Body.Darker(0.45f);
         c.Fill(f.Line(50, 11, 50, 22, 3.6f), stripe, 0.8f);
@@ -24,7 +24,7 @@ public sealed class CatPainter(Color body) : PetPainter(body)
         c.Fill(f.Ellipse(50, 62, 13, 8.5f), Body.Lighter(0.45f), 0.7f);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         var whisker = PetStyle.Ink;
         c.Fill(f.Curve(9, 55, 18, 56, 27, 59, 1.3f), whisker, 0.75f);

@@ -15,7 +15,7 @@ public sealed class ChickPainter(Color body) : PetPainter(body)
         f.Ellipse(8, 62, 7, 12, 25),
         f.Ellipse(92, 62, 7, 12, -25));
 
-    protected override void DrawBehind(Canvas c, Frame f)
+    protected override void DrawBehind(Painter c, Frame f)
     {
         var feather = Body.Darker(0.12f);
         c.Fill(f.Ellipse(47, 8, 4, 7, -25), feather);
@@ -24,7 +24,7 @@ public sealed class ChickPainter(Color body) : PetPainter(body)
         c.Fill(f.Ellipse(92, 62, 7, 12, -25), Body.Darker(0.2f));
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         c.Fill(f.Ellipse(50, 78, 24, 15).Intersect(head), Body.Lighter(0.45f), 0.6f);
     }

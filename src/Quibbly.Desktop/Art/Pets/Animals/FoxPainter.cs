@@ -11,7 +11,7 @@ public sealed class FoxPainter(Color body) : PetPainter(body)
     protected override Shape BehindShape(Frame f)
         => PointedEar(f, 12, 38, 14, 3, 42, 16, 2.5f).Union(PointedEar(f, 88, 38, 86, 3, 58, 16, 2.5f));
 
-    protected override void DrawBehind(Canvas c, Frame f)
+    protected override void DrawBehind(Painter c, Frame f)
     {
         var ears = BehindShape(f);
         c.Fill(ears, Body);
@@ -20,7 +20,7 @@ public sealed class FoxPainter(Color body) : PetPainter(body)
         c.Fill(f.RoundPoly(1.5f, 81, 31, 82, 13, 67, 21), Cream);
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         // the fox's white mask: two cheeks meeting under the nose
         var mask = SmoothUnionShape.Of(f.L(6), f.Ellipse(31, 66, 21, 17), f.Ellipse(69, 66, 21, 17), f.Ellipse(50, 80, 20, 14));
@@ -28,7 +28,7 @@ public sealed class FoxPainter(Color body) : PetPainter(body)
         c.Fill(f.RoundPoly(2, 44, 27, 56, 27, 50, 38), Body.Lighter(0.3f), 0.5f);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         c.Fill(f.Ellipse(50, 56, 5.2f, 3.8f), PetStyle.Ink);
         c.Fill(f.Ellipse(48.6f, 54.8f, 1.8f, 1f), Color.white, 0.7f);

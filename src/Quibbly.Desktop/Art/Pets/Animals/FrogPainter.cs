@@ -11,12 +11,12 @@ public sealed class FrogPainter(Color body) : PetPainter(body)
 
     protected override Shape BehindShape(Frame f) => f.Circle(32, 31, 15).Union(f.Circle(68, 31, 15));
 
-    protected override void DrawBehind(Canvas c, Frame f)
+    protected override void DrawBehind(Painter c, Frame f)
     {
         c.Fill(BehindShape(f), new RadialBrush(f.P(30, 22), f.L(22), Body.Lighter(0.35f), Body));
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         c.Fill(f.Ellipse(50, 86, 28, 14).Intersect(head), Body.Lighter(0.5f), 0.75f);
         var spot = Body.Darker(0.3f);
@@ -25,7 +25,7 @@ public sealed class FrogPainter(Color body) : PetPainter(body)
         c.Fill(f.Circle(76, 70, 1.8f), spot, 0.6f);
     }
 
-    protected override void DrawEyes(Canvas c, Frame f, PetFace face)
+    protected override void DrawEyes(Painter c, Frame f, PetFace face)
     {
         // the eyes are the frog: big white balls standing up on the brow
         foreach (var x in new[] { 35f, 65f })
@@ -36,7 +36,7 @@ public sealed class FrogPainter(Color body) : PetPainter(body)
         PetFaceArt.Eyes(c, f, face);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         c.Fill(f.Ellipse(46, 58, 1.4f, 1f), PetStyle.Ink, 0.8f);
         c.Fill(f.Ellipse(54, 58, 1.4f, 1f), PetStyle.Ink, 0.8f);

@@ -11,7 +11,7 @@ public sealed class KoalaPainter(Color body) : PetPainter(body)
         => SmoothUnionShape.Of(f.L(4), f.Circle(14, 30, 16), f.Circle(8, 22, 8), f.Circle(20, 15, 8))
             .Union(SmoothUnionShape.Of(f.L(4), f.Circle(86, 30, 16), f.Circle(92, 22, 8), f.Circle(80, 15, 8)));
 
-    protected override void DrawBehind(Canvas c, Frame f)
+    protected override void DrawBehind(Painter c, Frame f)
     {
         c.Fill(BehindShape(f), Body.Darker(0.08f));
         var tuft = Body.Lighter(0.65f);
@@ -19,12 +19,12 @@ public sealed class KoalaPainter(Color body) : PetPainter(body)
         c.Fill(SmoothUnionShape.Of(f.L(3), f.Circle(85, 29, 8.5f), f.Circle(89, 24, 5), f.Circle(82, 21, 5)), tuft);
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         c.Fill(f.Ellipse(50, 80, 20, 12).Intersect(head), Body.Lighter(0.55f), 0.7f);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         c.Fill(f.Ellipse(50, 57, 7.5f, 9.5f), new LinearBrush(f.P(0, 48), f.P(0, 66), Color.FromHex("#4A4556"), PetStyle.Ink));
         c.Fill(f.Ellipse(47.5f, 53, 2.4f, 3f), Color.white, 0.45f);

@@ -11,9 +11,9 @@ public sealed class OwlPainter(Color body) : PetPainter(body)
     protected override Shape BehindShape(Frame f)
         => PointedEar(f, 14, 30, 5, 8, 32, 17, 2).Union(PointedEar(f, 86, 30, 95, 8, 68, 17, 2));
 
-    protected override void DrawBehind(Canvas c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.2f));
+    protected override void DrawBehind(Painter c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.2f));
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         var disc = Body.Lighter(0.6f);
         c.Fill(f.Circle(35, PetStyle.EyeY, 12.5f).Union(f.Circle(65, PetStyle.EyeY, 12.5f)), disc);

@@ -11,16 +11,16 @@ public sealed class PandaPainter(Color body) : PetPainter(body)
 
     protected override Shape BehindShape(Frame f) => f.Circle(20, 19, 12).Union(f.Circle(80, 19, 12));
 
-    protected override void DrawBehind(Canvas c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.15f));
+    protected override void DrawBehind(Painter c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.15f));
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         var face = f.Ellipse(50, 56, 36, 31).Intersect(head);
         c.Fill(face, new LinearBrush(f.P(0, 26), f.P(0, 88), Fur, Color.FromHex("#DCDDE3")));
         c.Fill(f.Ellipse(34, 48, 8.5f, 11, 35).Union(f.Ellipse(66, 48, 8.5f, 11, -35)), Body);
     }
 
-    protected override void DrawEyes(Canvas c, Frame f, PetFace face)
+    protected override void DrawEyes(Painter c, Frame f, PetFace face)
     {
         // dark eyes would vanish in the patches: open eyes get a light ring, closed ones are drawn light
         if (face is PetFace.Calm or PetFace.Plain)
@@ -29,7 +29,7 @@ public sealed class PandaPainter(Color body) : PetPainter(body)
         PetFaceArt.Eyes(c, f, face, face is PetFace.Sleepy or PetFace.Joyful ? PetStyle.White : PetStyle.Ink);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         c.Fill(f.Ellipse(50, 57, 5, 3.5f), PetStyle.Ink);
     }

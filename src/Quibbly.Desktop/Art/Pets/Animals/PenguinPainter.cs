@@ -10,9 +10,9 @@ public sealed class PenguinPainter(Color body) : PetPainter(body)
 
     protected override Shape BehindShape(Frame f) => f.Ellipse(9, 66, 6, 13, 22).Union(f.Ellipse(91, 66, 6, 13, -22));
 
-    protected override void DrawBehind(Canvas c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.25f));
+    protected override void DrawBehind(Painter c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.25f));
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         var face = SmoothUnionShape.Of(f.L(8), f.Circle(36, 50, 15), f.Circle(64, 50, 15), f.Ellipse(50, 74, 25, 22));
         c.Fill(face.Intersect(head), new LinearBrush(f.P(0, 36), f.P(0, 96), Color.white, Color.FromHex("#E6EEF7")));

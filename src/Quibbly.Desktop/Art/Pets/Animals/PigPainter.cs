@@ -10,9 +10,9 @@ public sealed class PigPainter(Color body) : PetPainter(body)
     protected override Shape BehindShape(Frame f)
         => PointedEar(f, 12, 30, 13, 8, 34, 16, 4).Union(PointedEar(f, 88, 30, 87, 8, 66, 16, 4));
 
-    protected override void DrawBehind(Canvas c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.12f));
+    protected override void DrawBehind(Painter c, Frame f) => c.Fill(BehindShape(f), Body.Darker(0.12f));
 
-    protected override void DrawFront(Canvas c, Frame f)
+    protected override void DrawFront(Painter c, Frame f)
     {
         // the ear tips fold forward over the brow
         c.Fill(f.RoundPoly(2, 15, 16, 30, 18, 24, 30).Inflate(f.L(1.4f)), Rim);
@@ -21,7 +21,7 @@ public sealed class PigPainter(Color body) : PetPainter(body)
         c.Fill(f.RoundPoly(2, 85, 16, 70, 18, 76, 30), Body.Darker(0.2f));
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         var snout = f.Ellipse(50, 60, 12.5f, 8.5f);
         c.Fill(snout.Inflate(f.L(1.2f)), Body.Darker(0.4f));

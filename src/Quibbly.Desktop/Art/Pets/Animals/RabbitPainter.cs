@@ -12,7 +12,7 @@ public sealed class RabbitPainter(Color body) : PetPainter(body)
 
     protected override Shape FrontShape(Frame f) => Ears(f, 0);
 
-    protected override void DrawFront(Canvas c, Frame f)
+    protected override void DrawFront(Painter c, Frame f)
     {
         // the ears stand in front of the head's rim so they read as long ears, not as a cap
         c.Fill(Ears(f, 0).Inflate(f.L(PetStyle.OutlineWidth)).Subtract(PetPainter.Head(f).Inflate(-f.L(8))), Rim);
@@ -21,12 +21,12 @@ public sealed class RabbitPainter(Color body) : PetPainter(body)
         c.Fill(f.Ellipse(63, 17, 3.6f, 12, 14).Subtract(PetPainter.Head(f).Inflate(-f.L(11))), PetStyle.InnerEar);
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         c.Fill(f.Ellipse(50, 63, 14, 9), Color.white, 0.7f);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         c.Fill(f.Ellipse(50, 56, 3.8f, 2.8f), PetStyle.Nose);
         if (face != PetFace.Joyful && face != PetFace.Surprised)

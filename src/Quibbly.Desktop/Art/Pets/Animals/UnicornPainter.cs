@@ -15,14 +15,14 @@ public sealed class UnicornPainter(Color body) : PetPainter(body)
 
     protected override Shape FrontShape(Frame f) => Horn(f);
 
-    protected override void DrawBehind(Canvas c, Frame f)
+    protected override void DrawBehind(Painter c, Frame f)
     {
         c.Fill(BehindShape(f), Body);
         c.Fill(f.RoundPoly(1.5f, 21, 27, 22, 16, 30, 21), PetStyle.InnerEar);
         c.Fill(f.RoundPoly(1.5f, 79, 27, 78, 16, 70, 21), PetStyle.InnerEar);
     }
 
-    protected override void DrawMarkings(Canvas c, Frame f, Shape head)
+    protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
         // a curl of mane falling over the brow
         c.Fill(f.Ellipse(33, 21, 11, 7, -30).Intersect(head), Mane);
@@ -31,7 +31,7 @@ public sealed class UnicornPainter(Color body) : PetPainter(body)
         c.Fill(f.Ellipse(50, 63, 13, 8), Body.Lighter(0.45f), 0.6f);
     }
 
-    protected override void DrawFeatures(Canvas c, Frame f, PetFace face)
+    protected override void DrawFeatures(Painter c, Frame f, PetFace face)
     {
         c.Fill(f.Ellipse(46.5f, 59, 1.5f, 1f), PetStyle.Ink, 0.6f);
         c.Fill(f.Ellipse(53.5f, 59, 1.5f, 1f), PetStyle.Ink, 0.6f);
@@ -42,7 +42,7 @@ public sealed class UnicornPainter(Color body) : PetPainter(body)
         }
     }
 
-    protected override void DrawFront(Canvas c, Frame f)
+    protected override void DrawFront(Painter c, Frame f)
     {
         var horn = Horn(f);
         c.Fill(horn.Inflate(f.L(PetStyle.OutlineWidth)), Color.FromHex("#B07A12"));
