@@ -57,6 +57,8 @@ public sealed class FilePreferenceStore : PreferenceStore
         catch (JsonException e)
         {
             var aside = FilePath + ".unreadable-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+            // Two broken stores within one second must not collide: the second gets a number.
+            for (var n = 2; File.Exists(aside); n++) aside = FilePath + ".unreadable-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'") + "-" + n;
             try
             {
                 File.Move(FilePath, aside, overwrite: false);
