@@ -28,6 +28,7 @@ public static class ArtCatalogue
     {
         var image = new PixelImage(entry.Width, entry.Height);
         using var canvas = new Painter(entry.Width, entry.Height, entry.Scale);
+        entry.Underlay?.Invoke(canvas);
         entry.Draw(canvas);
         canvas.WriteTo(image);
         return image;
@@ -37,38 +38,67 @@ public static class ArtCatalogue
     public static IReadOnlyDictionary<string, PixelImage> DrawAll(int maxThreads = -1)
     {
         var images = new Dictionary<string, PixelImage>(StringComparer.Ordinal);
-        var jobs = new List<(ArtEntry entry, PixelImage image, int rowStart, int rowEnd)>();
+        var jobs = new List<(long cost, string name, Action run)>();
+        var familyOf = new Dictionary<Action<Painter>, List<(ArtEntry entry, PixelImage image)>>(ReferenceEqualityComparer.Instance);
         foreach (var e in Entries)
         {
             if (e.SamePictureAs != null) continue;
             var image = new PixelImage(e.Width, e.Height);
             images[e.Name] = image;
+            if (e.Underlay != null)
+            {
+                if (!familyOf.TryGetValue(e.Underlay, out var members))
+                {
+                    familyOf[e.Underlay] = members = [];
+                    jobs.Add(((long)e.Width * e.Height * FamilyCostFactor, e.Name, () => DrawFamily(members)));
+                }
+                members.Add((e, image));
+                continue;
+            }
             int bands = Math.Max(1, e.Width * e.Height / BandPixels);
             int rows = (e.Height + bands - 1) / bands;
-            for (int r = 0; r < e.Height; r += rows) jobs.Add((e, image, r, Math.Min(e.Height, r + rows)));
+            for (int r = 0; r < e.Height; r += rows)
+            {
+                int r0 = r, r1 = Math.Min(e.Height, r + rows);
+                jobs.Add(((long)e.Width * (r1 - r0), e.Name, () =>
+                {
+                    using var canvas = new Painter(e.Width, e.Height, e.Scale, r0, r1);
+                    e.Draw(canvas);
+                    canvas.WriteTo(image);
+                }));
+            }
         }
         // biggest first, handed out one at a time, so no core is left with a large job at the end
-        jobs.Sort((a, b) => ((long)b.entry.Width * (b.rowEnd - b.rowStart)).CompareTo((long)a.entry.Width * (a.rowEnd - a.rowStart)));
+        jobs.Sort((a, b) => b.cost.CompareTo(a.cost));
         var errors = new ConcurrentQueue<Exception>();
         Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = maxThreads },
             job =>
             {
-                try
-                {
-                    using var canvas = new Painter(job.entry.Width, job.entry.Height, job.entry.Scale, job.rowStart, job.rowEnd);
-                    job.entry.Draw(canvas);
-                    canvas.WriteTo(job.image);
-                }
-                catch (Exception ex)
-                {
-                    errors.Enqueue(new InvalidOperationException($"drawing '{job.entry.Name}' failed: {ex.Message}", ex));
-                }
+                try { job.run(); }
+                catch (Exception ex) { errors.Enqueue(new InvalidOperationException($"drawing '{job.name}' failed: {ex.Message}", ex)); }
             });
         if (!errors.IsEmpty) throw new AggregateException(errors);
         foreach (var e in Entries)
             if (e.SamePictureAs != null) images[e.Name] = images[e.SamePictureAs];
         return images;
+    }
+
+    /// <summary>A family job paints one underlay and several small pictures: about this many pictures' worth.</summary>
+    private const int FamilyCostFactor = 3;
+
+    private static void DrawFamily(List<(ArtEntry entry, PixelImage image)> family)
+    {
+        var first = family[0].entry;
+        using var under = new Painter(first.Width, first.Height, first.Scale);
+        first.Underlay!(under);
+        foreach (var (entry, image) in family)
+        {
+            using var canvas = new Painter(entry.Width, entry.Height, entry.Scale);
+            canvas.CopyFrom(under);
+            entry.Draw(canvas);
+            canvas.WriteTo(image);
+        }
     }
 
     private static IReadOnlyList<ArtEntry> Build()

@@ -19,6 +19,12 @@ public sealed record ArtEntry(string Name, int Width, int Height, float PixelsPe
     /// </summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// Painted before <see cref="Draw"/>. Entries that share the same underlay (the same delegate)
+    /// are painted together from one copy of it: the body of a pet under its five faces.
+    /// </summary>
+    public Action<Painter>? Underlay { get; init; }
+
     /// <summary>When set, this entry shows the very same pixels as the named entry and is not painted twice.</summary>
     public string? SamePictureAs { get; init; }
 

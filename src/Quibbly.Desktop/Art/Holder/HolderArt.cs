@@ -83,10 +83,10 @@ public static class HolderArt
         c.Fill(cap, LinearBrush.Vertical(f.P(0, 4).Y, f.P(0, LidH - 10).Y, (0f, color.Lighter(0.4f)), (0.55f, color), (1f, color.Darker(0.2f))));
         c.Soft(f.Rect(14, 8, LidW - 28, 7, 3.5f), Color.white, f.L(2.5f), 0.55f);
         // the emblem: the group's own animal, small, on a white disc
-        var disc = f.Circle(LidW / 2, 22, 15.5f);
+        var disc = f.Circle(LidW / 2, 22, 17.5f);
         c.Fill(disc.Inflate(f.L(1.6f)), color.Darker(0.55f));
         c.Fill(disc, Color.white);
-        var inner = f.Inner(LidW / 2 - 15, 22 - 16.5f, 0.3f);
+        var inner = f.Inner(LidW / 2 - 17.5f, 22 - 19f, 0.35f);
         painter.Draw(c, inner, PetFace.Calm);
     }
 

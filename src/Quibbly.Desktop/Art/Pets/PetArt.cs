@@ -20,11 +20,13 @@ public static class PetArt
         foreach (var g in PetGroups.All)
         {
             var painter = PetPainter.For(g.Animal, g.Color);
-            yield return Ball($"Pets/{g.Id}", c => painter.Draw(c, Frame.Identity, PetFace.Plain));
+            // the five pictures of a group share one body, painted once
+            Action<Painter> body = c => painter.DrawBody(c, Frame.Identity);
+            yield return Ball($"Pets/{g.Id}", c => painter.DrawFace(c, Frame.Identity, PetFace.Plain)) with { Underlay = body };
             for (int v = 0; v < FaceCount; v++)
             {
                 var face = (PetFace)v;
-                yield return Ball($"Pets/{g.Id}_face{v}", c => painter.Draw(c, Frame.Identity, face));
+                yield return Ball($"Pets/{g.Id}_face{v}", c => painter.DrawFace(c, Frame.Identity, face)) with { Underlay = body };
             }
         }
         yield return Ball("Pets/Accessory/hat", c => PetAccessoryArt.Hat(c, Frame.Identity));

@@ -47,6 +47,18 @@ public abstract class PetPainter
     /// <summary>Draws the pet; without <paramref name="withFace"/> the eyes, cheeks and mouth are left for the caller.</summary>
     public void Draw(Painter c, Frame f, PetFace face, bool withFace)
     {
+        DrawBody(c, f);
+        if (withFace) DrawFace(c, f, face);
+        else
+        {
+            DrawFeatures(c, f, face);
+            DrawFront(c, f);
+        }
+    }
+
+    /// <summary>Everything that all the faces of a pet share: rim, ears, body, markings and sheen.</summary>
+    public void DrawBody(Painter c, Frame f)
+    {
         var head = Head(f);
         c.Fill(Silhouette(f).Inflate(f.L(PetStyle.OutlineWidth)), Rim);
         DrawBehind(c, f);
@@ -58,13 +70,11 @@ public abstract class PetPainter
         // a soft sheen along the top and a little bounce light at the bottom give the ball its roundness
         c.Soft(f.Ellipse(40, 25, 17, 9, -20), Color.white, f.L(9), 0.42f, BlendMode.Atop);
         c.Soft(f.Ellipse(50, 91, 22, 5), Body.Lighter(0.5f), f.L(6), 0.25f, BlendMode.Atop);
+    }
 
-        if (!withFace)
-        {
-            DrawFeatures(c, f, face);
-            DrawFront(c, f);
-            return;
-        }
+    /// <summary>The expression over a drawn body: cheeks, snout, eyes, mouth and whatever stands in front.</summary>
+    public void DrawFace(Painter c, Frame f, PetFace face)
+    {
         float blush = face switch { PetFace.Joyful => 0.6f, PetFace.Calm => 0.3f, _ => 0f };
         if (AlwaysBlush) blush = MathF.Max(blush, 0.35f);
         if (blush > 0f) PetFaceArt.Cheeks(c, f, blush);

@@ -78,6 +78,14 @@ public sealed class Painter : IDisposable
     public void FillAll(Brush brush, float opacity = 1f, BlendMode blend = BlendMode.Normal)
         => Fill(new RoundRectShape(-1, -1, DesignWidth + 2, DesignHeight + 2, 0), brush, opacity, blend);
 
+    /// <summary>Replaces this canvas's pixels with a copy of another's of the same size and band.</summary>
+    public void CopyFrom(Painter other)
+    {
+        if (other.Width != Width || other.RowStart != RowStart || other.RowEnd != RowEnd)
+            throw new ArgumentException("only a canvas of the same size can be copied", nameof(other));
+        Array.Copy(other.pixels, pixels, length);
+    }
+
     /// <summary>Lays another canvas of the same size over this one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawLayer(Painter layer, float opacity = 1f, BlendMode blend = BlendMode.Normal)

@@ -8,6 +8,8 @@ public static class NumberArt
 {
     public const int DigitWidth = 120;
     public const int DigitHeight = 160;
+    /// <summary>Room between the letters of "GO!", wide enough for their rims not to merge.</summary>
+    private const float CountdownSpacing = 26f;
     private static readonly Color[] CountdownColors = [UiPalette.Green, UiPalette.Orange, UiPalette.Pink, UiPalette.Blue];
 
     public static IEnumerable<ArtEntry> Entries()
@@ -22,7 +24,7 @@ public static class NumberArt
         {
             string text = n == 0 ? "GO!" : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var col = CountdownColors[n];
-            int w = n == 0 ? 520 : 240;
+            int w = n == 0 ? 600 : 240;
             yield return UiArt.Ui($"UI/Countdown/{n}", w, 300, c => Countdown(c, text, w, col));
         }
     }
@@ -30,10 +32,12 @@ public static class NumberArt
     private static void Countdown(Painter c, string text, int w, Color col)
     {
         // a white halo first so the number reads over any theme
-        float s = 200f / StrokeFont.CapHeight;
-        float tw = StrokeFont.Measure(text, 10) * s;
-        var glyphs = Shape.UnionOf(StrokeFont.Line(text, new Frame(w / 2f - tw / 2, 40, s), 28, 10).ToArray());
+        float cap = text.Length > 1 ? 170f : 200f;
+        float s = cap / StrokeFont.CapHeight;
+        float tw = StrokeFont.Measure(text, CountdownSpacing) * s;
+        float top = 150f - cap / 2f;
+        var glyphs = Shape.UnionOf(StrokeFont.Line(text, new Frame(w / 2f - tw / 2, top, s), 26, CountdownSpacing).ToArray());
         c.Fill(glyphs.Inflate(26), Color.white);
-        Lettering.Bold(c, glyphs, col, col.Darker(0.6f), 12, 40, 240);
+        Lettering.Bold(c, glyphs, col, col.Darker(0.6f), 12, top, top + cap);
     }
 }

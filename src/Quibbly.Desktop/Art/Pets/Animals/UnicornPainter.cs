@@ -5,8 +5,7 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Unicorn: a golden striped horn, small pointed ears, a curl of mane and lashes.</summary>
 public sealed class UnicornPainter(Color body) : PetPainter(body)
 {
-    private static readonly Color Mane = Color.FromHex("#7FD6F2");
-    private static readonly Color ManeB = Color.FromHex("#FFE36B");
+    private static readonly Color[] Mane = [Color.FromHex("#FFE36B"), Color.FromHex("#7FD6F2"), Color.FromHex("#FFB3E6")];
 
     private static Shape Horn(Frame f) => f.RoundPoly(1.6f, 43, 18, 50, 1.5f, 57, 18);
 
@@ -24,10 +23,6 @@ public sealed class UnicornPainter(Color body) : PetPainter(body)
 
     protected override void DrawMarkings(Painter c, Frame f, Shape head)
     {
-        // a curl of mane falling over the brow
-        c.Fill(f.Ellipse(33, 21, 11, 7, -30).Intersect(head), Mane);
-        c.Fill(f.Ellipse(24, 30, 8, 6, -55).Intersect(head), ManeB);
-        c.Fill(f.Ellipse(40, 16, 6, 4.5f, -10).Intersect(head), Body.Lighter(0.55f));
         c.Fill(f.Ellipse(50, 63, 13, 8), Body.Lighter(0.45f), 0.6f);
     }
 
@@ -44,6 +39,14 @@ public sealed class UnicornPainter(Color body) : PetPainter(body)
 
     protected override void DrawFront(Painter c, Frame f)
     {
+        // a rainbow curl of mane falling over the brow beside the horn
+        (float x, float y, float r)[] curls = [(24, 30, 6.5f), (30, 22, 7f), (38, 17, 7f)];
+        c.Fill(Shape.UnionOf(curls.Select(k => (Shape)f.Circle(k.x, k.y, k.r)).ToArray()).Inflate(f.L(1.6f)), Body.Darker(0.55f));
+        for (int i = 0; i < curls.Length; i++)
+        {
+            var (x, y, r) = curls[i];
+            c.Fill(f.Circle(x, y, r), new RadialBrush(f.P(x - 2, y - 2), f.L(r * 1.3f), Mane[i].Lighter(0.4f), Mane[i]));
+        }
         var horn = Horn(f);
         c.Fill(horn.Inflate(f.L(PetStyle.OutlineWidth)), Color.FromHex("#B07A12"));
         c.Fill(horn, new LinearBrush(f.P(44, 0), f.P(57, 0), PetStyle.Gold.Lighter(0.45f), PetStyle.Gold.Darker(0.15f)));
