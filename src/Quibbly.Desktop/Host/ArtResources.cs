@@ -7,10 +7,13 @@ namespace Quibbly.Desktop.Host;
 /// it is asked for and kept; a clip keeps its WAV bytes for the sound device to load when it is
 /// first played. A picture that cannot be drawn is reported once and answered as missing.
 /// </summary>
-public sealed class ArtResources(ArtSources art, ITextureUploader textures) : IResourceProvider, IDisposable
+/// <param name="withSamples">False on a machine without a sound device: clips then carry their length alone and nothing is synthesised.</param>
+public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool withSamples = true) : IResourceProvider, IDisposable
 {
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
+    // Names that show the very same pixels share one texture.
+    private readonly Dictionary<byte[], object> textureOf = new(ReferenceEqualityComparer.Instance);
 
     public object? Load(string path, Type type)
     {
@@ -28,7 +31,10 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures) : IR
             if (picture.Problem is { } problem)
                 Log.Error($"The sprite '{path}' cannot be drawn: {problem}");
             else
-                sprite = new Sprite(path, picture.Width, picture.Height, picture.PixelsPerUnit, picture.Border) { Handle = textures.Upload(path, picture) };
+            {
+                if (!textureOf.TryGetValue(picture.Rgba, out var texture)) textureOf[picture.Rgba] = texture = textures.Upload(path, picture);
+                sprite = new Sprite(path, picture.Width, picture.Height, picture.PixelsPerUnit, picture.Border) { Handle = texture };
+            }
         }
         sprites[path] = sprite;
         return sprite;
@@ -50,7 +56,11 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures) : IR
         AudioClip? clip = null;
         try
         {
-            if (art.Sound(path) is { } sound)
+            if (!withSamples)
+            {
+                if (art.SoundLength(path) is float length && length > 0f) clip = new AudioClip(path, length);
+            }
+            else if (art.Sound(path) is { } sound)
             {
                 if (sound.Wav.Length == 0 || !(sound.Length > 0)) Log.Error($"The sound '{path}' is empty");
                 else clip = new AudioClip(path, sound.Length) { Handle = sound };
@@ -63,8 +73,8 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures) : IR
 
     public void Dispose()
     {
-        foreach (var s in sprites.Values)
-            if (s?.Handle is { } h) textures.Release(h);
+        foreach (var t in textureOf.Values) textures.Release(t);
+        textureOf.Clear();
         sprites.Clear();
         clips.Clear();
     }

@@ -10,7 +10,7 @@ namespace Quibbly.Desktop.Host;
 /// </summary>
 public sealed class DrawListRenderer(TextRenderer text)
 {
-    private BlendMode? blend;
+    private Mode? blend;
     private UIRect? scissor;
 
     /// <summary>Draws a frame's list; call between BeginDrawing and EndDrawing.</summary>
@@ -28,25 +28,37 @@ public sealed class DrawListRenderer(TextRenderer text)
             switch (item)
             {
                 case QuadItem q:
-                    Blend(BlendMode.AlphaPremultiply);
+                    Blend(IsOpaque(q) ? Mode.Opaque : Mode.Premultiplied);
                     DrawQuad(q);
                     break;
                 case TextItem t:
-                    Blend(BlendMode.Alpha);
+                    Blend(Mode.Straight);
                     text.Draw(t);
                     break;
             }
         }
         Clip(null);
-        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
+        Blend(Mode.Straight);
     }
 
-    private void Blend(BlendMode mode)
+    /// <summary>How a piece is laid over what is behind it.</summary>
+    private enum Mode { Opaque, Premultiplied, Straight }
+
+    private void Blend(Mode mode)
     {
         if (blend == mode) return;
-        Raylib.BeginBlendMode(mode);
+        // Blending is a state of the whole batch: what was queued under the old state is drawn first.
+        Rlgl.DrawRenderBatchActive();
+        if (mode == Mode.Opaque) Rlgl.DisableColorBlend();
+        else
+        {
+            if (blend is null or Mode.Opaque) Rlgl.EnableColorBlend();
+            Raylib.BeginBlendMode(mode == Mode.Premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+        }
         blend = mode;
     }
+
+    private static bool IsOpaque(QuadItem q) => q.Color.a >= 1f && q.Sprite?.Handle is SpriteTexture { Opaque: true };
 
     private void Clip(UIRect? clip)
     {
@@ -61,9 +73,30 @@ public sealed class DrawListRenderer(TextRenderer text)
         Raylib.BeginScissorMode(x, y, w, h);
     }
 
+    /// <summary>
+    /// Drawn at less than this share of its size, a picture's fine lines start to sparkle under
+    /// bilinear filtering, and its mipmaps are worth their cost (on a software renderer, a fifth more per pixel).
+    /// </summary>
+    public const float MipmapBelowScale = 0.8f;
+
+    private static void UseFilterFor(QuadItem q, SpriteTexture t)
+    {
+        if (!t.Mipmapped) return;
+        var shown = (q.TopRight - q.TopLeft).Length();
+        var texels = t.Texture.Width * MathF.Abs(q.UV.Z - q.UV.X);
+        var want = shown < texels * MipmapBelowScale ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        if (t.Filter == want) return;
+        // The queued quads were meant with the old filter.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(t.Texture, want);
+        t.Filter = want;
+    }
+
     private static void DrawQuad(QuadItem q)
     {
-        var texture = q.Sprite?.Handle is SpriteTexture t && t.Id != 0 ? t.Id : Rlgl.GetTextureIdDefault();
+        var sprite = q.Sprite?.Handle as SpriteTexture;
+        if (sprite is { Id: not 0 }) UseFilterFor(q, sprite);
+        var texture = sprite is { Id: not 0 } ? sprite.Id : Rlgl.GetTextureIdDefault();
         var c = q.Color;
         var a = Math.Clamp(c.a, 0f, 1f);
         // Premultiplied: the tint's colour is scaled by its own alpha, as the picture's already is.

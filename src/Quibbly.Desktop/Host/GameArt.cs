@@ -3,8 +3,22 @@ namespace Quibbly.Desktop.Host;
 /// <summary>The game's art as the hosts use it: the one place where the art catalogue is wired to them.</summary>
 public static class GameArt
 {
-    /// <summary>Pictures, sounds, their sizes and lengths, by resource name.</summary>
-    public static ArtSources Sources => ArtSources.None;
+    /// <summary>
+    /// Pictures, sounds, their sizes and lengths, by resource name. The window's pictures start
+    /// painting in the background the moment this is asked for.
+    /// </summary>
+    public static ArtSources ForWindow()
+    {
+        var painter = new CataloguePainter();
+        painter.StartInBackground();
+        var sounds = new CatalogueSounds();
+        // Without a sound device the clips' lengths are all the game needs.
+        if (SoundDevice.Present()) sounds.StartInBackground();
+        return new ArtSources { Paint = painter.Paint, Shape = CataloguePainter.Shape, Sound = sounds.Make, SoundLength = CatalogueSounds.Length };
+    }
+
+    /// <summary>The sizes and lengths alone, for the headless host: nothing is painted or synthesised.</summary>
+    public static ArtSources ForHeadless() => new() { Shape = CataloguePainter.Shape, SoundLength = CatalogueSounds.Length };
 
     /// <summary>Draws every sprite labelled with its name on one picture; answers the exit code.</summary>
     public static int DrawSheet(string path, TextWriter errors)

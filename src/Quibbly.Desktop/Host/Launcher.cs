@@ -9,10 +9,7 @@ public static class Launcher
     /// <summary>The game could not run here (no display, no writable data folder, a crash).</summary>
     public const int ExitFailure = 1;
 
-    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors) =>
-        Run(args, input, output, errors, GameArt.Sources);
-
-    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors, ArtSources art)
+    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors)
     {
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
@@ -52,8 +49,8 @@ public static class Launcher
         try
         {
             return options.Headless
-                ? RunHeadless(options, dataFolder, art, script!, output, errors)
-                : RunWindow(options, dataFolder, art, script, output, errors);
+                ? RunHeadless(options, dataFolder, GameArt.ForHeadless(), script!, output, errors)
+                : RunWindow(options, dataFolder, GameArt.ForWindow(), script, output, errors);
         }
         catch (Exception e)
         {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Quibbly.Platform;
 using Raylib_cs;
+using RaySound = Raylib_cs.Sound;
 
 namespace Quibbly.Desktop.Host;
 
@@ -12,9 +13,9 @@ namespace Quibbly.Desktop.Host;
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private sealed class LoadedClip(Sound sound, IntPtr wav, int wavBytes)
+    private sealed class LoadedClip(RaySound sound, IntPtr wav, int wavBytes)
     {
-        public Sound Sound = sound;
+        public RaySound Sound = sound;
         /// <summary>The WAV file in unmanaged memory: a music stream decodes straight from it while it plays.</summary>
         public IntPtr Wav = wav;
         public readonly int WavBytes = wavBytes;
@@ -25,9 +26,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public bool Paused;
     }
 
-    private sealed class OneShot(Sound alias) : Voice
+    private sealed class OneShot(RaySound alias) : Voice
     {
-        public Sound Alias = alias;
+        public RaySound Alias = alias;
     }
 
     private sealed class LoopingVoice(Music music) : Voice

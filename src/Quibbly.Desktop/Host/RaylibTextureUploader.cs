@@ -4,12 +4,15 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Uploads pictures with premultiplied alpha (so filtering never darkens a soft edge), bilinear
-/// filtering, clamped edges, and mipmaps for the large ones that are mostly drawn smaller.
+/// filtering, clamped edges, and mipmaps for the large ones, which are often drawn much smaller.
 /// </summary>
 public sealed class RaylibTextureUploader : ITextureUploader
 {
-    /// <summary>Pictures this large are usually shown well under their size; below it, mipmaps only cost memory.</summary>
-    public const int MipmapMinSide = 256;
+    /// <summary>
+    /// Pictures painted for the 1080-pixel reference canvas are drawn at half their size in the
+    /// default window, and smaller still on the board; below this size that hardly shows.
+    /// </summary>
+    public const int MipmapMinSide = 128;
 
     public unsafe object Upload(string name, SpriteArt art)
     {
@@ -20,14 +23,15 @@ public sealed class RaylibTextureUploader : ITextureUploader
             var image = new Image { Data = p, Width = art.Width, Height = art.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        if (Math.Max(art.Width, art.Height) >= MipmapMinSide)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var opaque = IsOpaque(art.Rgba);
+        // Opaque pictures are the theme backgrounds, painted for the default window and drawn about
+        // their own size; a software renderer samples a mipmapped texture a good deal slower even then.
+        var mipmapped = !opaque && Math.Max(art.Width, art.Height) >= MipmapMinSide;
+        if (mipmapped) Raylib.GenTextureMipmaps(ref texture);
+        // Bilinear until the picture is drawn small enough to need its mipmaps: the renderer switches.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture);
+        return new SpriteTexture(texture, opaque, mipmapped);
     }
 
     public void Release(object handle)
@@ -35,6 +39,13 @@ public sealed class RaylibTextureUploader : ITextureUploader
         if (handle is not SpriteTexture t || t.Id == 0) return;
         Raylib.UnloadTexture(t.Texture);
         t.Forget();
+    }
+
+    public static bool IsOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>A copy of straight-alpha RGBA bytes with each colour multiplied by its alpha.</summary>

@@ -28,17 +28,18 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly DrawListRenderer renderer;
     private readonly FrameStats stats = new();
     private PointerSample scriptPointer;
+    private readonly FramePacer pacer = new();
     private bool focused = true, minimised;
-    private int frameRate;
+    private double lastFrameSeconds;
 
     private WindowHost(ScreenSize size, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
     {
-        Raylib.SetTargetFPS(DefaultFrameRate);
-        frameRate = DefaultFrameRate;
+        // The pacer keeps the frame rate; Raylib's limiter would spin the processor at the end of every frame.
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         audio = RaylibAudioBackend.Open();
-        art = new ArtResources(artSources, new RaylibTextureUploader());
+        art = new ArtResources(artSources, new RaylibTextureUploader(), withSamples: audio is RaylibAudioBackend);
         var (regular, bold) = SystemFontFinder.Faces();
         fonts = new FontCache(regular, bold);
         renderer = new DrawListRenderer(new TextRenderer(fonts));
@@ -86,9 +87,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
                 // A minimised game is paused as a phone's in the background is: no frames, nothing to draw.
                 Raylib.BeginDrawing();
                 Raylib.EndDrawing();
+                lastFrameSeconds = pacer.WaitForNextFrame();
                 continue;
             }
-            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameStep);
+            var dt = Math.Min(lastFrameSeconds, MaxFrameStep);
             var sample = new PointerSample(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
             Step(dt, sample);
         }
@@ -113,8 +115,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     private void Step(double dt, PointerSample pointer)
     {
+        stats.Begin();
         Engine.RunFrame(dt, pointer);
         audio.Update();
+        stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
         Draw();
         stats.FrameShown();
@@ -125,8 +129,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
         if (Raylib.WindowShouldClose()) Application.Quit();
         if (Raylib.IsWindowResized()) Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var rate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
-        if (rate != frameRate) Raylib.SetTargetFPS(frameRate = rate);
+        pacer.FrameRate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
         // A script keeps the game to itself: what the window manager does to the window must not change its run.
         if (!sendAppEvents) return;
         var nowFocused = Raylib.IsWindowFocused();
@@ -140,7 +143,11 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         var list = DrawListBuilder.Build(Engine);
         Raylib.BeginDrawing();
         renderer.Draw(list);
+        Rlgl.DrawRenderBatchActive();
+        stats.Mark(FrameStats.Part.Draw);
         Raylib.EndDrawing();
+        stats.Mark(FrameStats.Part.Present);
+        lastFrameSeconds = pacer.WaitForNextFrame();
     }
 
     /// <summary>Draws the game as it is now and saves the picture as a PNG file.</summary>
@@ -154,6 +161,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
+        lastFrameSeconds = pacer.WaitForNextFrame();
         byte[] png;
         try
         {
