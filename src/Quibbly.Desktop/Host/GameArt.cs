@@ -21,9 +21,5 @@ public static class GameArt
     public static ArtSources ForHeadless() => new() { Shape = CataloguePainter.Shape, SoundLength = CatalogueSounds.Length };
 
     /// <summary>Draws every sprite labelled with its name on one picture; answers the exit code.</summary>
-    public static int DrawSheet(string path, TextWriter errors)
-    {
-        errors.WriteLine("This build has no art sheet to draw yet.");
-        return Launcher.ExitFailure;
-    }
+    public static int DrawSheet(string path) => Art.ArtSheet.Run(path);
 }

@@ -24,7 +24,7 @@ public static class Launcher
             output.Write(CommandLine.Usage);
             return ExitOk;
         }
-        if (options.ArtSheet is { } sheet) return GameArt.DrawSheet(sheet, errors);
+        if (options.ArtSheet is { } sheet) return GameArt.DrawSheet(sheet);
 
         var dataFolder = options.DataDir ?? DataFolders.Default();
         try { Directory.CreateDirectory(dataFolder); }

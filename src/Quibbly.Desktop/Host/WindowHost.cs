@@ -40,7 +40,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         audio = RaylibAudioBackend.Open();
         art = new ArtResources(artSources, new RaylibTextureUploader(), withSamples: audio is RaylibAudioBackend);
-        var (regular, bold) = SystemFontFinder.Faces();
+        var (regular, bold) = FontFaces.Find();
         fonts = new FontCache(regular, bold);
         renderer = new DrawListRenderer(new TextRenderer(fonts));
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
