@@ -123,17 +123,13 @@ public sealed class TestGame : IDisposable
     }
 }
 
-/// <summary>Size-only stand-ins of the game's art, as the headless host has them.</summary>
+/// <summary>Size-only stand-ins of the game's art and sounds, as the headless host has them.</summary>
 public sealed class StandInArt : IResourceProvider
 {
-    public const float ClipLength = 0.5f;
-    public const float MusicLength = 32f;
-
     public object? Load(string path, Type type)
     {
         if (type == typeof(Sprite)) return ArtCatalogue.Find(path)?.CreateSprite();
-        if (type == typeof(AudioClip) && path.StartsWith("Audio/", StringComparison.Ordinal))
-            return new AudioClip(path, path == "Audio/music" ? MusicLength : ClipLength);
+        if (type == typeof(AudioClip)) return Quibbly.Desktop.Sound.SoundCatalogue.Find(path)?.CreateClip();
         return null;
     }
 }
