@@ -11,6 +11,8 @@ public static class ArtCatalogue
 {
     /// <summary>Pictures larger than this many pixels are painted in bands of rows on several threads.</summary>
     private const int BandPixels = 48 * 1024;
+    /// <summary>How far edge colours are spread into clear pixels: enough for pictures drawn at a half or a quarter of their size.</summary>
+    public const int EdgeBleed = 3;
 
     private static readonly Lazy<IReadOnlyList<ArtEntry>> entries = new(Build);
     private static readonly Lazy<IReadOnlyDictionary<string, ArtEntry>> byName =
@@ -31,6 +33,7 @@ public static class ArtCatalogue
         entry.Underlay?.Invoke(canvas);
         entry.Draw(canvas);
         canvas.WriteTo(image);
+        image.BleedColourIntoClear(EdgeBleed);
         return image;
     }
 
@@ -79,6 +82,7 @@ public static class ArtCatalogue
                 catch (Exception ex) { errors.Enqueue(new InvalidOperationException($"drawing '{job.name}' failed: {ex.Message}", ex)); }
             });
         if (!errors.IsEmpty) throw new AggregateException(errors);
+        Parallel.ForEach(images.Values, new ParallelOptions { MaxDegreeOfParallelism = maxThreads }, img => img.BleedColourIntoClear(EdgeBleed));
         foreach (var e in Entries)
             if (e.SamePictureAs != null) images[e.Name] = images[e.SamePictureAs];
         return images;

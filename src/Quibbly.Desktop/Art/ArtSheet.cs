@@ -47,6 +47,14 @@ public static class ArtSheet
             return 2;
         }
 
+        // without a display the window library fails deep inside and takes the process with it: say so first
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("--art-sheet needs a display (for example: Xvfb :97 & DISPLAY=:97)");
+            return 3;
+        }
+
         var clock = Stopwatch.StartNew();
         var images = ArtCatalogue.DrawAll();
         var drawMs = clock.Elapsed.TotalMilliseconds;

@@ -152,6 +152,18 @@ public sealed class PainterTests
     }
 
     [Fact]
+    public void Clear_pixels_by_an_edge_take_its_colour_so_filtering_leaves_no_dark_fringe()
+    {
+        var img = Paint(12, 12, 1f, c => c.Fill(new RoundRectShape(4, 4, 4, 4, 0), new Color(1f, 0.5f, 0f, 1f)));
+        Assert.Equal((0, 0, 0, 0), img.GetPixel(2, 5));
+        img.BleedColourIntoClear(3);
+        Assert.Equal((255, 128, 0, 0), img.GetPixel(2, 5));   // two to the left: coloured, still clear
+        Assert.Equal((255, 128, 0, 0), img.GetPixel(5, 10));  // two below
+        Assert.Equal((0, 0, 0, 0), img.GetPixel(0, 0));       // out of reach
+        Assert.Equal((255, 128, 0, 255), img.GetPixel(5, 5)); // paint untouched
+    }
+
+    [Fact]
     public void Bad_sizes_are_refused_with_a_clear_message()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new Painter(0, 10, 1f));

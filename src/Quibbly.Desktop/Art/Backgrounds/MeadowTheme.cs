@@ -14,7 +14,8 @@ public static class MeadowTheme
         c.Fill(sun, new RadialBrush(new Vector2(840, 230), 110, Color.FromHex("#FFF6C2"), Color.FromHex("#FFD54A")));
         BackgroundArt.DrawCloud(c, 240, 280, 190, Color.white, 0.95f);
         BackgroundArt.DrawCloud(c, 690, 470, 130, Color.white, 0.85f);
-        if (!play) BackgroundArt.DrawCloud(c, 330, 760, 110, Color.white, 0.7f);
+        // the default theme has one picture for menus and play alike, so its middle stays open sky
+        BackgroundArt.DrawCloud(c, 560, 110, 90, Color.white, 0.7f);
 
         BackgroundArt.DrawHill(c, 150, 1300, 900, Color.FromHex("#A8E07E"), Color.FromHex("#7CCB5E"));
         BackgroundArt.DrawHill(c, 1050, 1380, 800, Color.FromHex("#95D86E"), Color.FromHex("#63B84F"));

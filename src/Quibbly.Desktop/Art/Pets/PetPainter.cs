@@ -49,11 +49,14 @@ public abstract class PetPainter
     {
         DrawBody(c, f);
         if (withFace) DrawFace(c, f, face);
-        else
-        {
-            DrawFeatures(c, f, face);
-            DrawFront(c, f);
-        }
+        else DrawFeaturesOnly(c, f, face);
+    }
+
+    /// <summary>Snout and front parts over a drawn body, with no eyes or mouth: for faces drawn by the caller.</summary>
+    public void DrawFeaturesOnly(Painter c, Frame f, PetFace face)
+    {
+        DrawFeatures(c, f, face);
+        DrawFront(c, f);
     }
 
     /// <summary>Everything that all the faces of a pet share: rim, ears, body, markings and sheen.</summary>

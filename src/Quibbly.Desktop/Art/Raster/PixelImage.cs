@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbly.Desktop.Art;
 
 /// <summary>
@@ -23,6 +25,46 @@ public sealed class PixelImage
     {
         int i = (y * Width + x) * 4;
         return (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    /// <summary>
+    /// Gives fully clear pixels near paint the colour of the nearest painted pixel (their alpha stays
+    /// zero). Textures are filtered and mipmapped with straight alpha, and clear pixels would
+    /// otherwise lend their black to the edges: dark fringes when a picture is drawn smaller.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void BleedColourIntoClear(int reach)
+    {
+        var px = Pixels;
+        int w = Width, h = Height;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int i = y * w + x;
+                if (px[i * 4 + 3] != 0) continue;
+                // nearest painted pixel along the row or the column, looking no further than reach;
+                // bled pixels stay clear, so they never pass their borrowed colour on
+                for (int d = 1; d <= reach; d++)
+                {
+                    int from = -1;
+                    if (x >= d && px[(i - d) * 4 + 3] != 0) from = i - d;
+                    else if (x + d < w && px[(i + d) * 4 + 3] != 0) from = i + d;
+                    else if (y >= d && px[(i - d * w) * 4 + 3] != 0) from = i - d * w;
+                    else if (y + d < h && px[(i + d * w) * 4 + 3] != 0) from = i + d * w;
+                    if (from < 0) continue;
+                    CopyColour(px, from, i);
+                    break;
+                }
+            }
+        }
+    }
+
+    private static void CopyColour(byte[] px, int from, int to)
+    {
+        px[to * 4] = px[from * 4];
+        px[to * 4 + 1] = px[from * 4 + 1];
+        px[to * 4 + 2] = px[from * 4 + 2];
     }
 
     /// <summary>A copy in shades of grey (luma), to check that pictures stay apart without colour.</summary>

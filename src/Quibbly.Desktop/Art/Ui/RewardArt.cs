@@ -16,10 +16,12 @@ public static class RewardArt
         yield return UiArt.Ui("UI/gift_box_open", 300, 300, c => GiftBox(c, true));
         yield return UiArt.Ui("UI/Rate/star_on", 140, 140, c => BadgeArt.Star(c, new Vector2(70, 72), 64, true));
         yield return UiArt.Ui("UI/Rate/star_off", 140, 140, c => BadgeArt.Star(c, new Vector2(70, 72), 64, false));
+        // the five moods share one fox, painted once
+        Action<Painter> fox = MascotBody;
         for (int m = 0; m < 5; m++)
         {
             int mood = m;
-            yield return UiArt.Ui($"UI/Mascot/{m}", 260, 260, c => Mascot(c, mood));
+            yield return UiArt.Ui($"UI/Mascot/{m}", 260, 260, c => MascotFace(c, mood)) with { Underlay = fox };
         }
         yield return UiArt.Ui("UI/Switch/sound_on", 180, 180, c => Switch(c, true, Speaker));
         yield return UiArt.Ui("UI/Switch/sound_off", 180, 180, c => Switch(c, false, Speaker));
@@ -69,14 +71,22 @@ public static class RewardArt
                 EffectArt.Sparkle(c, new Vector2(x, y), r * 1.6f, Color.white);
     }
 
-    /// <summary>The rating prompt's fox, from sad (0 stars) to delighted (4 or more).</summary>
-    public static void Mascot(Painter c, int mood)
+    private static readonly FoxPainter MascotFox = new(Color.FromHex("#F4862A"));
+    private static readonly Frame MascotFrame = new(10, 14, 2.4f);
+
+    private static void MascotBody(Painter c)
     {
-        var fox = new FoxPainter(Color.FromHex("#F4862A"));
-        var f = new Frame(10, 14, 2.4f);
         c.Soft(new EllipseShape(130, 248, 80, 8), UiPalette.Shadow, 6);
-        if (mood >= 4) { fox.Draw(c, f, PetFace.Joyful); Sparkles(c); return; }
-        fox.Draw(c, f, PetFace.Calm, withFace: false);
+        MascotFox.DrawBody(c, MascotFrame);
+    }
+
+    /// <summary>The rating prompt's fox face, from sad (0 stars) to delighted (4 or more), over its body.</summary>
+    public static void MascotFace(Painter c, int mood)
+    {
+        var fox = MascotFox;
+        var f = MascotFrame;
+        if (mood >= 4) { fox.DrawFace(c, f, PetFace.Joyful); Sparkles(c); return; }
+        fox.DrawFeaturesOnly(c, f, PetFace.Calm);
         var ink = PetStyle.Ink;
         float l = PetStyle.BodyX - PetStyle.EyeSpread, r = PetStyle.BodyX + PetStyle.EyeSpread, y = PetStyle.EyeY;
         PetFaceArt.Eyes(c, f, PetFace.Calm);
