@@ -37,11 +37,21 @@ public static class CommandLine
     ];
 
     /// <summary>
-    /// Options that ask the game itself for something once it has started (open a level, say).
-    /// Add one here: its Apply parses the value and adds a <see cref="GameRequest"/> to
-    /// <see cref="HostOptions.GameRequests"/>; the host runs the requests after the first scene opens.
+    /// Options that ask the game itself for something (open a level after start-up, say). Add one
+    /// here: its Apply checks the value and adds a <see cref="GameRequest"/> to
+    /// <see cref="HostOptions.GameRequests"/>; the host runs the requests, in order, once the
+    /// engine and the scenes exist and before the first scene opens.
     /// </summary>
-    public static readonly IReadOnlyList<OptionSpec> GameOptionSpecs = [];
+    public static readonly IReadOnlyList<OptionSpec> GameOptionSpecs =
+    [
+        new("--level", "MODE:N", "open level N of a mode (Easy:12) after start-up instead of the menu",
+            (o, v) =>
+            {
+                if (!GameSetup.TryParseLevel(v, out var choice, out var error)) return error;
+                o.GameRequests.Add(new GameRequest("--level", _ => GameSetup.OpenLevelAfterStart(choice)));
+                return null;
+            }),
+    ];
 
     public static IEnumerable<OptionSpec> AllSpecs => HostOptionSpecs.Concat(GameOptionSpecs);
 
@@ -71,8 +81,8 @@ public static class CommandLine
             }
             else if (!spec.TakesValue && inline)
                 return Fail($"{name} takes no value");
-            // Game options may repeat (several requests); a host option given twice is a mistake to point out.
-            if (HostOptionSpecs.Contains(spec) && !seen.Add(name)) return Fail($"{name} is given twice");
+            // Given twice, one of the two would be dropped without a word.
+            if (!seen.Add(name)) return Fail($"{name} is given twice");
             if (spec.Apply(options, value) is { } error) return Fail($"{name}: {error}");
         }
         if (options.Help) return new CommandLineResult(options, null);

@@ -23,8 +23,8 @@ public sealed class HostOptions
     public bool Help { get; set; }
 
     /// <summary>
-    /// What game options ask of the game once its first scene is open, in the order they were
-    /// given. Each runs inside the engine, as a click handler would.
+    /// What game options ask of the game, in the order they were given. Each runs once the engine
+    /// and the scenes exist, before the first scene opens; an exception is logged and the game goes on.
     /// </summary>
     public List<GameRequest> GameRequests { get; } = new();
 

@@ -105,9 +105,9 @@ public static class Launcher
     private static void StartGame(Engine engine, Action<string> start, HostOptions options)
     {
         GameSetup.RegisterScenes(engine);
-        start(GameSetup.StartScene);
         foreach (var request in options.GameRequests)
             Engine.Guard(() => request.Apply(engine), $"The option {request.Option}");
+        start(GameSetup.StartScene);
     }
 
     /// <summary>Quits cleanly whatever the outcome: the quit hooks run and the preferences are saved.</summary>
