@@ -67,15 +67,15 @@ public static class ArtSheet
             Console.Error.WriteLine("--art-sheet: could not open a window (is there a display?)");
             return 3;
         }
-        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        IReadOnlyDictionary<string, Texture2D> textures = new Dictionary<string, Texture2D>();
         try
         {
             using var fonts = FontBook.Load(new FontLocator().Find());
-            foreach (var (name, image) in images) textures[name] = Upload(image);
+            textures = ArtTextures.UploadAll(images);
             var greys = new Dictionary<string, Texture2D>();
             for (int g = 0; g < Quibbly.Board.PetGroups.Count; g++)
                 foreach (var n in new[] { $"Pets/{g}", $"Pets/{g}_face2" })
-                    greys[n] = Upload(images[n].ToGrey());
+                    greys[n] = ArtTextures.Upload(images[n].ToGrey());
 
             var layout = Layout(out int height);
             var target = Raylib.LoadRenderTexture(SheetWidth, height);
@@ -119,22 +119,8 @@ public static class ArtSheet
         }
         finally
         {
-            foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+            ArtTextures.UnloadAll(textures);
             Raylib.CloseWindow();
-        }
-    }
-
-    /// <summary>Uploads a picture as a texture with mipmaps, as the game host does.</summary>
-    public static unsafe Texture2D Upload(PixelImage image)
-    {
-        fixed (byte* data = image.Pixels)
-        {
-            var img = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var tex = Raylib.LoadTextureFromImage(img);
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            return tex;
         }
     }
 
@@ -211,7 +197,7 @@ public static class ArtSheet
     private const int BoardWidth = 380;
     private const int BoardHeight = 676;
 
-    private static float Boards(Dictionary<string, Texture2D> tex, FontBook fonts, float y)
+    private static float Boards(IReadOnlyDictionary<string, Texture2D> tex, FontBook fonts, float y)
     {
         string[] backgrounds = ["Background/0", "Background/1_g", "Background/2_g", "Background/3_g", "Background/4_g", "Background/5_g"];
         for (int b = 0; b < backgrounds.Length; b++)
@@ -227,7 +213,7 @@ public static class ArtSheet
     }
 
     /// <summary>Four tubes as the game lays them: one completed with its lid, glow and accessory, one with a ball lifted.</summary>
-    private static void Board(Dictionary<string, Texture2D> tex, int seed, Vector2 origin)
+    private static void Board(IReadOnlyDictionary<string, Texture2D> tex, int seed, Vector2 origin)
     {
         float unit = BoardWidth / (4 * TubeSpacing);
         var floor = new Vector2(origin.X + BoardWidth / 2f, origin.Y + BoardHeight * 0.72f);

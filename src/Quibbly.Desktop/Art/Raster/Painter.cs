@@ -205,6 +205,7 @@ public sealed class Painter : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Smooth(float t)
     {
         t = Math.Clamp(t, 0f, 1f);
