@@ -70,9 +70,13 @@ public static class Launcher
         var services = GameServices.Create(dataFolder, new SpriteStandIns(art), new SilentAudioBackend(), options.Seed);
         var size = options.ScreenSize;
         using var host = new HeadlessHost(services, size.Width, size.Height);
-        StartGame(host.Engine, host.Start, options);
-        // Headless frames cost nothing to wait for: a line that has not arrived yet is simply waited for.
-        return Finish(host.Engine, new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(script.ReadLine));
+        try
+        {
+            StartGame(host.Engine, host.Start, options);
+            // Headless frames cost nothing to wait for: a line that has not arrived yet is simply waited for.
+            return new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(script.ReadLine);
+        }
+        finally { Quit(host.Engine); }
     }
 
     private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
@@ -83,23 +87,27 @@ public static class Launcher
             errors.WriteLine($"quibbly: {why}");
             return ExitFailure;
         }
-        StartGame(host.Engine, host.Start, options);
-        if (script == null)
+        try
         {
-            host.Play();
-            return Finish(host.Engine, ExitOk);
-        }
-        var reader = new BackgroundLineReader(script);
-        string? NextLine()
-        {
-            while (!host.Engine.QuitRequested)
+            StartGame(host.Engine, host.Start, options);
+            if (script == null)
             {
-                if (reader.TryTake(out var line)) return line;
-                host.Idle();
+                host.Play();
+                return ExitOk;
             }
-            return null;
+            var reader = new BackgroundLineReader(script);
+            string? NextLine()
+            {
+                while (!host.Engine.QuitRequested)
+                {
+                    if (reader.TryTake(out var line)) return line;
+                    host.Idle();
+                }
+                return null;
+            }
+            return new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(NextLine);
         }
-        return Finish(host.Engine, new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(NextLine));
+        finally { Quit(host.Engine); }
     }
 
     private static void StartGame(Engine engine, Action<string> start, HostOptions options)
@@ -110,10 +118,6 @@ public static class Launcher
         start(GameSetup.StartScene);
     }
 
-    /// <summary>Quits cleanly whatever the outcome: the quit hooks run and the preferences are saved.</summary>
-    private static int Finish(Engine engine, int code)
-    {
-        engine.Shutdown();
-        return code;
-    }
+    /// <summary>Quits cleanly whatever the outcome, a failure too: the quit hooks run and the preferences are saved.</summary>
+    private static void Quit(Engine engine) => Engine.Guard(engine.Shutdown, "Quitting");
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using System.Diagnostics;
 using Quibbly.Platform;
@@ -29,6 +30,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly FrameStats stats = new();
     private PointerSample scriptPointer;
     private readonly FramePacer pacer = new();
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool interrupted;
     private bool focused = true, minimised;
     private double lastFrameSeconds;
 
@@ -44,6 +47,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         fonts = new FontCache(regular, bold);
         renderer = new DrawListRenderer(new TextRenderer(fonts));
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Ctrl+C in the terminal, or the session ending, quits as the close button does, so progress is saved.
+        signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
     }
 
@@ -127,7 +132,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private void PollWindow(bool sendAppEvents)
     {
         // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
-        if (Raylib.WindowShouldClose()) Application.Quit();
+        if (Raylib.WindowShouldClose() || interrupted) Application.Quit();
         if (Raylib.IsWindowResized()) Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         pacer.FrameRate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
         // A script keeps the game to itself: what the window manager does to the window must not change its run.
@@ -182,8 +187,15 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>Processor time per frame, for the log when the window closes.</summary>
     public FrameStats Stats => stats;
 
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        interrupted = true;
+    }
+
     public void Dispose()
     {
+        foreach (var s in signals) s.Dispose();
         Log.Debug(stats.Summary());
         Engine.Dispose();
         fonts.Dispose();

@@ -1,0 +1,56 @@
+using Quibbly.Desktop.Host;
+
+namespace Quibbly.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read_in_either_spelling()
+    {
+        var r = CommandLine.Parse(["--data-dir", "/tmp/q", "--headless", "--size=720x1280", "--seed", "-7", "--script=-"]);
+        var o = Assert.IsType<HostOptions>(r.Options);
+        Assert.Equal("/tmp/q", o.DataDir);
+        Assert.True(o.Headless);
+        Assert.Equal(new ScreenSize(720, 1280), o.ScreenSize);
+        Assert.Equal(-7, o.Seed);
+        Assert.True(o.ScriptFromStandardInput);
+    }
+
+    [Theory]
+    [InlineData(false, 540, 960)]
+    [InlineData(true, 1080, 1920)]
+    public void The_screen_defaults_to_the_window_or_the_reference_canvas(bool headless, int w, int h)
+    {
+        string[] args = headless ? ["--headless", "--script", "s.txt"] : [];
+        Assert.Equal(new ScreenSize(w, h), CommandLine.Parse(args).Options!.ScreenSize);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--sise", "540x960" }, "unknown option '--sise'")]
+    [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value (N)")]
+    [InlineData(new[] { "--seed", "lucky" }, "'lucky' is not a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "is not a whole number")]
+    [InlineData(new[] { "--size", "540by960" }, "'540by960' is not a size like 540x960")]
+    [InlineData(new[] { "--size", "0x960" }, "out of range")]
+    [InlineData(new[] { "--size", "540x99999" }, "out of range")]
+    [InlineData(new[] { "--size", "-5x960" }, "is not a size")]
+    [InlineData(new[] { "--headless=yes", "--script", "s" }, "--headless takes no value")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice")]
+    [InlineData(new[] { "--headless" }, "--headless needs --script")]
+    [InlineData(new[] { "--art-sheet", "a.png", "--script", "s.txt" }, "cannot be combined")]
+    [InlineData(new[] { "--data-dir=" }, "the data folder cannot be empty")]
+    public void A_bad_command_line_says_what_is_wrong(string[] args, string expected)
+    {
+        var r = CommandLine.Parse(args);
+        Assert.Null(r.Options);
+        Assert.Contains(expected, r.Error);
+    }
+
+    [Fact]
+    public void Help_wins_over_everything_else_and_the_usage_names_every_option()
+    {
+        Assert.True(CommandLine.Parse(["--headless", "--help"]).Options!.Help);
+        foreach (var spec in CommandLine.AllSpecs) Assert.Contains(spec.Name, CommandLine.Usage);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Quibbly.Tests.Desktop;
+
+/// <summary>The program run headless with scripts, as a test driver or another program runs it.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("quibbly-run-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private string Script(string text)
+    {
+        var path = Path.Combine(dir, "s.txt");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private string[] Headless(string script) => ["--headless", "--data-dir", Path.Combine(dir, "data"), "--seed", "3", "--script", script];
+
+    [Fact]
+    public void State_lines_are_json_and_the_end_of_the_script_quits_cleanly()
+    {
+        var (code, output, errors) = DesktopProcess.Run(Headless(Script("state\nframes 3\n# a comment\n\nstate\nwait 0.5\nstate\n")));
+        Assert.True(code == 0, errors);
+        var states = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal([0, 3, 33], states.Select(s => s.GetProperty("frame").GetInt32()));
+        Assert.All(states, s => Assert.Equal(Quibbly.GameSetup.StartScene, s.GetProperty("scene").GetString()));
+        // Quitting ran the quit hooks and saved: the preferences and the log are in the data folder.
+        Assert.True(File.Exists(Path.Combine(dir, "data", "prefs.json")));
+        Assert.True(File.Exists(Path.Combine(dir, "data", "quibbly.log")));
+    }
+
+    [Theory]
+    [InlineData("state\nwiat 1\nstate\n", "script line 2: unknown command 'wiat'")]
+    [InlineData("frames two\n", "script line 1: 'two' is not a whole number")]
+    [InlineData("wait 0.1\nshot a.png\n", "script line 2: shot needs the window")]
+    public void A_bad_script_line_exits_2_and_names_the_line(string script, string message)
+    {
+        var (code, output, errors) = DesktopProcess.Run(Headless(Script(script)));
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+        Assert.DoesNotContain("\"frame\":", output.Split('\n').Skip(1).FirstOrDefault() ?? "");
+    }
+
+    [Theory]
+    [InlineData(new[] { "--colour", "blue" }, "unknown option '--colour'")]
+    [InlineData(new[] { "--size", "big" }, "--size: 'big' is not a size like 540x960")]
+    [InlineData(new[] { "--headless", "--script", "/no/such/script.txt" }, "'/no/such/script.txt' cannot be read")]
+    public void A_bad_option_exits_2_with_the_reason_and_the_usage(string[] args, string message)
+    {
+        var (code, output, errors) = DesktopProcess.Run(args.Append("--data-dir").Append(Path.Combine(dir, "data")));
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+        if (!message.Contains("cannot be read")) Assert.Contains("Usage:", errors);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void Help_goes_to_standard_output_and_exits_0()
+    {
+        var (code, output, _) = DesktopProcess.Run(["--help"]);
+        Assert.Equal(0, code);
+        Assert.Contains("--data-dir DIR", output);
+    }
+
+    [Fact]
+    public void Standard_input_drives_the_game_one_line_at_a_time()
+    {
+        using var game = DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), "--script", "-"]);
+        // Each answer is read before the next line is written: the game must run a line the moment it arrives.
+        game.Input.WriteLine("state");
+        game.Input.Flush();
+        Assert.Equal(0, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
+        game.Input.WriteLine("frames 2");
+        game.Input.WriteLine("state");
+        game.Input.Flush();
+        Assert.Equal(2, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
+        game.Input.WriteLine("quit");
+        game.Input.Flush();
+        var (code, rest, errors) = game.Finish();
+        Assert.True(code == 0, errors);
+        Assert.Equal("", rest);
+    }
+}

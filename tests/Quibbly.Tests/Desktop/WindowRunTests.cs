@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace Quibbly.Tests.Desktop;
+
+/// <summary>The program in a real window, on the session's display or a virtual one.</summary>
+public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
+{
+    private readonly XvfbDisplay display;
+    private readonly ITestOutputHelper output;
+    private readonly string dir = Directory.CreateTempSubdirectory("quibbly-window-").FullName;
+
+    public WindowRunTests(XvfbDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    /// <summary>False, with the reason shown, where no window can be opened; the test then stops there.</summary>
+    private bool HaveDisplay()
+    {
+        if (display.Name != null) return true;
+        var why = $"SKIPPED: no display for the window tests: {display.WhyNot}";
+        output.WriteLine(why);
+        Console.Error.WriteLine(why);
+        return false;
+    }
+
+    private string[] Window(string script) => ["--data-dir", Path.Combine(dir, "data"), "--script", script];
+
+    [WindowFact]
+    public void The_window_opens_draws_and_saves_a_screenshot()
+    {
+        if (!HaveDisplay()) return;
+        var shot = Path.Combine(dir, "shots", "start.png");
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, $"wait 1\nshot {shot}\nquit\n");
+        var (code, _, errors) = DesktopProcess.Run(Window(script), display.Name);
+        Assert.True(code == 0, errors);
+        var png = PngPixels.Read(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(png.DistinctColours > 1, "the screenshot is one flat colour");
+        // Without a sound device the audio library is never started, so it has nothing to complain about.
+        Assert.DoesNotContain("ALSA", errors);
+    }
+
+    [WindowFact]
+    public void The_window_waits_alive_for_lines_from_standard_input()
+    {
+        if (!HaveDisplay()) return;
+        using var game = DesktopProcess.Start(["--data-dir", Path.Combine(dir, "data"), "--size", "360x640", "--script", "-"], display.Name);
+        game.Input.WriteLine("state");
+        game.Input.Flush();
+        // Nothing but state lines reaches standard output: the graphics library's own messages go to the log.
+        var first = JsonDocument.Parse(game.ReadLine()!).RootElement;
+        Assert.Equal(0, first.GetProperty("frame").GetInt32());
+        game.Input.WriteLine("frames 3");
+        game.Input.WriteLine("state");
+        game.Input.Flush();
+        Assert.Equal(3, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
+        var shot = Path.Combine(dir, "small.png");
+        game.Input.WriteLine($"shot {shot}");
+        game.Input.WriteLine("quit");
+        game.Input.Flush();
+        var (code, rest, errors) = game.Finish();
+        Assert.True(code == 0, errors);
+        Assert.Equal("", rest);
+        Assert.Equal((360, 640), (PngPixels.Read(shot).Width, PngPixels.Read(shot).Height));
+    }
+}
