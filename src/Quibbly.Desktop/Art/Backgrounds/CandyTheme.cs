@@ -77,9 +77,10 @@ public static class CandyTheme
         c.Fill(disc, col.Lighter(0.55f));
         // the swirl: a spiral band of the candy's colour
         var pts = new List<Vector2>();
-        for (int k = 0; k <= 90; k++)
+        const int steps = 48;
+        for (int k = 0; k <= steps; k++)
         {
-            float t = k / 90f, a = t * MathF.PI * 6;
+            float t = k / (float)steps, a = t * MathF.PI * 6;
             pts.Add(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r * 0.95f * t));
         }
         c.Fill(new PathShape(r * 0.22f, pts.ToArray()).Intersect(disc), col);

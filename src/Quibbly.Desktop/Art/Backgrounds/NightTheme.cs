@@ -9,7 +9,10 @@ public static class NightTheme
     public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#0C1238")), (0.5f, Color.FromHex("#23236A")), (1f, Color.FromHex("#4A3A8E")));
-        c.Soft(new EllipseShape(300, 900, 700, 260).Rotate(-25, new Vector2(300, 900)), Color.FromHex("#6C5BC7"), 200, play ? 0.12f : 0.25f);
+        // the faint band of the milky way
+        var haze = Color.FromHex("#6C5BC7");
+        c.Fill(new RoundRectShape(-400, 500, 1400, 800, 0), new RadialBrush(new Vector2(300, 900), 760, 330,
+            new GradientRamp((0f, haze.WithAlpha(play ? 0.12f : 0.25f)), (0.6f, haze.WithAlpha(play ? 0.05f : 0.1f)), (1f, haze.WithAlpha(0f)))));
         var moon = new CircleShape(800, 300, 110).Subtract(new CircleShape(850, 260, 100));
         c.Glow(new CircleShape(790, 300, 100), Color.FromHex("#FFF4C8").WithAlpha(0.25f), 80);
         c.Fill(moon, new RadialBrush(new Vector2(740, 330), 160, Color.FromHex("#FFFBE6"), Color.FromHex("#FFE58A")));

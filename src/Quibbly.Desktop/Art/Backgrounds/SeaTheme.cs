@@ -14,7 +14,7 @@ public static class SeaTheme
         {
             float x = 80 + i * 190;
             var ray = new PolygonShape(new Vector2(x - 40, -20), new Vector2(x + 40, -20), new Vector2(x + 240, 1300), new Vector2(x + 90, 1300));
-            c.Soft(ray, Color.white, 60, play ? 0.06f : 0.1f);
+            c.Soft(ray, Color.white, 30, play ? 0.06f : 0.1f);
         }
         c.Soft(new RoundRectShape(-50, -60, 1180, 120, 60), Color.white, 40, 0.35f);
 

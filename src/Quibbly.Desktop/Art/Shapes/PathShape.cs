@@ -7,6 +7,7 @@ namespace Quibbly.Desktop.Art;
 public sealed class PathShape : Shape
 {
     private readonly Vector2[] points;
+    private readonly Box[] segmentBounds;
     private readonly float radius;
     private readonly Box bounds;
 
@@ -18,6 +19,12 @@ public sealed class PathShape : Shape
         var b = Box.Empty;
         foreach (var p in points) b = b.Union(new Box(p.X, p.Y, p.X, p.Y));
         bounds = b.Inflate(radius);
+        segmentBounds = new Box[points.Length - 1];
+        for (int i = 1; i < points.Length; i++)
+        {
+            var (p, q) = (points[i - 1], points[i]);
+            segmentBounds[i - 1] = new Box(MathF.Min(p.X, q.X), MathF.Min(p.Y, q.Y), MathF.Max(p.X, q.X), MathF.Max(p.Y, q.Y));
+        }
     }
 
     /// <summary>A stroke along a quadratic curve from a through control c to b.</summary>
@@ -34,6 +41,10 @@ public sealed class PathShape : Shape
         float best = float.MaxValue;
         for (int i = 1; i < points.Length; i++)
         {
+            // a segment cannot be nearer than its box
+            var sb = segmentBounds[i - 1];
+            float bx = MathF.Max(MathF.Max(sb.MinX - p.X, p.X - sb.MaxX), 0f), by = MathF.Max(MathF.Max(sb.MinY - p.Y, p.Y - sb.MaxY), 0f);
+            if (bx * bx + by * by >= best) continue;
             var a = points[i - 1];
             var ba = points[i] - a;
             var pa = p - a;

@@ -15,7 +15,9 @@ public sealed class SmoothUnionShape(Shape a, Shape b, float k) : Shape
     }
 
     public override Box Bounds { get; } = a.Bounds.Union(b.Bounds).Inflate(k / 4f);
-    public override float SkipFactor => 0f;
+    // the blend of two distances changes no faster than they do (checked numerically to a couple
+    // of per cent), so a little below the parts' own factor is safe for skipping
+    public override float SkipFactor => 0.95f * MathF.Min(a.SkipFactor, b.SkipFactor);
 
     /// <summary>Melts several shapes together in turn.</summary>
     public static Shape Of(float k, params Shape[] shapes)
