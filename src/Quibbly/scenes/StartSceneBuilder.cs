@@ -17,6 +17,8 @@ public static class StartSceneBuilder
     public const int BackgroundOrder = -100;
     public const float SplashSeconds = 1.2f;
     public const float LoadingFadeSeconds = 0.35f;
+    public static readonly Vector2 LogoAnchor = new(0.5f, 0.62f);
+    public static readonly Vector2 LogoSize = new(860f, 360f);
 
     /// <summary>The level files in the order of the modes' values.</summary>
     public static readonly string[] LevelFiles = ["levels/Easy", "levels/Normal", "levels/Hard", "levels/Tutorial"];
@@ -34,6 +36,11 @@ public static class StartSceneBuilder
         bgRenderer.sortingOrder = BackgroundOrder;
         bg.AddComponent<CoverCamera>();
         bg.AddComponent<LoadingBg>().background = bgRenderer;
+
+        var canvas = Ui.Canvas("StartCanvas", 0);
+        var logo = Ui.Image("Logo", canvas.transform, "UI/logo", LogoAnchor, Vector2.Zero, LogoSize);
+        logo.preserveAspect = true;
+        logo.raycastTarget = false;
 
         new GameObject("DataManager").AddComponent<DataManager>();
         var catalogue = new GameObject("ResourceManager").AddComponent<ResourceManager>();
@@ -79,7 +86,7 @@ public static class StartSceneBuilder
         panel.background = bg;
         var cover = bg.gameObject.AddComponent<CoverImage>();
         cover.image = bg;
-        var logo = Ui.Image("Logo", root, "UI/logo", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(860, 360));
+        var logo = Ui.Image("Logo", root, "UI/logo", LogoAnchor, Vector2.Zero, LogoSize);
         logo.preserveAspect = true;
         Ui.OutlinedLabel("Loading", root, "Loading...", 64, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(700, 110));
         panel.anim = Ui.FadeAnimator(root.gameObject, LoadingFadeSeconds);
