@@ -9,12 +9,13 @@ public static class SeaTheme
     public static void Draw(Painter c, bool play)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#6FE0F0")), (0.45f, Color.FromHex("#2A9AD6")), (1f, Color.FromHex("#135A9E")));
-        // shafts of light from the surface
+        // shafts of light from the surface, fading out as they go down
+        var shaft = LinearBrush.Vertical(0, 1300, (0f, Color.white), (0.6f, Color.white.WithAlpha(0.6f)), (1f, Color.white.WithAlpha(0f)));
         for (int i = 0; i < 6; i++)
         {
             float x = 80 + i * 190;
             var ray = new PolygonShape(new Vector2(x - 40, -20), new Vector2(x + 40, -20), new Vector2(x + 240, 1300), new Vector2(x + 90, 1300));
-            c.Soft(ray, Color.white, 30, play ? 0.06f : 0.1f);
+            c.Soft(ray, shaft, 30, play ? 0.07f : 0.12f);
         }
         c.Soft(new RoundRectShape(-50, -60, 1180, 120, 60), Color.white, 40, 0.35f);
 
