@@ -25,4 +25,15 @@ public sealed class SoundDeviceTests : IDisposable
         }
         Assert.Equal(present, SoundDevice.PresentOnLinux(cardsFile, snd));
     }
+
+    [Fact]
+    public void A_listening_sound_server_counts_as_a_device()
+    {
+        Directory.CreateDirectory(Path.Combine(dir, "pulse"));
+        Assert.False(SoundDevice.SoundServerListening(name => name == "XDG_RUNTIME_DIR" ? dir : null));
+        File.WriteAllText(Path.Combine(dir, "pulse", "native"), "");
+        Assert.True(SoundDevice.SoundServerListening(name => name == "XDG_RUNTIME_DIR" ? dir : null));
+        Assert.True(SoundDevice.SoundServerListening(name => name == "PULSE_SERVER" ? "tcp:localhost" : null));
+        Assert.False(SoundDevice.SoundServerListening(_ => null));
+    }
 }
