@@ -117,7 +117,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_second_unreadable_store_in_the_same_second_is_left_alone_and_not_saved_over()
+    public void A_second_unreadable_store_in_the_same_second_is_kept_aside_under_a_name_of_its_own()
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(StoreFile, "first broken");
@@ -127,9 +127,9 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Reopen();
         store.SetInt("coins", 1);
         store.Save();
-        Assert.Equal("second broken", File.ReadAllText(StoreFile));
         Assert.Equal("first broken", File.ReadAllText(StoreFile + ".unreadable-20250314T123005Z"));
-        Assert.Contains(logged.Warnings, l => l.Message.Contains("not saved"));
+        Assert.Equal("second broken", File.ReadAllText(StoreFile + ".unreadable-20250314T123005Z-2"));
+        Assert.Equal(1, Reopen().GetInt("coins"));
     }
 
     [Fact]
