@@ -4,8 +4,9 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Builds the outside services both hosts give the engine, so that a test can build exactly
-/// what the game gets: the preference store in the data folder, the system's link opener, no
-/// adverts, analytics dropped, the local app platform, the system clock and one random source.
+/// what the game gets: the preference store and the analytics events (one JSON line each) in the
+/// data folder, the system's link opener, no adverts, the local app platform, the system clock
+/// and one random source.
 /// </summary>
 public static class GameServices
 {
@@ -23,7 +24,7 @@ public static class GameServices
             Resources = new CompositeResources(art, new ContentFolderResources(GameSetup.ContentFolder)),
             Audio = audio,
             Ads = new NoAdService(),
-            Tracker = new DroppingEventTracker(),
+            Tracker = new JsonLinesEventTracker(Path.Combine(dataFolder, JsonLinesEventTracker.FileName), clock),
             AppPlatform = new LocalAppPlatform(),
             Urls = new SystemUrlOpener(),
             Clock = clock,
