@@ -32,5 +32,5 @@ public sealed record ArtEntry(string Name, int Width, int Height, float PixelsPe
     public float Scale => Width / DesignWidth;
 
     /// <summary>A size-only sprite for this entry; the host fills in its texture handle.</summary>
-    public Sprite CreateSprite() => new(Name, Width, Height, PixelsPerUnit, Border);
+    public Sprite CreateSprite() => new(Name, Width, Height, PixelsPerUnit, Border) { Pivot = Pivot };
 }

@@ -27,7 +27,8 @@ public static class DrawListBuilder
     {
         var sprite = r.sprite!;
         var size = r.WorldSize;
-        var local = new UIRect(-r.pivot.X * size.X, -r.pivot.Y * size.Y, (1 - r.pivot.X) * size.X, (1 - r.pivot.Y) * size.Y);
+        var pv = r.Pivot;
+        var local = new UIRect(-pv.X * size.X, -pv.Y * size.Y, (1 - pv.X) * size.X, (1 - pv.Y) * size.Y);
         var toWorld = r.transform.LocalToWorld2D;
         Vector2 ToScreen(Vector2 p)
         {

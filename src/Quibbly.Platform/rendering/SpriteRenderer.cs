@@ -8,8 +8,10 @@ public sealed class SpriteRenderer : Component
     /// <summary>Higher orders draw in front.</summary>
     public int sortingOrder;
     public bool flipX;
-    /// <summary>Where the sprite's pivot sits inside it (0..1); the centre by default.</summary>
-    public Vector2 pivot = new(0.5f, 0.5f);
+    /// <summary>Where the picture sits on the object (0..1 from the left and the bottom); the sprite's own pivot when not set.</summary>
+    public Vector2? pivot;
+
+    public Vector2 Pivot => pivot ?? sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
     /// <summary>When set, the size in world units (a stretched sprite, nine-sliced when it has a border); else the sprite's own.</summary>
     public Vector2? drawSize;
 

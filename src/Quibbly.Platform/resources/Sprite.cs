@@ -27,6 +27,8 @@ public sealed class Sprite
     public SpriteBorder Border { get; }
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    /// <summary>The point of the picture that sits on its object's position, as fractions from the left and from the bottom.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
     /// <summary>The host's own data for drawing (a texture); null on the headless host.</summary>
     public object? Handle { get; set; }
 
