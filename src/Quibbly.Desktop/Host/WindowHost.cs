@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Numerics;
-using System.Diagnostics;
 using Quibbly.Platform;
 using Raylib_cs;
 
@@ -48,7 +47,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         renderer = new DrawListRenderer(new TextRenderer(fonts));
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Ctrl+C in the terminal, or the session ending, quits as the close button does, so progress is saved.
-        signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal), PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal)];
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(Listen).OfType<PosixSignalRegistration>()];
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
     }
 
@@ -186,6 +185,12 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     /// <summary>Processor time per frame, for the log when the window closes.</summary>
     public FrameStats Stats => stats;
+
+    private PosixSignalRegistration? Listen(PosixSignal signal)
+    {
+        try { return PosixSignalRegistration.Create(signal, OnSignal); }
+        catch (PlatformNotSupportedException) { return null; }
+    }
 
     private void OnSignal(PosixSignalContext context)
     {
