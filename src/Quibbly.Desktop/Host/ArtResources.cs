@@ -33,7 +33,8 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
             else
             {
                 if (!textureOf.TryGetValue(picture.Rgba, out var texture)) textureOf[picture.Rgba] = texture = textures.Upload(path, picture);
-                sprite = new Sprite(path, picture.Width, picture.Height, picture.PixelsPerUnit, picture.Border) { Handle = texture };
+                sprite = picture.CreateSprite(path);
+                sprite.Handle = texture;
             }
         }
         sprites[path] = sprite;

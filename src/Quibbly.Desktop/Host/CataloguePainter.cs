@@ -45,10 +45,10 @@ public sealed class CataloguePainter
     {
         if (ArtCatalogue.Find(name) is not { } entry || !pictures.TryGetValue(name, out var picture)) return null;
         var image = picture.Value;
-        return new SpriteArt(entry.Width, entry.Height, entry.PixelsPerUnit, entry.Border, image.Pixels);
+        return new SpriteArt(entry.Width, entry.Height, entry.PixelsPerUnit, entry.Border, image.Pixels) { Pivot = entry.Pivot };
     }
 
     /// <summary>A picture's size without painting it.</summary>
     public static SpriteShape? Shape(string name) =>
-        ArtCatalogue.Find(name) is { } e ? new SpriteShape(e.Width, e.Height, e.PixelsPerUnit, e.Border) : null;
+        ArtCatalogue.Find(name) is { } e ? new SpriteShape(e.Width, e.Height, e.PixelsPerUnit, e.Border) { Pivot = e.Pivot } : null;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
@@ -8,7 +9,13 @@ namespace Quibbly.Desktop.Host;
 /// </summary>
 public sealed record SpriteArt(int Width, int Height, float PixelsPerUnit, SpriteBorder Border, byte[] Rgba)
 {
-    public SpriteShape Shape => new(Width, Height, PixelsPerUnit, Border);
+    /// <summary>The point of the picture that sits on its object's position, as fractions from the left and from the bottom.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    public SpriteShape Shape => new(Width, Height, PixelsPerUnit, Border) { Pivot = Pivot };
+
+    /// <summary>The sprite the game sees: everything but the pixels.</summary>
+    public Sprite CreateSprite(string name) => new(name, Width, Height, PixelsPerUnit, Border) { Pivot = Pivot };
 
     /// <summary>What is wrong with the picture, or null when it can be drawn.</summary>
     public string? Problem =>
@@ -21,4 +28,9 @@ public sealed record SpriteArt(int Width, int Height, float PixelsPerUnit, Sprit
 }
 
 /// <summary>The size of a sprite without its pixels: what the headless host needs.</summary>
-public sealed record SpriteShape(int Width, int Height, float PixelsPerUnit, SpriteBorder Border);
+public sealed record SpriteShape(int Width, int Height, float PixelsPerUnit, SpriteBorder Border)
+{
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    public Sprite CreateSprite(string name) => new(name, Width, Height, PixelsPerUnit, Border) { Pivot = Pivot };
+}

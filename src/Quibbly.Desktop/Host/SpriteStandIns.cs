@@ -17,7 +17,7 @@ public sealed class SpriteStandIns(ArtSources art) : IResourceProvider
         {
             if (!sprites.TryGetValue(path, out var s))
                 sprites[path] = s = art.Shape(path) is { Width: > 0, Height: > 0 } shape
-                    ? new Sprite(path, shape.Width, shape.Height, shape.PixelsPerUnit, shape.Border)
+                    ? shape.CreateSprite(path)
                     : null;
             return s;
         }

@@ -99,6 +99,8 @@ public sealed class ArtResourcesTests
         var bg = Assert.IsType<Sprite>(res.Load("Background/0", typeof(Sprite)));
         var entry = Quibbly.Desktop.Art.ArtCatalogue.Find("Background/0")!;
         Assert.Equal((entry.Width, entry.Height, entry.PixelsPerUnit), (bg.Width, bg.Height, bg.PixelsPerUnit));
+        // A tube stands on its bottom: the pivot comes with the size.
+        Assert.Equal(Quibbly.Desktop.Art.ArtCatalogue.Find("Holder/tube")!.Pivot, ((Sprite)res.Load("Holder/tube", typeof(Sprite))!).Pivot);
         Assert.Null(bg.Handle);
         Assert.Same(bg, res.Load("Background/0", typeof(Sprite)));
         Assert.Null(res.Load("Background/none", typeof(Sprite)));
