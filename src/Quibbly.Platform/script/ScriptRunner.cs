@@ -75,7 +75,13 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                     break;
                 case "state":
                     Args(parts, 0);
-                    output.WriteLine(StateLine());
+                    string state;
+                    try { state = StateLine(); }
+                    catch (Exception e) when (e is not ScriptError)
+                    {
+                        throw new ScriptError($"the game's state could not be read: {e.Message}");
+                    }
+                    output.WriteLine(state);
                     output.Flush();
                     break;
                 case "shot":
