@@ -1,9 +1,12 @@
+using Quibbly.Scenes;
+
 namespace Quibbly.Desktop.Art;
 
 /// <summary>
 /// Sizes of the pictures drawn in the world (balls, tubes, lids, effects), in world units. A ball
 /// is one unit across; its four places in a tube sit at (i + 0.5) units above the tube's bottom.
-/// Scene builders place lids and accessories with these numbers so that they meet the art.
+/// The board's own measures come from the game's <see cref="BoardGeometry"/>, which the scene
+/// builders use too, so pictures and places always meet.
 /// </summary>
 public static class WorldArt
 {
@@ -12,19 +15,19 @@ public static class WorldArt
     /// <summary>Drawings of world pictures are made in this many design units per world unit.</summary>
     public const float DesignPerUnit = 100f;
 
-    public const float BallSize = 1f;
+    public const float BallSize = BoardGeometry.BallSize;
     /// <summary>Radius of the round body inside the ball picture (the ears reach past it).</summary>
     public const float BallBodyRadius = PetStyle.BodyRadius / DesignPerUnit;
 
-    public const float TubeWidth = 1.16f;
-    public const float TubeHeight = 4.6f;
+    public const float TubeWidth = BoardGeometry.TubeWidth;
+    public const float TubeHeight = BoardGeometry.TubeHeight;
     /// <summary>Height of the tube's rim above its bottom, where the lid comes to rest.</summary>
-    public const float TubeRimY = TubeHeight - 0.08f;
+    public const float TubeRimY = BoardGeometry.TubeRimY;
 
-    public const float LidWidth = 1.34f;
-    public const float LidHeight = 0.5f;
+    public const float LidWidth = BoardGeometry.LidWidth;
+    public const float LidHeight = BoardGeometry.LidHeight;
     /// <summary>The lid's centre, above the tube's bottom, when it rests on the tube.</summary>
-    public const float LidRestCentreY = TubeRimY + LidHeight / 2f - 0.06f;
+    public const float LidRestCentreY = BoardGeometry.LidRestCentreY;
 
     /// <summary>The holder accessories' canvas: the lid's width and room above it for a hat.</summary>
     public const float HolderAccessoryWidth = LidWidth;

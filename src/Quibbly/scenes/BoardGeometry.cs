@@ -14,7 +14,4 @@ public static class BoardGeometry
     public const float LidWidth = 1.34f;
     public const float LidHeight = 0.5f;
     public const float LidRestCentreY = TubeRimY + LidHeight / 2f - 0.06f;
-    public const float HolderAccessoryHeight = 1.0f;
-    public const float HolderAccessoryLidCentre = LidHeight / 2f;
-    public const float EffectMargin = 0.45f;
 }

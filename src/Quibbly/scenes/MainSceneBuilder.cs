@@ -56,8 +56,8 @@ public static class MainSceneBuilder
         var go = new GameObject("HolderTemplate");
         go.transform.localScale = new Vector3(BoardScale, BoardScale, 1f);
         var tube = go.AddComponent<SpriteRenderer>();
+        // The tube's picture sits with its bottom on the holder's origin, as the art's pivot says.
         tube.sprite = Ui.Sprite("Holder/tube");
-        tube.pivot = new Vector2(0.5f, 0f);
         tube.sortingOrder = TubeOrder;
         var tap = go.AddComponent<BoxCollider2D>();
         tap.size = TubeTapSize;
@@ -70,7 +70,6 @@ public static class MainSceneBuilder
         holder.spriteArray = Enumerable.Range(0, PetGroups.Count).Select(g => Ui.Sprite($"Holder/lid/{g}")).ToArray();
 
         var effect = new GameObject("Effect", go.transform);
-        effect.transform.localPosition = new Vector3(0f, BoardGeometry.TubeHeight / 2f, 0f);
         var glow = effect.AddComponent<SpriteRenderer>();
         glow.sprite = Ui.Sprite("Holder/effect");
         glow.sortingOrder = EffectOrder;
@@ -99,8 +98,8 @@ public static class MainSceneBuilder
 
     private static GameObject Accessory(Transform lid, string name, string sprite)
     {
+        // The accessory's pivot is the lid's centre, so it sits at the lid's origin.
         var a = new GameObject(name, lid);
-        a.transform.localPosition = new Vector3(0f, BoardGeometry.HolderAccessoryHeight / 2f - BoardGeometry.HolderAccessoryLidCentre, 0f);
         var r = a.AddComponent<SpriteRenderer>();
         r.sprite = Ui.Sprite(sprite);
         r.sortingOrder = LidAccessoryOrder;
