@@ -36,7 +36,7 @@ public static class WorldArt
     public const float HolderAccessoryLidCentre = LidHeight / 2f;
 
     /// <summary>The completion glow reaches this far around the tube on every side.</summary>
-    public const float EffectMargin = 0.45f;
+    public const float EffectMargin = 0.8f; // wide enough for the glow's tail to fade out before the picture's edge
 
     public static int Pixels(float units) => (int)MathF.Round(units * PixelsPerUnit);
 }
