@@ -86,9 +86,9 @@ public static class MainSceneBuilder
         var cap = new GameObject("Cap", go.transform);
         cap.transform.localPosition = wait.transform.localPosition;
         cap.AddComponent<SpriteRenderer>().sortingOrder = LidOrder;
-        holder._hat = Accessory(cap.transform, "Hat", "Holder/Accessory/hat");
-        holder._bow = Accessory(cap.transform, "Bow", "Holder/Accessory/bow");
-        holder._glass = Accessory(cap.transform, "Glasses", "Holder/Accessory/glasses");
+        holder._hat = Accessory(cap.transform, "Hat", "Holder/Accessory/hat", LidAccessoryOrder);
+        holder._bow = Accessory(cap.transform, "Bow", "Holder/Accessory/bow", LidAccessoryOrder);
+        holder._glass = Accessory(cap.transform, "Glasses", "Holder/Accessory/glasses", LidAccessoryOrder);
         cap.SetActive(false);
         holder.cap = cap;
 
@@ -96,13 +96,13 @@ public static class MainSceneBuilder
         return holder;
     }
 
-    private static GameObject Accessory(Transform lid, string name, string sprite)
+    /// <summary>An accessory picture on a lid or a ball, hidden until a pet shows it; its pivot places it.</summary>
+    private static GameObject Accessory(Transform on, string name, string sprite, int order)
     {
-        // The accessory's pivot is the lid's centre, so it sits at the lid's origin.
-        var a = new GameObject(name, lid);
+        var a = new GameObject(name, on);
         var r = a.AddComponent<SpriteRenderer>();
         r.sprite = Ui.Sprite(sprite);
-        r.sortingOrder = LidAccessoryOrder;
+        r.sortingOrder = order;
         a.SetActive(false);
         return a;
     }
@@ -119,22 +119,12 @@ public static class MainSceneBuilder
         ball._groupColors = PetGroups.All.Select(g => g.Color).ToArray();
         ball._groupSprites = Enumerable.Range(0, PetGroups.Count).Select(g => Ui.Sprite($"Pets/{g}")).ToArray();
         ball._groupSprites_Emoji = Enumerable.Range(0, PetGroups.Count * 4).Select(i => Ui.Sprite($"Pets/{i / 4}_face{i % 4}")).ToArray();
-        ball._hat = BallAccessory(go.transform, "Hat", "Pets/Accessory/hat");
-        ball._bow = BallAccessory(go.transform, "Bow", "Pets/Accessory/bow");
-        ball._glass = BallAccessory(go.transform, "Glass", "Pets/Accessory/glasses");
-        ball._glassOn = BallAccessory(go.transform, "GlassOn", "Pets/Accessory/glasses_on");
+        ball._hat = Accessory(go.transform, "Hat", "Pets/Accessory/hat", BallAccessoryOrder);
+        ball._bow = Accessory(go.transform, "Bow", "Pets/Accessory/bow", BallAccessoryOrder);
+        ball._glass = Accessory(go.transform, "Glass", "Pets/Accessory/glasses", BallAccessoryOrder);
+        ball._glassOn = Accessory(go.transform, "GlassOn", "Pets/Accessory/glasses_on", BallAccessoryOrder);
         go.MakeTemplate();
         return ball;
-    }
-
-    private static GameObject BallAccessory(Transform ball, string name, string sprite)
-    {
-        var a = new GameObject(name, ball);
-        var r = a.AddComponent<SpriteRenderer>();
-        r.sprite = Ui.Sprite(sprite);
-        r.sortingOrder = BallAccessoryOrder;
-        a.SetActive(false);
-        return a;
     }
 
     private static GamePlayPanel BuildHud(Transform canvas, LevelManager lm)
