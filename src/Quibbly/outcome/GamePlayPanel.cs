@@ -24,6 +24,9 @@ public sealed class GamePlayPanel : ShowHidable
     public Image? _levelType;
     /// <summary>Badge pictures: 0 hard, 1 very hard.</summary>
     public Sprite?[] types = new Sprite?[2];
+    /// <summary>The badge's words, in the same order as its pictures.</summary>
+    public Text? _levelTypeText;
+    public string[] typeNames = ["Hard", "Very hard"];
     public Button? watchVideoButton;
     public GameObject? _skipPanel;
     public GameObject? watchVideoPanel;
@@ -62,14 +65,19 @@ public sealed class GamePlayPanel : ShowHidable
                 _levelType.gameObject.SetActive(false);
                 break;
             case LevelType.Hard:
-                _levelType.gameObject.SetActive(true);
-                _levelType.sprite = types[0];
+                ShowBadge(0);
                 break;
             case LevelType.VeryHard:
-                _levelType.gameObject.SetActive(true);
-                _levelType.sprite = types[1];
+                ShowBadge(1);
                 break;
         }
+    }
+
+    private void ShowBadge(int i)
+    {
+        _levelType!.gameObject.SetActive(true);
+        _levelType.sprite = types[i];
+        if (_levelTypeText != null && i < typeNames.Length) _levelTypeText.text = typeNames[i];
     }
 
     /// <summary>Half a second, then the board is playable.</summary>

@@ -100,8 +100,11 @@ public sealed class BoardSetupTests
         hub.veryHardLevel = [12];
         game.Record.levelTutorial = 5;
         game.OpenLevel(GameMode.Easy, new Level(level, Columns([0], [])));
-        var img = game.Board.GamePlayPanel!.GetComponent<Quibbly.Outcome.GamePlayPanel>()!._levelType!;
+        var hud = game.Board.GamePlayPanel!.GetComponent<Quibbly.Outcome.GamePlayPanel>()!;
+        var img = hud._levelType!;
         Assert.Equal(shown, img.gameObject.activeSelf);
-        if (badge != null) Assert.Equal(badge, img.sprite!.name);
+        if (badge == null) return;
+        Assert.Equal(badge, img.sprite!.name);
+        Assert.Equal("Hard", hud._levelTypeText!.text);
     }
 }
