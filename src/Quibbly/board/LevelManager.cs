@@ -19,6 +19,12 @@ public sealed partial class LevelManager : Component
     /// <summary>The camera never shows fewer than this many holder widths.</summary>
     public const int MinHolderWidths = 4;
     public const float ClipVolume = 0.35f;
+    /// <summary>
+    /// The board is laid out for a portrait screen: a window wider than this shape (width over
+    /// height) is treated as this shape, so a landscape window shows the same board with room on
+    /// its sides instead of squeezing the rows together and cutting them off.
+    /// </summary>
+    public const float WidestBoardAspect = 9f / 16f;
     /// <summary>Seconds after the start before an interstitial is loaded.</summary>
     public const float InterstitialDelay = 5f;
 
@@ -202,7 +208,7 @@ public sealed partial class LevelManager : Component
             var top = (int)Math.Ceiling(count * 0.5);
             var bottom = count - top;
             if (m * (top + 1) > w) w = m * (top + 1);
-            var h = w / ((float)Screen.width / Screen.height);
+            var h = w / BoardAspect;
             var topFirst = new Vector2(p.X - (top - 1) * 0.5f * m, p.Y + h / 6f - RowDrop);
             var bottomFirst = new Vector2(p.X - (bottom - 1) * 0.5f * m, p.Y - h / 6f - RowDrop);
             for (var i = 0; i < top; i++) result.Add(topFirst + new Vector2(m * i, 0f));
@@ -212,12 +218,14 @@ public sealed partial class LevelManager : Component
         return result;
     }
 
-    /// <summary>Shows exactly the board's width across the screen.</summary>
+    private static float BoardAspect => Math.Min((float)Screen.width / Screen.height, WidestBoardAspect);
+
+    /// <summary>Shows exactly the board's width across the screen (across a portrait part of a wider one).</summary>
     private void FitCamera(float width)
     {
         fittedWidth = width;
         fittedScreen = (Screen.width, Screen.height);
-        if (_camera != null) _camera.orthographicSize = width * 0.5f * Screen.height / Screen.width;
+        if (_camera != null) _camera.orthographicSize = width * 0.5f / BoardAspect;
     }
 
     /// <summary>Shows the equipped theme's play background.</summary>

@@ -150,7 +150,7 @@ public static class MainSceneBuilder
         var badge = Ui.Image("LevelType", top.transform, "UI/badge_hard", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(300, 96));
         badge.preserveAspect = true;
         hud._levelType = badge;
-        hud._levelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", 44, new Vector2(0.5f, 0.5f), new Vector2(28, 2), new Vector2(200, 70));
+        hud._levelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", 44, new Vector2(0.5f, 0.5f), new Vector2(40, 2), new Vector2(190, 70));
         hud.types = [Ui.Sprite("UI/badge_hard"), Ui.Sprite("UI/badge_veryhard")];
 
         var bottom = Ui.Rect("BottomBar", root);

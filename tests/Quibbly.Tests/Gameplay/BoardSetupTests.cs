@@ -40,6 +40,32 @@ public sealed class BoardSetupTests
     }
 
     [Theory]
+    [InlineData(1000, 640, 16)]
+    [InlineData(1000, 640, 7)]
+    [InlineData(1080, 2340, 16)]
+    public void On_any_window_shape_every_holder_and_its_lifted_ball_stay_on_the_screen_without_rows_overlapping(int w, int h, int count)
+    {
+        using var game = TestGame.Start(width: w, height: h);
+        game.Record.levelTutorial = 5;
+        game.OpenLevel(GameMode.Easy, new Level(1, Empty(count)));
+        var cam = game.Board._camera!;
+        foreach (var holder in game.Board.Holders)
+        {
+            var top = cam.WorldToScreenPoint(new Vector3(holder.PendingPoint, 0));
+            var bottom = cam.WorldToScreenPoint(holder.transform.position);
+            Assert.InRange(top.Y, 0, h);
+            Assert.InRange(bottom.Y, 0, h);
+            Assert.InRange(bottom.X, 0, w);
+        }
+        var rows = game.Board.Holders.Select(x => x.transform.position.Y).Distinct().OrderBy(y => y).ToArray();
+        if (rows.Length == 2)
+        {
+            var tubeTop = game.Board.Holders[^1].transform.TransformPoint(new Vector3(0, Quibbly.Scenes.BoardGeometry.TubeHeight, 0)).Y;
+            Assert.True(tubeTop < rows[1], "the bottom row's tubes reach into the top row");
+        }
+    }
+
+    [Theory]
     [InlineData(GameMode.Hard, 3, 150f, 280f)]
     [InlineData(GameMode.Easy, 20, 30f, 60f)]
     [InlineData(GameMode.Easy, 21, 65f, 105f)]
