@@ -40,11 +40,29 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless" }, "--headless needs --script")]
     [InlineData(new[] { "--art-sheet", "a.png", "--script", "s.txt" }, "cannot be combined")]
     [InlineData(new[] { "--data-dir=" }, "the data folder cannot be empty")]
+    [InlineData(new[] { "--level", "Medium:3" }, "is not MODE:N")]
+    [InlineData(new[] { "--level", "Easy" }, "is not MODE:N")]
+    [InlineData(new[] { "--level", "2:3" }, "is not MODE:N")]
+    [InlineData(new[] { "--level", "Easy:x" }, "'x' is not a level number")]
+    [InlineData(new[] { "--level", "Easy:0" }, "Easy has levels 1 to 219; 0 is not one of them")]
+    [InlineData(new[] { "--level", "Easy:220" }, "Easy has levels 1 to 219; 220 is not one of them")]
+    [InlineData(new[] { "--level", "Tutorial:4" }, "Tutorial has levels 1 to 3")]
     public void A_bad_command_line_says_what_is_wrong(string[] args, string expected)
     {
         var r = CommandLine.Parse(args);
         Assert.Null(r.Options);
         Assert.Contains(expected, r.Error);
+    }
+
+    [Theory]
+    [InlineData("Easy:219", Quibbly.Board.GameMode.Easy, 219)]
+    [InlineData("Hard:1", Quibbly.Board.GameMode.Hard, 1)]
+    [InlineData("Tutorial:3", Quibbly.Board.GameMode.Tutorial, 3)]
+    public void A_level_the_catalogue_hands_out_is_accepted(string text, Quibbly.Board.GameMode mode, int number)
+    {
+        Assert.True(GameSetup.TryParseLevel(text, out var choice, out var error), error);
+        Assert.Equal((mode, number), choice);
+        Assert.NotNull(CommandLine.Parse(["--level", text]).Options);
     }
 
     [Fact]
