@@ -71,19 +71,19 @@ public static class CommandLine
                 value = arg[(eq + 1)..];
                 inline = true;
             }
-            var spec = AllSpecs.FirstOrDefault(s => s.Name == name);
-            if (spec == null)
+            var option = AllSpecs.FirstOrDefault(s => s.Name == name);
+            if (option == null)
                 return Fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}' (options start with --)");
-            if (spec.TakesValue && !inline)
+            if (option.TakesValue && !inline)
             {
-                if (i + 1 >= args.Count) return Fail($"{name} needs a value ({spec.ValueName})");
+                if (i + 1 >= args.Count) return Fail($"{name} needs a value ({option.ValueName})");
                 value = args[++i];
             }
-            else if (!spec.TakesValue && inline)
+            else if (!option.TakesValue && inline)
                 return Fail($"{name} takes no value");
             // Given twice, one of the two would be dropped without a word.
             if (!seen.Add(name)) return Fail($"{name} is given twice");
-            if (spec.Apply(options, value) is { } error) return Fail($"{name}: {error}");
+            if (option.Apply(options, value) is { } error) return Fail($"{name}: {error}");
         }
         if (options.Help) return new CommandLineResult(options, null);
         if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))

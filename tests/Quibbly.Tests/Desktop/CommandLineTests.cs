@@ -69,6 +69,6 @@ public sealed class CommandLineTests
     public void Help_wins_over_everything_else_and_the_usage_names_every_option()
     {
         Assert.True(CommandLine.Parse(["--headless", "--help"]).Options!.Help);
-        foreach (var spec in CommandLine.AllSpecs) Assert.Contains(spec.Name, CommandLine.Usage);
+        foreach (var option in CommandLine.AllSpecs) Assert.Contains(option.Name, CommandLine.Usage);
     }
 }
