@@ -1,5 +1,4 @@
 using System.Collections;
-using Quibbly.Shell;
 
 namespace Quibbly.Board;
 
@@ -43,11 +42,7 @@ public sealed class Ball : Component
                 if (_useSprites) _renderer.sprite = _groupSprites[value];
                 else if (value < _groupColors.Length) _renderer.color = _groupColors[value];
             }
-            var pet = DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.ActivePetItem : 0;
-            if (pet is < 0 or > 3) return;
-            _hat?.SetActive(pet == 1);
-            _bow?.SetActive(pet == 2);
-            _glass?.SetActive(pet == 3);
+            PetLook.ShowAccessories(PetLook.EquippedPet, _hat, _bow, _glass);
         }
     }
 

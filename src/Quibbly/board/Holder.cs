@@ -175,14 +175,9 @@ public sealed class Holder : Component
                 Tweens.MoveY(cap.transform, capPosition.transform.position.Y, LidSlide).SetDelay(LidDelay);
             }
         }
-        var pet = DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.ActivePetItem : 0;
-        if (pet is >= 0 and <= 3)
-        {
-            _hat?.SetActive(pet == 1);
-            _bow?.SetActive(pet == 2);
-            _glass?.SetActive(pet == 3);
-            if (pet == 3) foreach (var b in _balls) b.UpdateGlass();
-        }
+        var pet = PetLook.EquippedPet;
+        if (PetLook.ShowAccessories(pet, _hat, _bow, _glass) && pet == 3)
+            foreach (var b in _balls) b.UpdateGlass();
         SharedUIManager.Instance?.playClip(false, 1);
         effectHolder?.SetActive(true);
     }
@@ -199,14 +194,10 @@ public sealed class Holder : Component
             cap.transform.position = originCapPosition;
             cap.SetActive(false);
         }
-        if (DataManager.Instance is { HasRecord: true } dm && dm.PlayerData.ActivePetItem == 3)
+        if (PetLook.EquippedPet == 3)
             foreach (var b in _balls) b.UpdateGlass(0);
     }
 
     /// <summary>Plays a clip at the main camera when sound is on.</summary>
-    public void PlayClipIfCan(AudioClip? clip, float volume)
-    {
-        if (!AudioManager.IsSoundEnable || clip == null) return;
-        AudioSource.PlayClipAtPoint(clip, Camera.main?.transform.position ?? Vector3.Zero, volume);
-    }
+    public void PlayClipIfCan(AudioClip? clip, float volume) => PetLook.PlayClipIfCan(clip, volume);
 }

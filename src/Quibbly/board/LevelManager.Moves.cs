@@ -47,13 +47,16 @@ public sealed partial class LevelManager
     {
         foreach (var h in _holders)
             for (var i = 0; i < h.Balls.Count; i++)
-            {
-                var b = h.Balls[i];
-                if (!b.IsFlying) continue;
-                b.StopAllCoroutines();
-                var at = ReferenceEquals(b, h.PendingBall) ? h.PendingPoint : h.GetBallPosition(i);
-                b.transform.position = new Vector3(at, 0f);
-            }
+                if (h.Balls[i].IsFlying) SettleBall(h, i);
+    }
+
+    /// <summary>Stops a ball's flight and puts it at its resting place in its holder: its place, or the hover point when lifted.</summary>
+    private static void SettleBall(Holder h, int index)
+    {
+        var b = h.Balls[index];
+        b.StopAllCoroutines();
+        var at = ReferenceEquals(b, h.PendingBall) ? h.PendingPoint : h.GetBallPosition(index);
+        b.transform.position = new Vector3(at, 0f);
     }
 
     /// <summary>Undo needs stock and history; the extra holder needs stock and this level's chance.</summary>
@@ -146,13 +149,8 @@ public sealed partial class LevelManager
             for (var k = 0; k < h.Balls.Count; k++)
             {
                 var b = h.Balls[k];
-                if (b.IsFlying)
-                {
-                    // A flight aims at the old place; it lands at the new one instead.
-                    b.StopAllCoroutines();
-                    var at = ReferenceEquals(b, h.PendingBall) ? h.PendingPoint : h.GetBallPosition(k);
-                    b.transform.position = new Vector3(at, 0f);
-                }
+                // A flight aims at the old place; it lands at the new one instead.
+                if (b.IsFlying) SettleBall(h, k);
                 else b.transform.position = (b.transform.position + shift) with { Z = 0f };
             }
         }

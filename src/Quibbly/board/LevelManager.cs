@@ -231,9 +231,7 @@ public sealed partial class LevelManager : Component
     /// <summary>Shows the equipped theme's play background.</summary>
     public void InitBackground()
     {
-        var n = Record.ActiveThemeItem;
-        var path = ThemeBackground.PathPrefix + n.ToString(CultureInfo.InvariantCulture) + (n != 0 ? "_g" : "");
-        if (background != null) background.sprite = Resources.Load<Sprite>(path);
+        if (background != null) background.sprite = Resources.Load<Sprite>(ThemeBackground.PlayPath(Record.ActiveThemeItem));
     }
 
     /// <summary>The board's analytics events.</summary>
@@ -261,11 +259,7 @@ public sealed partial class LevelManager : Component
     public void LoadInterstitial() => Engine.Current.Services.Ads.LoadInterstitial();
 
     /// <summary>Plays a clip at the main camera when sound is on.</summary>
-    public void PlayClipIfCan(AudioClip? clip, float volume)
-    {
-        if (!AudioManager.IsSoundEnable || clip == null) return;
-        AudioSource.PlayClipAtPoint(clip, Camera.main?.transform.position ?? Vector3.Zero, volume);
-    }
+    public void PlayClipIfCan(AudioClip? clip, float volume) => PetLook.PlayClipIfCan(clip, volume);
 
     /// <summary>The menu button: the pause panel, in its survival or casual form.</summary>
     public void OnClickMenu()

@@ -10,6 +10,9 @@ public static class ThemeBackground
     /// <summary>The resource path of a theme's picture for menus and panels.</summary>
     public static string MenuPath(int theme) => PathPrefix + theme.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The play scene's variant: "_g" after the id, except for the default theme, which has none.</summary>
+    public static string PlayPath(int theme) => MenuPath(theme) + (theme != 0 ? "_g" : "");
+
     /// <summary>The equipped theme's picture, or null (logged) when the theme has none.</summary>
     public static Sprite? ForEquippedTheme() => Resources.Load<Sprite>(MenuPath(EquippedTheme()));
 
