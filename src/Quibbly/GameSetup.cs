@@ -42,13 +42,13 @@ public static class GameSetup
             error = $"'{parts[1]}' is not a level number";
             return false;
         }
-        var file = Path.Combine(ContentFolder, "levels", mode + ".json");
+        var file = Path.Combine(ContentFolder, LevelContent.Folder, LevelContent.LevelFile(mode));
         if (!File.Exists(file))
         {
             error = $"there is no level file for {mode} ({file})";
             return false;
         }
-        var result = LevelFileReader.Read(mode + ".json", File.ReadAllText(file));
+        var result = LevelFileReader.Read(LevelContent.LevelFile(mode), File.ReadAllText(file));
         if (!result.IsValid)
         {
             error = result.Message;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Quibbly.Board;
+using Quibbly.LevelAuthoring;
 using Quibbly.Tools.LevelGenerator;
 
 // Writes every shipped level file and the two level-type lists from the fixed plans, so the
@@ -36,8 +37,8 @@ var files = new SortedDictionary<string, string>(StringComparer.Ordinal)
     [LevelContent.LevelFile(GameMode.Normal)] = LevelFileWriter.Write(normal.Select(l => l.Level)),
     [LevelContent.LevelFile(GameMode.Hard)] = LevelFileWriter.Write(hard.Select(l => l.Level)),
     [LevelContent.LevelFile(GameMode.Tutorial)] = LevelFileWriter.Write(TutorialLevels.All),
-    [LevelContent.HardListFile] = hardList.ToFileText(),
-    [LevelContent.VeryHardListFile] = veryHardList.ToFileText(),
+    [LevelContent.HardListFile] = LevelTypeListWriter.Write(hardList),
+    [LevelContent.VeryHardListFile] = LevelTypeListWriter.Write(veryHardList),
 };
 
 // Everything written must read back through the game's own reader without a fault.

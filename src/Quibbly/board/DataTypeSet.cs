@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using System.Text.Json.Serialization;
 
 namespace Quibbly.Board;
@@ -34,15 +32,4 @@ public sealed class DataTypeSet
     /// </summary>
     [JsonIgnore]
     public IReadOnlyList<int> InUse => listLevel.Take(Math.Clamp(list, 0, listLevel.Length)).ToArray();
-
-    /// <summary>The content file's text, on one line per member, the same on every machine.</summary>
-    public string ToFileText()
-    {
-        var text = new StringBuilder();
-        text.Append("{\"list\":").Append(list.ToString(CultureInfo.InvariantCulture)).Append(",\n");
-        text.Append("\"listLevel\":[");
-        text.AppendJoin(',', listLevel.Select(n => n.ToString(CultureInfo.InvariantCulture)));
-        text.Append("]}\n");
-        return text.ToString();
-    }
 }

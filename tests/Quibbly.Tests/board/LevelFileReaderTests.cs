@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quibbly.Board;
+using Quibbly.LevelAuthoring;
 
 namespace Quibbly.Tests.Board;
 

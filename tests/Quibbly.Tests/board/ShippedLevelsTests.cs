@@ -1,4 +1,5 @@
 using Quibbly.Board;
+using Quibbly.LevelAuthoring;
 
 namespace Quibbly.Tests.Board;
 

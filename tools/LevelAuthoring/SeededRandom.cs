@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// The level tools' random source: xoshiro256** seeded through SplitMix64. Its sequence is

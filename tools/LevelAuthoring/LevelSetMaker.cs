@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// Makes the whole level file of a mode from its plan, deterministically: level n of a plan is

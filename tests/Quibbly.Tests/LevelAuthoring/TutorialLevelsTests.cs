@@ -1,6 +1,8 @@
 using Quibbly.Board;
+using Quibbly.LevelAuthoring;
+using Quibbly.Tests.Board;
 
-namespace Quibbly.Tests.Board;
+namespace Quibbly.Tests.LevelAuthoring;
 
 public class TutorialLevelsTests
 {

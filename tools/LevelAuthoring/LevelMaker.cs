@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board;
+
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// Makes single levels from a recipe: starts from the solved board, mixes it by swapping balls of

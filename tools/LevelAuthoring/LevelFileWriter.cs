@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Text;
+using Quibbly.Board;
 
-namespace Quibbly.Board;
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// Writes a level file compactly but readably: one level per line, in the member names the
@@ -19,7 +21,7 @@ public static class LevelFileWriter
             if (!firstLevel)
                 text.Append(",\n");
             firstLevel = false;
-            text.Append("{\"no\":").Append(level.no.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(",\"map\":[");
+            text.Append("{\"no\":").Append(level.no.ToString(CultureInfo.InvariantCulture)).Append(",\"map\":[");
             bool firstColumn = true;
             foreach (var column in level.map ?? [])
             {
@@ -27,7 +29,7 @@ public static class LevelFileWriter
                     text.Append(',');
                 firstColumn = false;
                 text.Append("{\"values\":[");
-                text.AppendJoin(',', column.Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                text.AppendJoin(',', column.Select(id => id.ToString(CultureInfo.InvariantCulture)));
                 text.Append("]}");
             }
             text.Append("]}");

@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board;
+
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>A generated level with the recipe it came from, its measured difficulty and the solver's solution.</summary>
 public sealed record MadeLevel(Level Level, LevelRecipe Recipe, Difficulty Difficulty, IReadOnlyList<SolverMove> Solution);

@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board;
+
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// The plans the shipped level files are generated from. Changing a seed or a run changes the

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// Which level numbers are hard and very hard. The screens look the type up by number alone,

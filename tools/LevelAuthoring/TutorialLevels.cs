@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board;
+
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// The tutorial's levels, laid out by hand to fit its guidance script (holders counted from 0):

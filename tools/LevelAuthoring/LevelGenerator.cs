@@ -1,8 +1,8 @@
-namespace Quibbly.Board;
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
-/// Authoring settings for one run of levels, kept with the level data. The game never reads it
-/// while it runs; <see cref="LevelMaker"/> turns it into levels. Across the run the group count
+/// Authoring settings for one run of levels. The game never reads it (it reads the files made
+/// from it); <see cref="LevelMaker"/> turns it into levels. Across the run the group count
 /// and the mixing (swaps of two balls of different groups, starting from the solved board) grow
 /// from their minimum to their maximum, and the empty holders shrink from their maximum to their
 /// minimum.

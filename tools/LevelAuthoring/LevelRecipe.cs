@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// Everything needed to make one level: the solved board of <see cref="Groups"/> full holders

@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board;
+
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// What solving a level takes, by the solver: <see cref="Moves"/>, the length of its solution in

@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board;
+
+namespace Quibbly.LevelAuthoring;
 
 /// <summary>
 /// How one mode's level file is made: a fixed seed and its runs of levels, in order. Each run is
