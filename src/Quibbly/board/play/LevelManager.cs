@@ -3,6 +3,8 @@ using System.Globalization;
 using lumora;
 using Quibbly.Shell;
 
+// The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
+// Quibbly.Board on purpose, so the rest of the game sees one board.
 namespace Quibbly.Board;
 
 /// <summary>

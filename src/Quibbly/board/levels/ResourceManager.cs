@@ -1,5 +1,7 @@
 using Quibbly.Shell;
 
+// The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
+// Quibbly.Board on purpose, so the rest of the game sees one board.
 namespace Quibbly.Board;
 
 /// <summary>

@@ -1,0 +1,7 @@
+namespace Quibbly.Board;
+
+/// <summary>The panel the board opens when no useful move is left.</summary>
+public interface INoMovePanel
+{
+    void onShowNoMove();
+}
