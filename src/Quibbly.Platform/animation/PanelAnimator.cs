@@ -1,11 +1,5 @@
 namespace Quibbly.Platform;
 
-/// <summary>What an animator is playing on a layer.</summary>
-public readonly record struct AnimatorStateInfo(int shortNameHash, float normalizedTime, float length)
-{
-    public bool IsName(string name) => shortNameHash == PanelAnimator.StringToHash(name);
-}
-
 /// <summary>
 /// Plays named states ("Show", "Hide") of a panel. Normalized time is the time played over the
 /// clip's length; it goes on growing past 1 once a clip has finished. On deactivation the

@@ -1,7 +1,5 @@
 namespace Quibbly.Platform;
 
-public enum LoopType { Restart, Yoyo }
-
 /// <summary>
 /// A change of a value over a duration, with a delay, an ease, loops and a completion callback.
 /// Start values are taken when the tween starts, after its delay. A tween made in a frame first
@@ -135,17 +133,4 @@ public abstract class Tween
         completed = true;
         if (onComplete != null && !silent) Engine.Guard(onComplete, "A tween's completion callback");
     }
-}
-
-/// <summary>A tween of any property, given how to take its start and how to apply progress.</summary>
-public sealed class PropertyTween : Tween
-{
-    private readonly Func<Action<float>> begin;
-    private Action<float>? apply;
-
-    public PropertyTween(object? target, GameObject? owner, float duration, Func<Action<float>> begin)
-        : base(target, owner, duration) => this.begin = begin;
-
-    protected override void OnStart() => apply ??= begin();
-    protected override void Apply(float eased) => apply!(eased);
 }

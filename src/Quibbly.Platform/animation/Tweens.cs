@@ -1,7 +1,5 @@
 namespace Quibbly.Platform;
 
-public enum RotateMode { Fast, FastBeyond360 }
-
 /// <summary>Makes tweens of the usual properties, and stops them.</summary>
 public static class Tweens
 {

@@ -1,8 +1,5 @@
 namespace Quibbly.Platform;
 
-/// <summary>The kind of device the game runs on.</summary>
-public enum RuntimePlatform { LinuxPlayer, WindowsPlayer, OSXPlayer, Android, IPhonePlayer }
-
 /// <summary>The game's view of the application.</summary>
 public static class Application
 {

@@ -257,30 +257,3 @@ public sealed class Engine : IDisposable
         if (current == this) current = null;
     }
 }
-
-/// <summary>Something the engine advances after the routines and tweens of each frame.</summary>
-internal interface ILateStep
-{
-    void LateStep(double deltaTime);
-}
-
-/// <summary>The size of the screen (the window, or the headless screen) in pixels.</summary>
-public sealed class ScreenInfo(int width, int height)
-{
-    public int Width { get; private set; } = width;
-    public int Height { get; private set; } = height;
-
-    public void Resize(int width, int height)
-    {
-        if (width <= 0 || height <= 0) return;
-        Width = width;
-        Height = height;
-    }
-}
-
-/// <summary>The game's view of the screen size.</summary>
-public static class Screen
-{
-    public static int width => Engine.Current.Screen.Width;
-    public static int height => Engine.Current.Screen.Height;
-}

@@ -1,27 +1,5 @@
 namespace Quibbly.Platform;
 
-/// <summary>The one seedable random source of the game.</summary>
-public sealed class RandomSource
-{
-    private System.Random rng;
-
-    public RandomSource(int? seed = null)
-    {
-        rng = seed is int s ? new System.Random(s) : new System.Random();
-    }
-
-    public void Reseed(int seed) => rng = new System.Random(seed);
-
-    /// <summary>An integer from <paramref name="min"/> up to <paramref name="maxExclusive"/> - 1; min when the range is empty.</summary>
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);
-
-    /// <summary>A real from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public float Range(float min, float max) => min + (float)rng.NextDouble() * (max - min);
-
-    /// <summary>A real from 0 to 1.</summary>
-    public float Value => (float)rng.NextDouble();
-}
-
 /// <summary>The game's random numbers, drawn from the engine's single source.</summary>
 public static class GameRandom
 {

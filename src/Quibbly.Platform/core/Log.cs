@@ -2,14 +2,6 @@ using System.Text;
 
 namespace Quibbly.Platform;
 
-public enum LogLevel { Debug, Warning, Error }
-
-/// <summary>One line of the log.</summary>
-public readonly record struct LogLine(DateTime UtcTime, LogLevel Level, string Message)
-{
-    public override string ToString() => $"{UtcTime:yyyy-MM-dd HH:mm:ss.fff} {Level.ToString().ToUpperInvariant(),-7} {Message}";
-}
-
 /// <summary>
 /// The game's log: debug, warning and error lines, to standard error and to a log file in the
 /// data folder. Tests capture lines with <see cref="Capture"/>.
@@ -94,17 +86,4 @@ public static class Log
     {
         lock (Gate) Captures.Remove(c);
     }
-}
-
-/// <summary>Lines recorded by <see cref="Log.Capture"/>.</summary>
-public sealed class LogCapture : IDisposable
-{
-    private readonly List<LogLine> lines = new();
-    internal void Add(LogLine l) { lock (lines) lines.Add(l); }
-
-    public IReadOnlyList<LogLine> Lines { get { lock (lines) return lines.ToArray(); } }
-    public IEnumerable<LogLine> Errors => Lines.Where(l => l.Level == LogLevel.Error);
-    public IEnumerable<LogLine> Warnings => Lines.Where(l => l.Level == LogLevel.Warning);
-    public bool Contains(string text) => Lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
-    public void Dispose() => Log.Release(this);
 }

@@ -2,24 +2,6 @@ using System.Collections;
 
 namespace Quibbly.Platform;
 
-/// <summary>Wait this many seconds of game time before the routine goes on.</summary>
-public sealed class WaitForSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-/// <summary>Wait, checking once a frame, until the condition holds.</summary>
-public sealed class WaitUntil(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
-}
-
-/// <summary>Wait, checking once a frame, while the condition holds.</summary>
-public sealed class WaitWhile(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
-}
-
 /// <summary>
 /// A running routine: a C# iterator owned by a component. Yield null to wait for the next frame,
 /// a <see cref="WaitForSeconds"/>, <see cref="WaitUntil"/> or <see cref="WaitWhile"/>, another

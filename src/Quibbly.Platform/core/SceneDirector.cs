@@ -83,11 +83,3 @@ public sealed class SceneDirector
         catch (Exception e) { Log.Exception(e, "A scene-loaded listener"); }
     }
 }
-
-/// <summary>The game's door to scene loading.</summary>
-public static class SceneManager
-{
-    public static void LoadScene(string name) => Engine.Current.Scenes.RequestLoad(name);
-    public static string ActiveSceneName => Engine.Current.Scenes.ActiveSceneName;
-    public static bool Exists(string name) => Engine.Current.Scenes.IsRegistered(name);
-}

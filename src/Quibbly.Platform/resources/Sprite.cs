@@ -34,10 +34,3 @@ public sealed class Sprite
 
     public override string ToString() => $"Sprite({name_} {Width}x{Height})";
 }
-
-/// <summary>Nine-slice border in pixels: left, bottom, right, top.</summary>
-public readonly record struct SpriteBorder(int left, int bottom, int right, int top)
-{
-    public bool IsEmpty => left == 0 && bottom == 0 && right == 0 && top == 0;
-    public static SpriteBorder All(int px) => new(px, px, px, px);
-}

@@ -1,8 +1,5 @@
 namespace Quibbly.Platform;
 
-/// <summary>Where a banner sits.</summary>
-public enum BannerPosition { Bottom, Top }
-
 /// <summary>
 /// The advert service: banners, interstitials and rewarded videos. Every screen asks whether an
 /// advert is ready before it shows one and falls back when none is, so a service that never has
@@ -27,20 +24,4 @@ public abstract class AdService
     protected void RaiseRewardedVideoEnded() => Engine.Guard(() => RewardedVideoEnded?.Invoke(), "A rewarded-video listener");
     protected void RaiseBannerLoaded() => Engine.Guard(() => BannerLoaded?.Invoke(), "A banner listener");
     protected void RaiseBannerLoadFailed(string error) => Engine.Guard(() => BannerLoadFailed?.Invoke(error), "A banner listener");
-}
-
-/// <summary>An advert service that never has an advert; it remembers what it was asked.</summary>
-public sealed class NoAdService : AdService
-{
-    public List<string> Calls { get; } = new();
-
-    public override void Initialize(string appKey, IReadOnlyList<string> adUnits) => Calls.Add($"Initialize({appKey},{string.Join(',', adUnits)})");
-    public override void LoadBanner(BannerPosition position) => Calls.Add($"LoadBanner({position})");
-    public override void LoadInterstitial() => Calls.Add("LoadInterstitial");
-    public override bool IsInterstitialReady() => false;
-    public override void ShowInterstitial() => Calls.Add("ShowInterstitial");
-    public override void LoadRewardedVideo() => Calls.Add("LoadRewardedVideo");
-    public override bool IsRewardedVideoAvailable() => false;
-    public override void ShowRewardedVideo() => Calls.Add("ShowRewardedVideo");
-    public override void NotifyPause(bool paused) => Calls.Add($"NotifyPause({paused})");
 }

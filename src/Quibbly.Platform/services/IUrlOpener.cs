@@ -1,53 +1,7 @@
-using System.Diagnostics;
-
 namespace Quibbly.Platform;
 
 /// <summary>Opens a link (a web page, a store page, a mailto link) outside the game.</summary>
 public interface IUrlOpener
 {
     void Open(string url);
-}
-
-/// <summary>
-/// Opens links with the system's own opener: xdg-open on Linux, open on macOS, the shell on
-/// Windows. The link is always passed as one argument, never inside a composed command line.
-/// </summary>
-public sealed class SystemUrlOpener : IUrlOpener
-{
-    public void Open(string url)
-    {
-        if (!IsOpenable(url))
-        {
-            Log.Warning($"Not opened: '{url}' is not a web or mail link");
-            return;
-        }
-        try
-        {
-            ProcessStartInfo psi;
-            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo(url) { UseShellExecute = true };
-            else
-            {
-                psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-                psi.ArgumentList.Add(url);
-                psi.RedirectStandardError = true;
-                psi.RedirectStandardOutput = true;
-            }
-            using var p = Process.Start(psi);
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"The link '{url}' could not be opened: {e.Message}");
-        }
-    }
-
-    /// <summary>Only web and mail links are handed to the system: nothing that could run a program.</summary>
-    public static bool IsOpenable(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme is "http" or "https" or "mailto" or "market" or "itms-apps");
-}
-
-/// <summary>Remembers the links instead of opening them (tests and headless runs).</summary>
-public sealed class RecordingUrlOpener : IUrlOpener
-{
-    public List<string> Opened { get; } = new();
-    public void Open(string url) => Opened.Add(url);
 }

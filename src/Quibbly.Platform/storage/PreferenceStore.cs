@@ -54,35 +54,3 @@ public abstract class PreferenceStore
         foreach (var (k, v) in s.strings) entries[k] = new Entry(Kind.String, 0, 0, v ?? "");
     }
 }
-
-/// <summary>The stored form of the preferences: three maps by kind of value.</summary>
-internal sealed class PreferenceSnapshot
-{
-    public Dictionary<string, long> ints { get; set; } = new();
-    public Dictionary<string, double> floats { get; set; } = new();
-    public Dictionary<string, string> strings { get; set; } = new();
-}
-
-/// <summary>A store kept in memory only (tests, and a fallback when the disk cannot be used).</summary>
-public sealed class MemoryPreferenceStore : PreferenceStore
-{
-    public int SaveCount { get; private set; }
-    public override void Save() => SaveCount++;
-}
-
-/// <summary>The game's preference store.</summary>
-public static class Prefs
-{
-    private static PreferenceStore Store => Engine.Current.Services.Prefs;
-    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
-    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
-    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
-    public static void SetString(string key, string value) => Store.SetString(key, value);
-    public static bool HasKey(string key) => Store.HasKey(key);
-    public static void DeleteKey(string key) => Store.DeleteKey(key);
-    public static void DeleteAll() => Store.DeleteAll();
-    /// <summary>Flushes the store to disk now.</summary>
-    public static void Save() => Store.Save();
-}

@@ -15,33 +15,3 @@ public sealed class Canvas : Component
         }
     }
 }
-
-/// <summary>
-/// Scales a canvas laid out for a reference resolution to the screen: by width (match 0), by
-/// height (match 1) or in between, blended in log space.
-/// </summary>
-public sealed class CanvasScaler : Component
-{
-    public Vector2 referenceResolution = new(1080f, 1920f);
-    /// <summary>0 = follow the width, 1 = follow the height.</summary>
-    public float matchWidthOrHeight;
-
-    public float ScaleFactorFor(int screenWidth, int screenHeight)
-    {
-        var logW = MathF.Log2(screenWidth / referenceResolution.X);
-        var logH = MathF.Log2(screenHeight / referenceResolution.Y);
-        var m = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-        return MathF.Pow(2f, logW + (logH - logW) * m);
-    }
-}
-
-/// <summary>Fades and gates a UI subtree together.</summary>
-public sealed class CanvasGroup : Component
-{
-    public float alpha = 1f;
-    public bool interactable = true;
-    public bool blocksRaycasts = true;
-}
-
-/// <summary>Clips the drawing and the taps of its children to its rectangle.</summary>
-public sealed class RectMask2D : Component;

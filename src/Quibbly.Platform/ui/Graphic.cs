@@ -13,18 +13,3 @@ public abstract class Graphic : Component
     /// <summary>The colour as drawn, with the UI's tint.</summary>
     public Color DrawColor => color * tint;
 }
-
-/// <summary>An outline drawn around the graphic on the same object.</summary>
-public sealed class Outline : Component
-{
-    public Color effectColor = new(0f, 0f, 0f, 0.5f);
-    /// <summary>Thickness in canvas units.</summary>
-    public Vector2 effectDistance = new(3f, -3f);
-}
-
-/// <summary>A soft drop shadow under the graphic on the same object.</summary>
-public sealed class Shadow : Component
-{
-    public Color effectColor = new(0f, 0f, 0f, 0.3f);
-    public Vector2 effectDistance = new(0f, -6f);
-}

@@ -1,8 +1,5 @@
 namespace Quibbly.Platform;
 
-public enum ImageType { Simple, Sliced, Filled }
-public enum FillMethod { Horizontal, Vertical }
-
 /// <summary>A UI picture: a sprite (or a plain colour without one), plain, nine-sliced or partly filled.</summary>
 public sealed class Image : Graphic
 {

@@ -1,7 +1,5 @@
 namespace Quibbly.Platform;
 
-public enum ScrollbarDirection { BottomToTop, LeftToRight }
-
 /// <summary>A bar with a handle; its value runs from 0 (bottom or left) to 1. Pressing or dragging moves the handle there.</summary>
 public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler
 {

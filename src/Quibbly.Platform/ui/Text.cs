@@ -1,7 +1,5 @@
 namespace Quibbly.Platform;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>A UI label. Text too wide for its rectangle is shrunk to fit, never cut.</summary>
 public sealed class Text : Graphic
 {

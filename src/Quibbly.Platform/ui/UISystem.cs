@@ -1,8 +1,5 @@
 namespace Quibbly.Platform;
 
-/// <summary>One element of the UI in drawing order, with the alpha and clipping it inherits.</summary>
-public readonly record struct UIDrawEntry(Graphic Graphic, RectTransform Rect, float Alpha, UIRect? Clip, int CanvasOrder);
-
 /// <summary>
 /// Lays out every canvas, routes the pointer to UI elements and lists them in drawing order.
 /// A press goes to the topmost element that catches taps: canvases with higher sorting orders

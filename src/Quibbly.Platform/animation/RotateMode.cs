@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public enum RotateMode { Fast, FastBeyond360 }

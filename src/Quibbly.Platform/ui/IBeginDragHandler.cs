@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

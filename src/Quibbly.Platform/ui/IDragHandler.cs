@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

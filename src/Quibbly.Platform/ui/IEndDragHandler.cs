@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

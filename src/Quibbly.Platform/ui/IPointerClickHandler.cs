@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

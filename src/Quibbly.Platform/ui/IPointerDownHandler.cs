@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Quibbly.Platform;
+
+public interface IScrollHandler { void OnScroll(float wheel); }
