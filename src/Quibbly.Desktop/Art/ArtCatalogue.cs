@@ -22,9 +22,6 @@ public static class ArtCatalogue
 
     public static ArtEntry? Find(string name) => byName.Value.TryGetValue(name, out var e) ? e : null;
 
-    /// <summary>Size-only sprites for every entry (no pixels): what the headless host hands the game.</summary>
-    public static IReadOnlyList<Sprite> CreateSprites() => Entries.Select(e => e.CreateSprite()).ToList();
-
     /// <summary>Paints one picture on the calling thread.</summary>
     public static PixelImage Draw(ArtEntry entry)
     {

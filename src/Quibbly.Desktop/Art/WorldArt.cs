@@ -16,8 +16,6 @@ public static class WorldArt
     public const float DesignPerUnit = 100f;
 
     public const float BallSize = BoardGeometry.BallSize;
-    /// <summary>Radius of the round body inside the ball picture (the ears reach past it).</summary>
-    public const float BallBodyRadius = PetStyle.BodyRadius / DesignPerUnit;
 
     public const float TubeWidth = BoardGeometry.TubeWidth;
     public const float TubeHeight = BoardGeometry.TubeHeight;

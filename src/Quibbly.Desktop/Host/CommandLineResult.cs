@@ -1,7 +1,4 @@
 namespace Quibbly.Desktop.Host;
 
 /// <summary>The parsed options, or what is wrong with the command line.</summary>
-public sealed record CommandLineResult(HostOptions? Options, string? Error)
-{
-    public bool Ok => Options != null;
-}
+public sealed record CommandLineResult(HostOptions? Options, string? Error);

@@ -51,9 +51,6 @@ public sealed class FontCache : ITextMeasure, IDisposable
     public FontFace Face(bool isBold) => isBold ? bold : regular;
     public FontMetrics Metrics(bool isBold) => Face(isBold).Metrics;
 
-    /// <summary>Atlases made so far (for the frame statistics).</summary>
-    public int AtlasCount => atlases.Count;
-
     public void BeginFrame()
     {
         frame++;

@@ -9,9 +9,6 @@ namespace Quibbly.Desktop.Host;
 /// </summary>
 public sealed record FontMetrics(int UnitsPerEm, int Ascender, int Descender, int LineGap)
 {
-    /// <summary>What a face without readable tables is taken to be (the common 1.2 line of sans faces).</summary>
-    public static readonly FontMetrics Typical = new(1000, 950, -250, 0);
-
     /// <summary>Height from ascender to descender, per pixel of em.</summary>
     public float GlyphBoxPerEm => (Ascender - Descender) / (float)UnitsPerEm;
     /// <summary>Distance from one line to the next, per pixel of em.</summary>

@@ -18,13 +18,6 @@ public sealed class FrameStats
 
     public int Frames { get; private set; }
 
-    /// <summary>Starts counting again (after the start-up work, say).</summary>
-    public void Reset()
-    {
-        Frames = 0;
-        Array.Clear(partSeconds);
-    }
-
     public void Begin() => partStart = Stopwatch.GetTimestamp();
 
     /// <summary>Ends one part of the frame and starts the next.</summary>

@@ -183,9 +183,6 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         File.WriteAllBytes(full, png);
     }
 
-    /// <summary>Processor time per frame, for the log when the window closes.</summary>
-    public FrameStats Stats => stats;
-
     private PosixSignalRegistration? Listen(PosixSignal signal)
     {
         try { return PosixSignalRegistration.Create(signal, OnSignal); }

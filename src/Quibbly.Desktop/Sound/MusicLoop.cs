@@ -48,8 +48,9 @@ public static class MusicLoop
     /// <summary>The piece is rendered in this many stretches at once, one per thread.</summary>
     private const int Stretches = 16;
 
-    public static void Render(float[] b, int rate)
+    public static void Render(float[] b)
     {
+        const int rate = Synth.SampleRate;
         int period = b.Length;
         var notes = Notes();
         var mix = new float[period + (int)(Tail * rate)];

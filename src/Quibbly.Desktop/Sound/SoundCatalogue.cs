@@ -36,7 +36,7 @@ public static class SoundCatalogue
     public static PcmClip Synthesize(SoundEntry entry)
     {
         var samples = new float[entry.SampleCount(SampleRate)];
-        entry.Render(samples, SampleRate);
+        entry.Render(samples);
         Synth.Normalize(samples, PeakLevel);
         // a loop must not dip at its seam; one-shots fade in and out
         if (!entry.Loops) Synth.Fade(samples, FadeIn, FadeOut);
@@ -52,8 +52,4 @@ public static class SoundCatalogue
         Parallel.ForEach(order, i => clips[i] = Synthesize(Entries[i]));
         return clips.ToDictionary(c => c.Name, StringComparer.Ordinal);
     }
-
-    /// <summary>Every clip as WAV file bytes, keyed by resource name.</summary>
-    public static IReadOnlyDictionary<string, byte[]> SynthesizeAllAsWav()
-        => SynthesizeAll().ToDictionary(kv => kv.Key, kv => WavEncoder.Encode(kv.Value), StringComparer.Ordinal);
 }

@@ -34,8 +34,6 @@ public sealed class PanelAnimator : Component, ILateStep
         return this;
     }
 
-    public bool HasState(string name) => EnsureStates().ContainsKey(StringToHash(name));
-
     private Dictionary<int, (string Name, PanelClip Clip)> EnsureStates()
     {
         if (states.Count == 0)

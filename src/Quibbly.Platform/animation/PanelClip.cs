@@ -31,11 +31,4 @@ public sealed class PanelClip(float length, Action<GameObject, float> sample, bo
 
     public static PanelClip FadeIn(float length = 0.35f) => new(length, (g, t) => Group(g).alpha = Easing.Evaluate(Ease.OutQuad, t));
     public static PanelClip FadeOut(float length = 0.35f) => new(length, (g, t) => Group(g).alpha = 1f - Easing.Evaluate(Ease.InQuad, t));
-
-    /// <summary>A gentle looping pulse that draws the eye to a button.</summary>
-    public static PanelClip Pulse(float length = 1.1f, float amount = 0.08f) => new(length, (g, t) =>
-    {
-        var s = 1f + amount * MathF.Sin(t * MathF.PI * 2f) * 0.5f + amount * 0.5f;
-        g.transform.localScale = new Vector3(s, s, 1f);
-    }, loop: true);
 }

@@ -24,7 +24,7 @@ public abstract class Tween
     }
 
     /// <summary>What the tween changes; <see cref="Tweens.Kill"/> finds tweens by it.</summary>
-    public object? Target { get; private set; }
+    public object? Target { get; }
     /// <summary>The object whose destruction ends the tween.</summary>
     public GameObject? Owner { get; }
     public float Duration { get; protected set; }
@@ -34,7 +34,6 @@ public abstract class Tween
     public int Loops { get; private set; } = 1;
     public LoopType LoopKind { get; private set; }
     public bool IsPlaying => !killed && !completed;
-    public bool IsComplete => completed;
 
     /// <summary>Delay plus all loops; infinite for endless loops.</summary>
     public double TotalDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Loops;
@@ -44,7 +43,6 @@ public abstract class Tween
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart) { Loops = loops == 0 ? 1 : loops; LoopKind = type; return this; }
     public Tween OnComplete(Action action) { onComplete += action; return this; }
     public Tween OnUpdate(Action action) { onUpdate += action; return this; }
-    public Tween SetTarget(object target) { Target = target; return this; }
 
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it jumps to its end and calls back.</summary>
     public void Kill(bool complete = false)

@@ -3,14 +3,12 @@ namespace Quibbly.Platform;
 /// <summary>The one seedable random source of the game.</summary>
 public sealed class RandomSource
 {
-    private System.Random rng;
+    private readonly System.Random rng;
 
     public RandomSource(int? seed = null)
     {
         rng = seed is int s ? new System.Random(s) : new System.Random();
     }
-
-    public void Reseed(int seed) => rng = new System.Random(seed);
 
     /// <summary>An integer from <paramref name="min"/> up to <paramref name="maxExclusive"/> - 1; min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);

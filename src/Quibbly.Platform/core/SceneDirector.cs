@@ -21,7 +21,6 @@ public sealed class SceneDirector
     public SceneInstance Persistent { get; }
     public SceneInstance Active { get; private set; }
     public string ActiveSceneName => Active.name;
-    public bool IsBuilding => building != null;
     /// <summary>Raised after a scene has been built and its objects have had their creation hooks.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -32,7 +31,6 @@ public sealed class SceneDirector
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
     public IEnumerable<string> Names => builders.Keys;
-    public string? PendingLoad => pending;
 
     /// <summary>Asks for a scene load at the end of this frame; an unknown scene is logged and the current one stays.</summary>
     public bool RequestLoad(string name)

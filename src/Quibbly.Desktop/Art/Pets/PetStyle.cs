@@ -8,7 +8,6 @@ namespace Quibbly.Desktop.Art;
 /// </summary>
 public static class PetStyle
 {
-    public const float BoxSize = 100f;
     public const float BodyX = 50f;
     public const float BodyY = 53f;
     public const float BodyRadius = 43f;

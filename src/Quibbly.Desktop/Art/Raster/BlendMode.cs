@@ -11,6 +11,4 @@ public enum BlendMode
     Behind,
     /// <summary>Cut away (destination out).</summary>
     Erase,
-    /// <summary>Light added on top: glows and sparkles.</summary>
-    Add,
 }

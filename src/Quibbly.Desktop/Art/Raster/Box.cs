@@ -6,7 +6,6 @@ namespace Quibbly.Desktop.Art;
 public readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
 {
     public static readonly Box Empty = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-    public static readonly Box Infinite = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 4, float.MaxValue / 4);
 
     public static Box Around(Vector2 centre, float rx, float ry) => new(centre.X - rx, centre.Y - ry, centre.X + rx, centre.Y + ry);
 

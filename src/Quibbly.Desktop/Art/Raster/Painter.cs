@@ -51,9 +51,6 @@ public sealed class Painter : IDisposable
         pixels = [];
     }
 
-    /// <summary>An empty canvas of the same size and band, to paint a group that is then laid on as one.</summary>
-    public Painter NewLayer() => new(Width, Height, Scale, RowStart, RowEnd);
-
     /// <summary>Paints the inside of the shape with a crisp anti-aliased edge.</summary>
     public void Fill(Shape shape, Brush brush, float opacity = 1f, BlendMode blend = BlendMode.Normal)
         => Paint(shape, brush, opacity, blend, EdgeKind.Sharp, 1f);
@@ -61,10 +58,6 @@ public sealed class Painter : IDisposable
     /// <summary>Paints the shape with an edge blurred over <paramref name="feather"/> design units: soft shadows and highlights.</summary>
     public void Soft(Shape shape, Brush brush, float feather, float opacity = 1f, BlendMode blend = BlendMode.Normal)
         => Paint(shape, brush, opacity, blend, EdgeKind.Soft, MathF.Max(1f, feather * Scale));
-
-    /// <summary>A drop shadow: the shape moved by (dx, dy) with a blurred edge.</summary>
-    public void Shadow(Shape shape, Color color, float blur, float dx, float dy)
-        => Soft(shape.Move(dx, dy), color, blur);
 
     /// <summary>Light that fills the shape and fades outward over about <paramref name="radius"/> design units.</summary>
     public void Glow(Shape shape, Brush brush, float radius, float opacity = 1f, BlendMode blend = BlendMode.Normal)
@@ -84,28 +77,6 @@ public sealed class Painter : IDisposable
         if (other.Width != Width || other.RowStart != RowStart || other.RowEnd != RowEnd)
             throw new ArgumentException("only a canvas of the same size can be copied", nameof(other));
         Array.Copy(other.pixels, pixels, length);
-    }
-
-    /// <summary>Lays another canvas of the same size over this one.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void DrawLayer(Painter layer, float opacity = 1f, BlendMode blend = BlendMode.Normal)
-    {
-        if (layer.Width != Width || layer.RowStart != RowStart || layer.RowEnd != RowEnd)
-            throw new ArgumentException("layers must cover the same pixels", nameof(layer));
-        var src = layer.pixels;
-        for (int i = 0; i < length; i++)
-        {
-            var s = src[i];
-            if (s.W <= 0f) continue;
-            Blend(ref pixels[i], s, opacity, blend);
-        }
-    }
-
-    /// <summary>The premultiplied colour of one pixel (rows outside the band read as clear).</summary>
-    public Vector4 PremultipliedAt(int x, int y)
-    {
-        if (x < 0 || x >= Width || y < RowStart || y >= RowEnd) return Vector4.Zero;
-        return pixels[(y - RowStart) * Width + x];
     }
 
     /// <summary>Writes this canvas's rows into the image as straight-alpha bytes.</summary>
@@ -224,7 +195,6 @@ public sealed class Painter : IDisposable
             case BlendMode.Atop: dst = s * dst.W + dst * (1f - s.W); break;
             case BlendMode.Behind: dst += s * (1f - dst.W); break;
             case BlendMode.Erase: dst *= 1f - s.W; break;
-            case BlendMode.Add: dst = Vector4.Min(dst + s, Vector4.One); break;
         }
     }
 }

@@ -32,8 +32,6 @@ public abstract class Shape
     public Shape Move(Vector2 by) => new TransformShape(this, Vector2.Zero, 0f, 1f, by);
     public Shape Move(float dx, float dy) => Move(new Vector2(dx, dy));
     public Shape Scale(float factor, Vector2 pivot) => new TransformShape(this, pivot, 0f, factor, Vector2.Zero);
-    /// <summary>Mirrored left to right about the vertical line x = axisX.</summary>
-    public Shape MirrorX(float axisX) => new MirrorShape(this, axisX);
 
     public static Shape UnionOf(params Shape[] shapes)
     {
