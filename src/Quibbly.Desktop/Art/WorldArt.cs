@@ -1,4 +1,4 @@
-using Quibbly.Scenes;
+using Quibbly.Board;
 
 namespace Quibbly.Desktop.Art;
 

@@ -1,5 +1,6 @@
 using Quibbly.Board;
 using Quibbly.Outcome;
+using Quibbly.Shell;
 
 namespace Quibbly.Scenes;
 
@@ -190,7 +191,7 @@ public static class MainSceneBuilder
     private static GameObject BuildSkipPanel(Transform parent, GamePlayPanel hud)
     {
         var root = Ui.Full("SkipPanel", parent).transform;
-        root.gameObject.AddComponent<Shell.ScenePanel>();
+        root.gameObject.AddComponent<ScenePanel>();
         Ui.Backdrop(root);
         var card = Ui.Card("Card", root, new Vector2(860, 680), "Skip level?", out _).transform;
         var msg = Ui.Label("Message", card, "Watch a short video to skip this level.\nIt counts as solved with one star.", 52, Ui.Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(740, 260));
@@ -206,7 +207,7 @@ public static class MainSceneBuilder
     private static GameObject BuildTutorialOverlay(Transform parent, GamePlayPanel hud)
     {
         var root = Ui.Full("TutorialPanel", parent).transform;
-        root.gameObject.AddComponent<Shell.ScenePanel>();
+        root.gameObject.AddComponent<ScenePanel>();
         Ui.Backdrop(root, new Color(0.05f, 0.04f, 0.1f, 0.4f));
         var card = Ui.Card("Card", root, new Vector2(900, 820), "How to play", out _, new Vector2(0, 200)).transform;
         var msg = Ui.Label("Message", card, "Tap a tube to lift its top pet.\nTap another tube to drop it there: onto an empty tube or onto a pet of its own kind.\nGive every kind a tube of its own!", 48, Ui.Ink, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(780, 400));
@@ -222,7 +223,7 @@ public static class MainSceneBuilder
     private static GameObject BuildStuckPanel(Transform canvas, LevelManager lm)
     {
         var root = Ui.Full("NoMovePanel", canvas).transform;
-        root.gameObject.AddComponent<Shell.ScenePanel>();
+        root.gameObject.AddComponent<ScenePanel>();
         var panel = root.gameObject.AddComponent<StuckBoardPanel>();
         Ui.Backdrop(root);
         var card = Ui.Card("Card", root, new Vector2(880, 760), "Out of moves!", out _).transform;
@@ -242,7 +243,7 @@ public static class MainSceneBuilder
     private static void BuildHelpOffer(Transform canvas, LevelManager lm)
     {
         var root = Ui.Full("ItemAdsPanel", canvas).transform;
-        root.gameObject.AddComponent<Shell.ScenePanel>();
+        root.gameObject.AddComponent<ScenePanel>();
         Ui.Backdrop(root);
         var card = Ui.Card("Card", root, new Vector2(900, 900), "Need a hand?", out _).transform;
         var close = Ui.RoundButton("CloseButton", card, "round_red", "close", new Vector2(1f, 1f), new Vector2(-40, -40), 120);

@@ -1,5 +1,4 @@
 using Quibbly.Board;
-using Quibbly.Scenes;
 using Quibbly.Shell;
 
 namespace lumora;

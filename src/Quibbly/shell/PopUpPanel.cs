@@ -38,6 +38,6 @@ public sealed class PopUpPanel : ShowHidable
         Hide(true);
         if (i != 1) return;
         DataManager.Instance?.ReloadData();
-        lumora.GameManager.LoadScene(Scenes.SceneNames.MainMenu, true, 5f);
+        lumora.GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 }

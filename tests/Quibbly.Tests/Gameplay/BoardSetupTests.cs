@@ -60,7 +60,7 @@ public sealed class BoardSetupTests
         var rows = game.Board.Holders.Select(x => x.transform.position.Y).Distinct().OrderBy(y => y).ToArray();
         if (rows.Length == 2)
         {
-            var tubeTop = game.Board.Holders[^1].transform.TransformPoint(new Vector3(0, Quibbly.Scenes.BoardGeometry.TubeHeight, 0)).Y;
+            var tubeTop = game.Board.Holders[^1].transform.TransformPoint(new Vector3(0, BoardGeometry.TubeHeight, 0)).Y;
             Assert.True(tubeTop < rows[1], "the bottom row's tubes reach into the top row");
         }
     }

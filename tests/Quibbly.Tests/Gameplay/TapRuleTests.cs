@@ -82,7 +82,7 @@ public sealed class TapRuleTests
         using var game = Play(GameMode.Easy, Columns(Board));
         var h = game.Holder(0);
         var cam = game.Board._camera!;
-        var tubeTop = h.transform.TransformPoint(new Vector3(0, Quibbly.Scenes.BoardGeometry.TubeHeight, 0)).Y;
+        var tubeTop = h.transform.TransformPoint(new Vector3(0, BoardGeometry.TubeHeight, 0)).Y;
         var bottom = h.transform.position.Y;
         var x = h.transform.position.X + (sideways - 0.25f) * 1.0f;
         var y = bottom + (tubeTop - bottom) * fromBottom;

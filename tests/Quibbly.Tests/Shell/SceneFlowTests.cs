@@ -1,7 +1,6 @@
 using lumora;
 using Quibbly.Board;
 using Quibbly.Platform;
-using Quibbly.Scenes;
 using Quibbly.Shell;
 
 namespace Quibbly.Tests.Shell;

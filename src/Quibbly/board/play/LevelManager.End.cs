@@ -1,5 +1,4 @@
 using lumora;
-using Quibbly.Scenes;
 using Quibbly.Shell;
 
 namespace Quibbly.Board;

@@ -1,4 +1,4 @@
-namespace Quibbly.Scenes;
+namespace Quibbly.Shell;
 
 /// <summary>Sizes a full-screen picture so that it covers the whole canvas without being squashed.</summary>
 public sealed class CoverImage : Component

@@ -1,6 +1,4 @@
-using Quibbly.Shell;
-
-namespace Quibbly.Scenes;
+namespace Quibbly.Shell;
 
 /// <summary>Hides a button whose shared panel does not exist, so that no button does nothing.</summary>
 public sealed class PanelGate : Component

@@ -1,6 +1,6 @@
 using Quibbly.Board;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Outcome;
 
 /// <summary>
 /// The panel of a stuck board: an extra tube or an undo from the player's stock, or the level

@@ -1,4 +1,4 @@
-namespace Quibbly.Scenes;
+namespace Quibbly.Shell;
 
 /// <summary>The names of the game's scenes.</summary>
 public static class SceneNames
