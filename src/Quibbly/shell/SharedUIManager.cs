@@ -13,11 +13,11 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public const int SurvivalPoolSize = 200;
 
     public LoadingPanel? _loadingPanel;
-    public ShowHidable? _ratingPopUp;
+    public IRatingPopUp? _ratingPopUp;
     public PopUpPanel? _popUpPanel;
-    public ShowHidable? _levelsPanel;
-    public ShowHidable? _pausePanel;
-    public ShowHidable? _settingPanel;
+    public ILevelsPanel? _levelsPanel;
+    public IPausePanel? _pausePanel;
+    public ISettingPanel? _settingPanel;
     public AudioSource? MusicBG;
     public AudioSource? SoundEffect;
     public List<int> hardLevel = new();
@@ -45,11 +45,11 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public bool pauseMusic;
 
     public static LoadingPanel? LoadingPanel => Instance?._loadingPanel;
-    public static ShowHidable? RatingPopUp => Instance?._ratingPopUp;
+    public static IRatingPopUp? RatingPopUp => Instance?._ratingPopUp;
     public static PopUpPanel? PopUpPanel => Instance?._popUpPanel;
-    public static ShowHidable? LevelsPanel => Instance?._levelsPanel;
-    public static ShowHidable? PausePanel => Instance?._pausePanel;
-    public static ShowHidable? SettingPanel => Instance?._settingPanel;
+    public static ILevelsPanel? LevelsPanel => Instance?._levelsPanel;
+    public static IPausePanel? PausePanel => Instance?._pausePanel;
+    public static ISettingPanel? SettingPanel => Instance?._settingPanel;
 
     protected override void Start()
     {

@@ -114,7 +114,7 @@ public sealed partial class LevelManager : Component
         ads.LoadBanner(BannerPosition.Bottom);
         star = 0;
         _ableAddHolder = true;
-        foreach (var panel in new Component?[] { SharedUIManager.PopUpPanel, SharedUIManager.PausePanel, SharedUIManager.LevelsPanel, SharedUIManager.SettingPanel, SharedUIManager.RatingPopUp, SharedUIManager.LoadingPanel })
+        foreach (var panel in new IShowHideable?[] { SharedUIManager.PopUpPanel, SharedUIManager.PausePanel, SharedUIManager.LevelsPanel, SharedUIManager.SettingPanel, SharedUIManager.RatingPopUp, SharedUIManager.LoadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
         objsInMap = new List<GameObject>();
         LoadLevel();
@@ -266,7 +266,7 @@ public sealed partial class LevelManager : Component
     /// <summary>The menu button: the pause panel, in its survival or casual form.</summary>
     public void OnClickMenu()
     {
-        if (SharedUIManager.PausePanel is IPausePanel pause) pause.checkMode(surMode);
+        SharedUIManager.PausePanel?.checkMode(surMode);
     }
 
     /// <summary>The settings button.</summary>
