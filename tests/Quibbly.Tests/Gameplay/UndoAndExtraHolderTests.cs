@@ -96,4 +96,47 @@ public sealed class UndoAndExtraHolderTests
         game.Wait(0.5);
         Assert.Equal([[1], [2, 1], [2]], game.Board.Columns());
     }
+
+    [Fact]
+    public void A_lid_capped_again_after_the_board_widened_sits_on_its_own_tube()
+    {
+        using var game = Play(GameMode.Easy, Columns([1, 1, 1], [2, 1], [2, 2, 2]));
+        game.TapHolder(1); game.TapHolder(0);
+        game.Wait(0.8);
+        var capped = game.Holder(0);
+        Assert.True(capped.IsHolderFull);
+
+        // The extra holder moves every tube; the undo uncaps and the same drop caps again.
+        game.Press(Bar + "AddHolderButton");
+        game.Press(Bar + "UndoButton");
+        game.Wait(0.5);
+        Assert.False(capped.IsHolderFull);
+        game.TapHolder(1); game.TapHolder(0);
+        game.Wait(0.8);
+
+        Assert.True(capped.IsHolderFull);
+        AssertAtLidPoint(capped);
+    }
+
+    [Fact]
+    public void A_lid_still_sliding_when_the_board_turns_into_two_rows_lands_on_its_own_tube()
+    {
+        using var game = Play(GameMode.Easy, Columns([1, 1, 1], [2, 1], [2, 2, 2], [3, 4], [4, 3], [3, 4, 3, 4]));
+        game.TapHolder(1); game.TapHolder(0);
+        game.Press(Bar + "AddHolderButton");
+        game.Wait(0.8);
+
+        var capped = game.Holder(0);
+        Assert.Equal(7, game.Board.Holders.Count);
+        Assert.True(capped.IsHolderFull);
+        AssertAtLidPoint(capped);
+    }
+
+    private static void AssertAtLidPoint(Holder h)
+    {
+        var rest = h.capPosition!.transform.position;
+        var lid = h.cap!.transform.position;
+        Assert.Equal(rest.X, lid.X, 4);
+        Assert.Equal(rest.Y, lid.Y, 4);
+    }
 }

@@ -36,6 +36,10 @@ public sealed class Holder : Component
 
     private readonly List<Ball> _balls = new();
     private bool _isPending;
+    /// <summary>
+    /// Where the lid waits, in the holder's own space: the extra holder lays the board out again,
+    /// and the lid must go on waiting beside its own tube, not where the tube stood at the start.
+    /// </summary>
     private Vector3 originCapPosition;
 
     public Ball? PendingBall { get; private set; }
@@ -63,7 +67,7 @@ public sealed class Holder : Component
     protected override void Start()
     {
         UpdateState();
-        if (originCap != null) originCapPosition = originCap.transform.position;
+        if (originCap != null) originCapPosition = transform.InverseTransformPoint(originCap.transform.position);
     }
 
     /// <summary>Fills the holder once, placing every ball at once.</summary>
@@ -191,11 +195,20 @@ public sealed class Holder : Component
         {
             // A lid still sliding must not go on moving once it is put away.
             Tweens.Kill(cap.transform);
-            cap.transform.position = originCapPosition;
+            cap.transform.position = transform.TransformPoint(originCapPosition);
             cap.SetActive(false);
         }
         if (PetLook.EquippedPet == 3)
             foreach (var b in _balls) b.UpdateGlass(0);
+    }
+
+    /// <summary>
+    /// Puts a lid still sliding down at its rest at once. Its slide aims at a height taken when
+    /// it began, so a holder moved under it (the board laid out again) would leave it off its tube.
+    /// </summary>
+    public void SettleLid()
+    {
+        if (cap != null) Tweens.Kill(cap.transform, complete: true);
     }
 
     /// <summary>Plays a clip at the main camera when sound is on.</summary>

@@ -142,6 +142,7 @@ public sealed partial class LevelManager
         for (var i = 0; i < _holders.Count && i < positions.Count - 1; i++)
         {
             var h = _holders[i];
+            h.SettleLid();
             var old = h.transform.position;
             var now = new Vector3(positions[i], 0f);
             h.transform.position = now;
