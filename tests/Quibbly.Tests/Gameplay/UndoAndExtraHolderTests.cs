@@ -132,6 +132,20 @@ public sealed class UndoAndExtraHolderTests
         AssertAtLidPoint(capped);
     }
 
+    [Fact]
+    public void Empty_holders_written_without_values_each_count_and_the_extra_holder_gets_a_place_of_its_own()
+    {
+        // Columns without a value list, as a level file may write its empty holders.
+        using var game = Play(GameMode.Easy, [new LevelColumn([1, 2]), new LevelColumn(), new LevelColumn(), new LevelColumn([2, 1])]);
+        Assert.Equal(4, game.Board.mapCurrent.Count);
+
+        game.Press(Bar + "AddHolderButton");
+        game.Frames(1);
+        var places = game.Board.Holders.Select(h => (MathF.Round(h.transform.position.X, 3), MathF.Round(h.transform.position.Y, 3))).ToList();
+        Assert.Equal(5, places.Count);
+        Assert.Equal(5, places.Distinct().Count());
+    }
+
     private static void AssertAtLidPoint(Holder h)
     {
         var rest = h.capPosition!.transform.position;

@@ -23,4 +23,10 @@ public record struct LevelColumn : IEnumerable<int>
         (values ?? (IEnumerable<int>)Array.Empty<int>()).GetEnumerator();
 
     readonly IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>
+    /// Whether both are one and the same column: copies of a column share its list. Columns
+    /// without a list have nothing to share, so each is a column of its own, however alike.
+    /// </summary>
+    public readonly bool IsSameColumn(LevelColumn other) => values != null && ReferenceEquals(values, other.values);
 }

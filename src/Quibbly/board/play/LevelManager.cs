@@ -172,8 +172,10 @@ public sealed partial class LevelManager : Component
             holder.Init(balls);
             _holders.Add(holder);
         }
+        // One entry per holder: only the very same column is left out, never an equal one (two
+        // empty holders are two columns).
         foreach (var c in columns)
-            if (!mapCurrent.Contains(c)) mapCurrent.Add(c);
+            if (!mapCurrent.Any(m => m.IsSameColumn(c))) mapCurrent.Add(c);
     }
 
     private void SetThresholds()
