@@ -101,7 +101,7 @@ public sealed class GamePlayPanel : ShowHidable
     /// <summary>The walkthrough-video button: play halts, the bars slide away, the videos pop-up opens.</summary>
     public void OnClickButtonWatchVideo()
     {
-        if (isWatchedTutor) return;
+        if (isWatchedTutor || !BoardIsPlayable) return;
         DataManager.Instance?.LogKeyButton(DataManager.KeyButton.VideoTutorial);
         if (LevelManager.Instance is { } lm) lm.playing = false;
         if (topPanel != null) Tweens.AnchorPosY(topPanel, topY + TopSlide, TopSlideTime);
@@ -121,10 +121,18 @@ public sealed class GamePlayPanel : ShowHidable
         else if (LevelManager.Instance is { } lm) lm.playing = true;
     }
 
+    /// <summary>
+    /// Skip and the videos are helps for a level being played: on a board that is solved, lost,
+    /// stuck or not yet started a press does nothing (a skip there would turn a win's stars into
+    /// one and complete the level twice).
+    /// </summary>
+    private static bool BoardIsPlayable => LevelManager.Instance is { IsPlayable: true };
+
     /// <summary>The skip button: the help event is sent at once, then the confirmation opens.</summary>
     public void OnClickSkipBtn()
     {
-        LevelManager.Instance?.saveLog(0, 3);
+        if (!BoardIsPlayable) return;
+        LevelManager.Instance!.saveLog(0, 3);
         _skipPanel?.SetActive(true);
     }
 
@@ -132,7 +140,7 @@ public sealed class GamePlayPanel : ShowHidable
     public void OnClickToSkip()
     {
         _skipPanel?.SetActive(false);
-        LevelManager.Instance?.SkipLevel();
+        if (BoardIsPlayable) LevelManager.Instance!.SkipLevel();
     }
 
     public void OnCloseBtn() => _skipPanel?.SetActive(false);

@@ -1,4 +1,5 @@
 using Quibbly.Board;
+using Quibbly.Outcome;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;
@@ -7,6 +8,8 @@ namespace Quibbly.Tests.Gameplay;
 
 public sealed class LevelEndTests
 {
+    private const string Hud = "Canvas/GamePlayPanel/";
+
     [Fact]
     public void Solving_the_board_ends_the_level_with_stars_by_time_and_raises_the_event_once()
     {
@@ -68,6 +71,38 @@ public sealed class LevelEndTests
             game.Wait(0.5);
             Assert.Equal((State.Over, 1, 1), (game.Board.CurrentState, game.Board.star, raised));
             Assert.Contains(game.Tracker.Events, e => e.Name == "ADS" && e.Parameters[0].Value == "SkipLevel");
+        }
+        finally { LevelManager.LevelCompleted -= Count; }
+    }
+
+    [Fact]
+    public void A_solved_board_takes_no_skip_and_no_help()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));
+        game.Engine.Services.Ads = new ReadyAdService();
+        game.Engine.Services.Ads.RewardedVideoEnded += game.Board.HandleUserEarnedReward;
+        var raised = 0;
+        void Count() => raised++;
+        LevelManager.LevelCompleted += Count;
+        try
+        {
+            // The confirmation is open when the last move solves the board.
+            game.Press(Hud + "BottomBar/SkipButton");
+            game.Board.OnClickHolder(game.Holder(1));
+            game.Board.OnClickHolder(game.Holder(0));
+            Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, raised));
+            game.Tracker.Events.Clear();
+
+            game.Press(Hud + "SkipPanel/Card/SkipButton");
+            game.Wait(0.5);
+            game.Press(Hud + "BottomBar/SkipButton");
+            game.Press(Hud + "BottomBar/HelpButton");
+            game.Frames(1);
+
+            Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, raised));
+            Assert.False(game.Board.GamePlayPanel!.GetComponent<GamePlayPanel>()!._skipPanel!.activeSelf);
+            Assert.False(game.Board.itemAdsPlanel!.activeSelf);
+            Assert.DoesNotContain(game.Tracker.Events, e => e.Name is "UseHelp" or "ADS");
         }
         finally { LevelManager.LevelCompleted -= Count; }
     }

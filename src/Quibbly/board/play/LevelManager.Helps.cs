@@ -104,7 +104,7 @@ public sealed partial class LevelManager
     /// <summary>The help button opens the help-offer panel while the level is played.</summary>
     public void OnClickAdsBtn()
     {
-        if (CurrentState != State.Playing || !playing) return;
+        if (!IsPlayable) return;
         itemAdsPlanel?.SetActive(true);
         onShow(!_adsHolder, !_adsUndo);
     }

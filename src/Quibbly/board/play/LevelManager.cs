@@ -86,6 +86,8 @@ public sealed partial class LevelManager : Component
     private (int W, int H) fittedScreen;
 
     public bool HaveUndo => _undoStack.Count > 0;
+    /// <summary>The board takes moves and helps now: play has begun and the level is neither paused, over nor stuck.</summary>
+    public bool IsPlayable => playing && CurrentState == State.Playing;
     public IReadOnlyList<Holder> Holders => _holders;
     public bool AbleAddHolder => _ableAddHolder;
     public IReadOnlyCollection<MoveData> UndoHistory => _undoStack;
