@@ -51,8 +51,28 @@ public sealed class GamePlayPanel : ShowHidable
         checkLevelMode(SharedUIManager.Instance?.levelType(no) ?? LevelType.Normal);
         if (topPanel != null) topY = topPanel.anchoredPosition.Y;
         if (bottomPanel != null) botY = bottomPanel.anchoredPosition.Y;
-        if (DataManager.Instance!.PlayerData.levelTutorial < TutorialDone) tutorialPanel?.SetActive(true);
+        if (DataManager.Instance!.PlayerData.levelTutorial < TutorialDone) ShowTutorial();
         else StartCoroutine(deplayPlay());
+    }
+
+    /// <summary>The how-to-play overlay: play and the clock wait for it, but the board it explains shows beneath it.</summary>
+    private void ShowTutorial()
+    {
+        tutorialPanel?.SetActive(true);
+        StartCoroutine(BoardUnderTutorial());
+    }
+
+    /// <summary>
+    /// The scene opens behind the loading panel, which hides the board; the board must come back
+    /// when that panel has gone, although play has not begun.
+    /// </summary>
+    private IEnumerator BoardUnderTutorial()
+    {
+        while (tutorialPanel is { activeSelf: true } && LevelManager.Instance is { playing: false } lm)
+        {
+            lm.ShowBoardBeforePlay();
+            yield return null;
+        }
     }
 
     /// <summary>Shows the badge of a hard or very hard level.</summary>

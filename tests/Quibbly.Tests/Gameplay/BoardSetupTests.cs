@@ -1,5 +1,7 @@
+using lumora;
 using Quibbly.Platform;
 using Quibbly.Board;
+using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Gameplay;
@@ -113,6 +115,28 @@ public sealed class BoardSetupTests
         Assert.Equal(5, game.Record.levelTutorial);
         game.Wait(0.6);
         Assert.True(game.Board.playing);
+    }
+
+    [Fact]
+    public void The_board_shows_under_the_tutorial_overlay_once_the_loading_panel_has_gone()
+    {
+        using var game = TestGame.Start();
+        game.Record.levelTutorial = 4;
+        game.HideLoading();
+        // As the menu opens a level: behind the loading panel.
+        GameManager.LoadGame(new LoadGameData(GameMode.Easy, new Level(1, Columns([0, 1], [1, 0], []))), true, 5f);
+        game.Wait(3.0);
+
+        Assert.False(SharedUIManager.LoadingPanel!.gameObject.activeSelf);
+        Assert.NotNull(GameObject.Find("Canvas/GamePlayPanel/TutorialPanel"));
+        var board = game.Board.Holders.Select(h => h.gameObject).Concat(game.Board.Holders.SelectMany(h => h.Balls).Select(b => b.gameObject));
+        Assert.All(board, o => Assert.True(o.activeInHierarchy, o.name));
+        Assert.Equal((false, 0f), (game.Board.playing, game.Board.countTime));
+
+        game.Press("Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton");
+        game.Wait(0.6);
+        Assert.Equal((true, State.Playing), (game.Board.playing, game.Board.CurrentState));
+        Assert.All(board, o => Assert.True(o.activeInHierarchy, o.name));
     }
 
     [Theory]

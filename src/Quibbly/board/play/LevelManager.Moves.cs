@@ -26,7 +26,7 @@ public sealed partial class LevelManager
     public void checkPause()
     {
         if (isShowVideo) return;
-        if (objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf))
+        if (SharedPanelOpen)
         {
             if (CurrentState != State.Pause) SettleBalls();
             CurrentState = State.Pause;
@@ -38,6 +38,21 @@ public sealed partial class LevelManager
             foreach (var o in objsInMap) o.SetActive(true);
         }
     }
+
+    /// <summary>
+    /// Shows the board once no shared panel covers it (hides it again while one does) without
+    /// starting play or touching the play state: for an overlay that explains the board before
+    /// the level begins.
+    /// </summary>
+    public void ShowBoardBeforePlay()
+    {
+        if (isShowVideo || playing) return;
+        var shown = !SharedPanelOpen;
+        foreach (var o in objsInMap)
+            if (o.activeSelf != shown) o.SetActive(shown);
+    }
+
+    private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf);
 
     /// <summary>
     /// Puts every ball at its resting place at once. A hidden ball's flight cannot go on, so one
