@@ -7,13 +7,12 @@ namespace Quibbly.Board;
 public sealed partial class LevelManager
 {
     /// <summary>The group ids of every holder, bottom first.</summary>
-    public List<List<int>> Columns() => _holders.Select(h => h.GroupIds()).ToList();
+    public List<List<int>> Columns() => board.Columns();
 
     /// <summary>After every move: a solved board wins; a board without a useful move opens the no-move panel.</summary>
     public void CheckAndGameOver()
     {
-        var columns = Columns();
-        if (BoardRules.IsSolved(columns))
+        if (board.IsSolved())
         {
             OverTheGame(false);
             return;
@@ -22,7 +21,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>True when no useful move is left.</summary>
-    public bool MyCheckOver() => BoardRules.HasNoUsefulMove(Columns());
+    public bool MyCheckOver() => board.HasNoUsefulMove();
 
     /// <summary>Ends the level as won; a skipped level gets one star.</summary>
     public void OverTheGame(bool skip)

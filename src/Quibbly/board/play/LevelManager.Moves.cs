@@ -8,7 +8,7 @@ public sealed partial class LevelManager
 {
     protected override void Update()
     {
-        if (_camera != null && (Screen.width, Screen.height) != fittedScreen && fittedWidth > 0f) FitCamera(fittedWidth);
+        board.Layout.KeepFitted(_camera);
         if (!playing) return;
         checkPause();
         if (CurrentState != State.Playing) return;
@@ -28,7 +28,7 @@ public sealed partial class LevelManager
         if (isShowVideo) return;
         if (SharedPanelOpen)
         {
-            if (CurrentState != State.Pause) SettleBalls();
+            if (CurrentState != State.Pause) board.SettleBalls();
             CurrentState = State.Pause;
             foreach (var o in objsInMap) o.SetActive(false);
         }
@@ -54,31 +54,11 @@ public sealed partial class LevelManager
 
     private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf);
 
-    /// <summary>
-    /// Puts every ball at its resting place at once. A hidden ball's flight cannot go on, so one
-    /// caught in the air would otherwise stay there when the board comes back.
-    /// </summary>
-    private void SettleBalls()
-    {
-        foreach (var h in _holders)
-            for (var i = 0; i < h.Balls.Count; i++)
-                if (h.Balls[i].IsFlying) SettleBall(h, i);
-    }
-
-    /// <summary>Stops a ball's flight and puts it at its resting place in its holder: its place, or the hover point when lifted.</summary>
-    private static void SettleBall(Holder h, int index)
-    {
-        var b = h.Balls[index];
-        b.StopAllCoroutines();
-        var at = ReferenceEquals(b, h.PendingBall) ? h.PendingPoint : h.GetBallPosition(index);
-        b.transform.position = new Vector3(at, 0f);
-    }
-
     /// <summary>Undo needs stock and history; the extra holder needs stock and this level's chance.</summary>
     public void checkActiveBtns()
     {
         var record = DataManager.Instance!.PlayerData;
-        var undo = record.UndoCount > 0 && _undoStack.Count > 0;
+        var undo = record.UndoCount > 0 && board.HaveUndo;
         var add = record.HolderCount > 0 && _ableAddHolder;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
@@ -87,42 +67,23 @@ public sealed partial class LevelManager
     /// <summary>One tap on a holder: lift, put back, switch or drop.</summary>
     public void OnClickHolder(Holder holder)
     {
-        if (holder.IsHolderFull) return;
-        var source = _holders.FirstOrDefault(h => h.IsPending);
-        if (source != null && source != holder)
-        {
-            var allowed = holder.TopBall == null
-                          || (source.TopBall!.GroupId == holder.TopBall.GroupId && !holder.IsFull);
-            if (allowed)
-            {
-                _undoStack.Push(new MoveData(source, holder, source.TopBall!));
-                MoveBallFromOneToAnother(source, holder);
-            }
-            else
-            {
-                source.IsPending = false;
-                holder.IsPending = true;
-            }
-            return;
-        }
-        if (holder.Balls.Count > 0) holder.IsPending = !holder.IsPending;
+        if (board.Tap(holder, out var source) == TapOutcome.Dropped) MoveBallFromOneToAnother(source!, holder);
     }
 
     /// <summary>Moves the top ball of one holder onto another, then checks for the level's end.</summary>
     public void MoveBallFromOneToAnother(Holder fromHolder, Holder toHolder)
     {
         if (CurrentState != State.Playing) return;
-        var ball = fromHolder.RemoveTopBall();
-        toHolder.Move(ball);
+        HolderBoard.MoveTopBall(fromHolder, toHolder);
         CheckAndGameOver();
     }
 
     /// <summary>The undo button: the last move goes back, for one undo from the stock.</summary>
     public void OnClickUndo()
     {
-        if (CurrentState != State.Playing || _undoStack.Count == 0) return;
+        if (CurrentState != State.Playing || !board.HaveUndo) return;
         saveLog(0, 1);
-        var last = _undoStack.Pop();
+        board.TryTakeLastMove(out var last);
         if (last.ToHolder != last.FromHolder)
         {
             MoveBallFromOneToAnother(last.ToHolder, last.FromHolder);
@@ -152,28 +113,7 @@ public sealed partial class LevelManager
         saveLog(0, 2);
         UpdateHolderCount(-1);
         mapCurrent.Add(new LevelColumn());
-        var positions = PositionsForHolders(mapCurrent.Count, out var width).ToList();
-        FitCamera(width);
-        for (var i = 0; i < _holders.Count && i < positions.Count - 1; i++)
-        {
-            var h = _holders[i];
-            h.SettleLid();
-            var old = h.transform.position;
-            var now = new Vector3(positions[i], 0f);
-            h.transform.position = now;
-            var shift = now - old;
-            for (var k = 0; k < h.Balls.Count; k++)
-            {
-                var b = h.Balls[k];
-                // A flight aims at the old place; it lands at the new one instead.
-                if (b.IsFlying) SettleBall(h, k);
-                else b.transform.position = (b.transform.position + shift) with { Z = 0f };
-            }
-        }
-        var added = GameObject.Instantiate(_holderPrefab!, new Vector3(positions[^1], 0f));
-        added.gameObject.name = $"Holder {_holders.Count}";
-        added.Init([]);
-        _holders.Add(added);
+        board.AddEmptyHolder(Setup, mapCurrent.Count);
     }
 
     /// <summary>The no-move panel's extra holder: back to play, with one more holder.</summary>
@@ -210,7 +150,7 @@ public sealed partial class LevelManager
     {
         isShowVideo = true;
         Log.Debug("HideChildObject");
-        SettleBalls();
+        board.SettleBalls();
         foreach (var o in objsInMap) o.SetActive(false);
     }
 

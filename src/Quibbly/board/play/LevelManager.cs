@@ -15,18 +15,14 @@ namespace Quibbly.Board;
 public sealed partial class LevelManager : Component
 {
     /// <summary>Holders sit this far below the controller's position.</summary>
-    public const float RowDrop = 2.4f;
+    public const float RowDrop = BoardLayout.RowDrop;
     /// <summary>One row holds at most this many holders.</summary>
-    public const int MaxOneRow = 6;
+    public const int MaxOneRow = BoardLayout.MaxOneRow;
     /// <summary>The camera never shows fewer than this many holder widths.</summary>
-    public const int MinHolderWidths = 4;
+    public const int MinHolderWidths = BoardLayout.MinHolderWidths;
     public const float ClipVolume = 0.35f;
-    /// <summary>
-    /// The board is laid out for a portrait screen: a window wider than this shape (width over
-    /// height) is treated as this shape, so a landscape window shows the same board with room on
-    /// its sides instead of squeezing the rows together and cutting them off.
-    /// </summary>
-    public const float WidestBoardAspect = 9f / 16f;
+    /// <inheritdoc cref="BoardLayout.WidestBoardAspect"/>
+    public const float WidestBoardAspect = BoardLayout.WidestBoardAspect;
     /// <summary>Seconds after the start before an interstitial is loaded.</summary>
     public const float InterstitialDelay = 5f;
 
@@ -70,9 +66,8 @@ public sealed partial class LevelManager : Component
     public float PERFECT_TIME = 20f;
     public float GREAT_TIME = 30f;
     public int star;
-    private readonly List<Holder> _holders = new();
+    private readonly HolderBoard board = new();
     private List<GameObject> objsInMap = new();
-    private readonly Stack<MoveData> _undoStack = new();
     public LevelColumn levelColumn;
     private bool _ableAddHolder;
     public bool _adsHolder;
@@ -82,15 +77,14 @@ public sealed partial class LevelManager : Component
     public bool isShowVideo;
     public PlacementVideo placementVideo = PlacementVideo.None;
 
-    private float fittedWidth;
-    private (int W, int H) fittedScreen;
-
-    public bool HaveUndo => _undoStack.Count > 0;
+    public bool HaveUndo => board.HaveUndo;
     /// <summary>The board takes moves and helps now: play has begun and the level is neither paused, over nor stuck.</summary>
     public bool IsPlayable => playing && CurrentState == State.Playing;
-    public IReadOnlyList<Holder> Holders => _holders;
+    public IReadOnlyList<Holder> Holders => board.Holders;
     public bool AbleAddHolder => _ableAddHolder;
-    public IReadOnlyCollection<MoveData> UndoHistory => _undoStack;
+    public IReadOnlyCollection<MoveData> UndoHistory => board.UndoHistory;
+
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
 
     private static PlayerData Record => DataManager.Instance!.PlayerData;
 
@@ -153,27 +147,8 @@ public sealed partial class LevelManager : Component
     public void LoadLevel()
     {
         var columns = Level.map ?? new List<LevelColumn>();
-        var positions = PositionsForHolders(columns.Count, out var width).ToList();
-        FitCamera(width);
         if (!surMode) SetThresholds();
-        for (var i = 0; i < columns.Count; i++)
-        {
-            levelColumn = columns[i];
-            var holder = GameObject.Instantiate(_holderPrefab!, new Vector3(positions[i], 0f));
-            holder.gameObject.name = $"Holder {i}";
-            objsInMap.Add(holder.gameObject);
-            var balls = new List<Ball>();
-            foreach (var id in levelColumn)
-            {
-                var ball = GameObject.Instantiate(_ballPrefab!, Vector3.Zero);
-                ball.gameObject.name = $"Ball {i}.{balls.Count}";
-                objsInMap.Add(ball.gameObject);
-                ball.GroupId = id;
-                balls.Add(ball);
-            }
-            holder.Init(balls);
-            _holders.Add(holder);
-        }
+        board.Build(columns, Setup, c => levelColumn = c, objsInMap.Add);
         // One entry per holder: only the very same column is left out, never an equal one (two
         // empty holders are two columns).
         foreach (var c in columns)
@@ -192,47 +167,9 @@ public sealed partial class LevelManager : Component
         };
     }
 
-    /// <summary>
-    /// Where the holders go, centred on the controller, 2.4 units below it: one row up to six
-    /// holders; from seven, the first half (rounded up) in a top row and the rest below, the rows a
-    /// third of the fitted camera's height apart.
-    /// </summary>
-    public IEnumerable<Vector2> PositionsForHolders(int count, out float expectWidth)
-    {
-        var m = _minXDistanceBetweenHolders;
-        var p = transform.position;
-        var w = MinHolderWidths * m;
-        var result = new List<Vector2>(count);
-        if (count <= MaxOneRow)
-        {
-            w = MathF.Max(m * count, w);
-            var first = new Vector2(p.X - (count - 1) * 0.5f * m, p.Y - RowDrop);
-            for (var i = 0; i < count; i++) result.Add(first + new Vector2(m * i, 0f));
-        }
-        else
-        {
-            var top = (int)Math.Ceiling(count * 0.5);
-            var bottom = count - top;
-            if (m * (top + 1) > w) w = m * (top + 1);
-            var h = w / BoardAspect;
-            var topFirst = new Vector2(p.X - (top - 1) * 0.5f * m, p.Y + h / 6f - RowDrop);
-            var bottomFirst = new Vector2(p.X - (bottom - 1) * 0.5f * m, p.Y - h / 6f - RowDrop);
-            for (var i = 0; i < top; i++) result.Add(topFirst + new Vector2(m * i, 0f));
-            for (var i = 0; i < bottom; i++) result.Add(bottomFirst + new Vector2(m * i, 0f));
-        }
-        expectWidth = w;
-        return result;
-    }
-
-    private static float BoardAspect => Math.Min((float)Screen.width / Screen.height, WidestBoardAspect);
-
-    /// <summary>Shows exactly the board's width across the screen (across a portrait part of a wider one).</summary>
-    private void FitCamera(float width)
-    {
-        fittedWidth = width;
-        fittedScreen = (Screen.width, Screen.height);
-        if (_camera != null) _camera.orthographicSize = width * 0.5f / BoardAspect;
-    }
+    /// <inheritdoc cref="BoardLayout.PositionsForHolders"/>
+    public IEnumerable<Vector2> PositionsForHolders(int count, out float expectWidth) =>
+        BoardLayout.PositionsForHolders(transform.position, _minXDistanceBetweenHolders, count, out expectWidth);
 
     /// <summary>Shows the equipped theme's play background.</summary>
     public void InitBackground()

@@ -1,0 +1,152 @@
+namespace Quibbly.Board;
+
+/// <summary>
+/// The board a play controller plays on: its holders in column order, the undo history and the
+/// layout. It builds the holders and balls of a level, applies the rule of a tap, takes moves
+/// back, widens the board by an empty holder and says whether the board is solved or stuck. The
+/// controllers decide when each of these may happen and what follows.
+/// </summary>
+public sealed class HolderBoard
+{
+    private readonly List<Holder> holders = new();
+    private readonly Stack<MoveData> undoStack = new();
+
+    public BoardLayout Layout { get; } = new();
+    public IReadOnlyList<Holder> Holders => holders;
+    public IReadOnlyCollection<MoveData> UndoHistory => undoStack;
+    public bool HaveUndo => undoStack.Count > 0;
+
+    /// <summary>
+    /// Lays out and fills one holder per column, fitting the camera to the board.
+    /// <paramref name="onColumn"/> hears of each column before its holder is made; every holder
+    /// and ball object made is handed to <paramref name="made"/>.
+    /// </summary>
+    public void Build(IReadOnlyList<LevelColumn> columns, BoardSetup setup, Action<LevelColumn>? onColumn = null, Action<GameObject>? made = null)
+    {
+        var positions = BoardLayout.PositionsForHolders(setup.Centre, setup.Spacing, columns.Count, out var width);
+        Layout.Fit(setup.Camera, width);
+        for (var i = 0; i < columns.Count; i++)
+        {
+            var column = columns[i];
+            onColumn?.Invoke(column);
+            var holder = NewHolder(setup.HolderTemplate, positions[i]);
+            made?.Invoke(holder.gameObject);
+            var balls = new List<Ball>();
+            foreach (var id in column)
+            {
+                var ball = GameObject.Instantiate(setup.BallTemplate, Vector3.Zero);
+                ball.gameObject.name = $"Ball {i}.{balls.Count}";
+                made?.Invoke(ball.gameObject);
+                ball.GroupId = id;
+                balls.Add(ball);
+            }
+            holder.Init(balls);
+            holders.Add(holder);
+        }
+    }
+
+    private Holder NewHolder(Holder template, Vector2 at)
+    {
+        var holder = GameObject.Instantiate(template, new Vector3(at, 0f));
+        holder.gameObject.name = $"Holder {holders.Count}";
+        return holder;
+    }
+
+    /// <summary>
+    /// The rule of a tap: a completed holder ignores it; with a ball lifted elsewhere, the ball may
+    /// drop onto an empty holder or onto its own group with a free place (the move is recorded and
+    /// <paramref name="source"/> names where it comes from), otherwise the selection switches; else
+    /// the tapped holder's top ball is lifted or put back.
+    /// </summary>
+    public TapOutcome Tap(Holder holder, out Holder? source)
+    {
+        source = null;
+        if (holder.IsHolderFull) return TapOutcome.Ignored;
+        var pending = holders.FirstOrDefault(h => h.IsPending);
+        if (pending != null && pending != holder)
+        {
+            var allowed = holder.TopBall == null
+                          || (pending.TopBall!.GroupId == holder.TopBall.GroupId && !holder.IsFull);
+            if (allowed)
+            {
+                undoStack.Push(new MoveData(pending, holder, pending.TopBall!));
+                source = pending;
+                return TapOutcome.Dropped;
+            }
+            pending.IsPending = false;
+            holder.IsPending = true;
+            return TapOutcome.Switched;
+        }
+        if (holder.Balls.Count > 0) holder.IsPending = !holder.IsPending;
+        return TapOutcome.Toggled;
+    }
+
+    /// <summary>The top ball of one holder flies onto another.</summary>
+    public static void MoveTopBall(Holder fromHolder, Holder toHolder)
+    {
+        var ball = fromHolder.RemoveTopBall();
+        toHolder.Move(ball);
+    }
+
+    /// <summary>Takes the newest move off the history; false when there is none.</summary>
+    public bool TryTakeLastMove(out MoveData move) => undoStack.TryPop(out move);
+
+    /// <summary>
+    /// Widens the board to <paramref name="columnCount"/> columns: the camera is fitted again, every
+    /// holder moves at once to its new place with its balls, and an empty holder is made at the last.
+    /// </summary>
+    public Holder AddEmptyHolder(BoardSetup setup, int columnCount)
+    {
+        var positions = BoardLayout.PositionsForHolders(setup.Centre, setup.Spacing, columnCount, out var width);
+        Layout.Fit(setup.Camera, width);
+        for (var i = 0; i < holders.Count && i < positions.Count - 1; i++)
+        {
+            var h = holders[i];
+            h.SettleLid();
+            var old = h.transform.position;
+            var now = new Vector3(positions[i], 0f);
+            h.transform.position = now;
+            var shift = now - old;
+            for (var k = 0; k < h.Balls.Count; k++)
+            {
+                var b = h.Balls[k];
+                // A flight aims at the old place; it lands at the new one instead.
+                if (b.IsFlying) SettleBall(h, k);
+                else b.transform.position = (b.transform.position + shift) with { Z = 0f };
+            }
+        }
+        var added = NewHolder(setup.HolderTemplate, positions[^1]);
+        added.Init([]);
+        holders.Add(added);
+        return added;
+    }
+
+    /// <summary>
+    /// Puts every ball at its resting place at once. A hidden ball's flight cannot go on, so one
+    /// caught in the air would otherwise stay there when the board comes back.
+    /// </summary>
+    public void SettleBalls()
+    {
+        foreach (var h in holders)
+            for (var i = 0; i < h.Balls.Count; i++)
+                if (h.Balls[i].IsFlying) SettleBall(h, i);
+    }
+
+    /// <summary>Stops a ball's flight and puts it at its resting place in its holder: its place, or the hover point when lifted.</summary>
+    private static void SettleBall(Holder h, int index)
+    {
+        var b = h.Balls[index];
+        b.StopAllCoroutines();
+        var at = ReferenceEquals(b, h.PendingBall) ? h.PendingPoint : h.GetBallPosition(index);
+        b.transform.position = new Vector3(at, 0f);
+    }
+
+    /// <summary>The group ids of every holder, bottom first.</summary>
+    public List<List<int>> Columns() => holders.Select(h => h.GroupIds()).ToList();
+
+    /// <summary>Every holder is empty or of one group, and every group sits in one holder.</summary>
+    public bool IsSolved() => BoardRules.IsSolved(Columns());
+
+    /// <summary>No useful move is left.</summary>
+    public bool HasNoUsefulMove() => BoardRules.HasNoUsefulMove(Columns());
+}
