@@ -1,0 +1,12 @@
+namespace Quibbly.Scenes;
+
+/// <summary>The drawing order of the pictures in the world, back to front.</summary>
+public static class SortingOrders
+{
+    public const int Background = -100;
+    /// <summary>A holder's completion glow, behind its tube.</summary>
+    public const int Effect = -1;
+    public const int Tube = 0;
+    public const int Lid = 20, LidAccessory = 21;
+    public const int Ball = 30, BallAccessory = 31;
+}

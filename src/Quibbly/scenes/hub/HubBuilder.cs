@@ -1,0 +1,42 @@
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The hub of what every scene shares, built once in the start scene and kept from then on: the
+/// level-type lists, the music and the sound effects, and the shared panels on their canvases
+/// above every scene's own.
+/// </summary>
+public static class HubBuilder
+{
+    public const int SharedCanvasOrder = 100;
+    public const int LoadingCanvasOrder = 200;
+    public const float MusicVolume = 0.55f;
+    public const string HardList = "levels/types/hard";
+    public const string VeryHardList = "levels/types/veryHard";
+
+    public static SharedUIManager Build()
+    {
+        var hubGo = new GameObject("SharedUIManager");
+        var hub = hubGo.AddComponent<SharedUIManager>();
+        hub.hard = Resources.LoadRecord<DataTypeSet>(HardList);
+        hub.veryHard = Resources.LoadRecord<DataTypeSet>(VeryHardList);
+        hub.soundEffects = [Resources.Load<AudioClip>("Audio/click"), Resources.Load<AudioClip>("Audio/cap")];
+        hub.GameStatus = [Resources.Load<AudioClip>("Audio/lose"), Resources.Load<AudioClip>("Audio/complete")];
+
+        var music = new GameObject("MusicBG", hubGo.transform).AddComponent<AudioSource>();
+        music.clip = Resources.Load<AudioClip>("Audio/music");
+        music.loop = true;
+        music.volume = MusicVolume;
+        hub.MusicBG = music;
+        hub.SoundEffect = new GameObject("SoundEffect", hubGo.transform).AddComponent<AudioSource>();
+
+        var shared = Ui.Canvas("SharedCanvas", SharedCanvasOrder, hubGo.transform);
+        hub._popUpPanel = PopUpPanelBuilder.Build(shared.transform);
+
+        var loadingCanvas = Ui.Canvas("LoadingCanvas", LoadingCanvasOrder, hubGo.transform);
+        hub._loadingPanel = LoadingPanelBuilder.Build(loadingCanvas.transform);
+        return hub;
+    }
+}

@@ -1,0 +1,45 @@
+using Quibbly.Shell;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>The info pop-up: no video ready, no next level, or a gift not ready yet.</summary>
+public static class PopUpPanelBuilder
+{
+    public static readonly Vector2 CardSize = new(860f, 640f);
+    public static readonly Vector2 MessagePosition = new(0f, 40f);
+    public const float MessageHeight = 260f;
+
+    public static PopUpPanel Build(Transform canvas)
+    {
+        var root = Ui.Full("PopUpPanel", canvas).transform;
+        var popup = root.gameObject.AddComponent<PopUpPanel>();
+        Ui.Backdrop(root);
+
+        var content = Ui.Card("Content", root, CardSize, "Oops!").transform;
+        popup.contentPanel = content.gameObject;
+        popup.noAdsPanel = Message(content, "NoAds", "No video is ready right now.\nPlease try again in a moment.");
+        popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
+        OkButton(content, popup);
+
+        var noGift = Ui.Card("NoGift", root, CardSize, "Not yet!").transform;
+        Message(noGift, "Message", "Your gift is not ready yet.\nCome back when the timer runs out!").SetActive(true);
+        popup.noGiftPanel = noGift.gameObject;
+        OkButton(noGift, popup);
+
+        popup.anim = Ui.PopAnimator(root.gameObject);
+        root.gameObject.SetActive(false);
+        return popup;
+    }
+
+    private static void OkButton(Transform card, PopUpPanel popup) =>
+        Ui.CardPill("OkButton", card, "pill_green", "OK").onClick.Bind(popup, p => p.OnClickCancel(0));
+
+    /// <summary>One of the card's messages, hidden until the pop-up is opened for it.</summary>
+    private static GameObject Message(Transform card, string name, string text)
+    {
+        var t = Ui.Message(name, card, text, BodyFont, new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+        t.gameObject.SetActive(false);
+        return t.gameObject;
+    }
+}

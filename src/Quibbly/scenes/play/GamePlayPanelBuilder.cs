@@ -1,0 +1,48 @@
+using Quibbly.Board;
+using Quibbly.Outcome;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The in-play screen of casual and hard levels: the bars, the level's number and type badge,
+/// the skip button with its confirmation, the walkthrough-video button and the first level's
+/// "how to play" overlay.
+/// </summary>
+public static class GamePlayPanelBuilder
+{
+    public static readonly Vector2 LevelTextPosition = new(0f, 20f), LevelTextBox = new(560f, 120f);
+    public static readonly Vector2 BadgeSize = new(300f, 96f);
+    /// <summary>The badge's word sits right of its flame picture.</summary>
+    public static readonly Vector2 BadgeTextPosition = new(40f, 2f), BadgeTextBox = new(190f, 70f);
+    /// <summary>The video button stands left of the settings button.</summary>
+    public const float VideoButtonX = -300f;
+
+    public static GamePlayPanel Build(Transform canvas, LevelManager lm)
+    {
+        var root = Ui.Full("GamePlayPanel", canvas).transform;
+        var hud = root.gameObject.AddComponent<GamePlayPanel>();
+        var bars = PlayBarsBuilder.Build(root, lm);
+        hud.topPanel = bars.Top;
+        hud.bottomPanel = bars.Bottom;
+        var top = bars.Top.transform;
+
+        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Level 01", DisplayFont, new Vector2(0.5f, 0.5f), LevelTextPosition, LevelTextBox);
+        var badge = Ui.Image("LevelType", top, "UI/badge_hard", new Vector2(0.5f, 0f), Vector2.Zero, BadgeSize);
+        badge.preserveAspect = true;
+        hud._levelType = badge;
+        hud._levelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", BadgeFont, new Vector2(0.5f, 0.5f), BadgeTextPosition, BadgeTextBox);
+        hud.types = [Ui.Sprite("UI/badge_hard"), Ui.Sprite("UI/badge_veryhard")];
+
+        var skip = PlayBarsBuilder.BottomButton(bars.Bottom, PlayBarsBuilder.SkipSlot, "SkipButton", "round_blue", "skip");
+        skip.onClick.Bind(hud, h => h.OnClickSkipBtn());
+        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", new Vector2(1f, 0.5f), new Vector2(VideoButtonX, 0), RoundButtonSmall);
+        hud.watchVideoButton = video;
+        // The walkthrough videos panel is not part of this scene yet; its button stays away until it is.
+        video.gameObject.SetActive(false);
+
+        hud._skipPanel = SkipPanelBuilder.Build(root, hud);
+        hud.tutorialPanel = TutorialOverlayBuilder.Build(root, hud);
+        return hud;
+    }
+}

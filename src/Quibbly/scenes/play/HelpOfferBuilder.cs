@@ -1,0 +1,57 @@
+using Quibbly.Board;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The help offer: choose five undos or an extra tube, watch a video for it, then claim the
+/// reward shown in a burst of light.
+/// </summary>
+public static class HelpOfferBuilder
+{
+    public static readonly Vector2 CardSize = new(900f, 900f);
+    public const float PromptTop = -200f, PromptHeight = 90f;
+    /// <summary>The two choices stand this far left and right of the card's middle, a little above it.</summary>
+    public const float ChoiceOffset = 190f, ChoiceY = 20f;
+    /// <summary>The reward and its light stand a little above the card's middle.</summary>
+    public static readonly Vector2 RewardPosition = new(0f, 40f);
+    public static readonly Vector2 RaysSize = new(520f, 520f), RewardSize = new(240f, 240f);
+
+    public static void Build(Transform canvas, LevelManager lm)
+    {
+        var root = Ui.ScenePanelRoot("ItemAdsPanel", canvas);
+        Ui.Backdrop(root);
+        var card = Ui.Card("Card", root, CardSize, "Need a hand?").transform;
+        var close = Ui.CloseButton(card);
+        close.onClick.Bind(lm, l => l.CloseBtn());
+
+        var choose = Ui.Rect("AdsPanel", card).Stretch().transform;
+        Ui.Message("Message", choose, "Watch a video for a helping hand:", BodyFontSmall, new Vector2(0.5f, 1f), new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
+        var undo = Ui.ChoiceTile("UndoChoice", choose, "undo", "+5 undos", new Vector2(-ChoiceOffset, ChoiceY), out var undoMark);
+        undo.onClick.Bind(lm, l => l.setChoose(0));
+        var holder = Ui.ChoiceTile("HolderChoice", choose, "add_holder", "+1 tube", new Vector2(ChoiceOffset, ChoiceY), out var holderMark);
+        holder.onClick.Bind(lm, l => l.setChoose(1));
+        var go = Ui.CardPill("WatchButton", choose, "pill_green", "Watch video", width: PillWidthWide, fontSize: ButtonFontSmall);
+        go.onClick.Bind(lm, l => l.OnClickAdsHelp());
+
+        var reward = Ui.Rect("RewardPanel", card).Stretch().transform;
+        var rays = Ui.Picture("Light", reward, "UI/light_rays", new Vector2(0.5f, 0.5f), RewardPosition, RaysSize);
+        var undoPack = Ui.Image("UndoPack", reward, "UI/Icon/undo", new Vector2(0.5f, 0.5f), RewardPosition, RewardSize, Ink);
+        var extra = Ui.Image("ExtraHolder", reward, "UI/Icon/add_holder", new Vector2(0.5f, 0.5f), RewardPosition, RewardSize, Ink);
+        var claim = Ui.CardPill("ClaimButton", reward, "pill_green", "Claim");
+        claim.onClick.Bind(lm, l => l.claimReward());
+        reward.gameObject.SetActive(false);
+
+        lm.itemAdsPlanel = root.gameObject;
+        lm.itemAdsPlanel2 = rays.gameObject;
+        lm._adsPanel = choose.gameObject;
+        lm._rewardPanel = reward.gameObject;
+        lm._rewards = [undoPack.gameObject, extra.gameObject];
+        lm._addUndo = undo;
+        lm._addHolder = holder;
+        lm._chooseBtn = go;
+        lm._imgUndo = undoMark;
+        lm._imgHolder = holderMark;
+        Ui.Hidden(root);
+    }
+}

@@ -1,0 +1,68 @@
+using Quibbly.Board;
+using Quibbly.Shell;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The bars of a play screen. The top bar holds the menu and settings buttons; the bottom bar
+/// has four slots for the board's actions: undo, an extra tube, help and skip. The casual and
+/// survival screens share them, and the tutorial's panel uses the bottom bar's undo and extra
+/// tube buttons with its own bindings.
+/// </summary>
+public static class PlayBarsBuilder
+{
+    public const int BottomSlots = 4;
+    public const int UndoSlot = 0, AddHolderSlot = 1, HelpSlot = 2, SkipSlot = 3;
+
+    /// <summary>Both bars on a play screen, with the menu, settings, undo, extra tube and help buttons wired to the play controller.</summary>
+    public static PlayBars Build(Transform screen, LevelManager lm)
+    {
+        var top = TopBar(screen);
+        var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", new Vector2(0f, 0.5f), new Vector2(BarEdgeInset, 0), RoundButton);
+        menu.onClick.Bind(lm, l => l.OnClickMenu());
+        menu.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Pause;
+        var settings = Ui.RoundButton("SettingButton", top.transform, "round_purple", "settings", new Vector2(1f, 0.5f), new Vector2(-BarEdgeInset, 0), RoundButton);
+        settings.onClick.Bind(lm, l => l.OnClickSetting());
+        settings.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Setting;
+
+        var bottom = BottomBar(screen);
+        var (undo, undoCount) = UndoButton(bottom);
+        undo.onClick.Bind(lm, l => l.OnClickUndo());
+        lm._undoBtn = undo;
+        lm._undoCount = undoCount;
+        var (add, addCount) = AddHolderButton(bottom);
+        add.onClick.Bind(lm, l => l.AddHolder());
+        lm._holderBtn = add;
+        lm._holderCount = addCount;
+        var help = BottomButton(bottom, HelpSlot, "HelpButton", "round_pink", "hint");
+        help.onClick.Bind(lm, l => l.OnClickAdsBtn());
+        lm.AdsBtn = help;
+        return new PlayBars(top, bottom);
+    }
+
+    public static RectTransform TopBar(Transform screen) => Ui.Bar("TopBar", screen, top: true, TopBarHeight);
+
+    public static RectTransform BottomBar(Transform screen) => Ui.Bar("BottomBar", screen, top: false, BottomBarHeight);
+
+    /// <summary>A round button in a slot of the bottom bar, counted from the left.</summary>
+    public static Button BottomButton(RectTransform bottom, int slot, string name, string disc, string icon)
+    {
+        var x = (slot - (BottomSlots - 1) / 2f) * BarButtonSpacing;
+        return Ui.RoundButton(name, bottom.transform, disc, icon, new Vector2(0.5f, 0f), new Vector2(x, BottomBarHeight / 2f), RoundButtonLarge);
+    }
+
+    /// <summary>The undo button, with the badge that counts the undos left.</summary>
+    public static (Button Button, Text Count) UndoButton(RectTransform bottom)
+    {
+        var b = BottomButton(bottom, UndoSlot, "UndoButton", "round_orange", "undo");
+        return (b, Ui.CountBadge(b.transform, "UndoCount"));
+    }
+
+    /// <summary>The extra-tube button, with the badge that counts the extra tubes left.</summary>
+    public static (Button Button, Text Count) AddHolderButton(RectTransform bottom)
+    {
+        var b = BottomButton(bottom, AddHolderSlot, "AddHolderButton", "round_green", "add_holder");
+        return (b, Ui.CountBadge(b.transform, "HolderCount"));
+    }
+}

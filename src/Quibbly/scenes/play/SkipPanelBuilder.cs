@@ -1,0 +1,26 @@
+using Quibbly.Outcome;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>The confirmation before a level is skipped for a video.</summary>
+public static class SkipPanelBuilder
+{
+    public static readonly Vector2 CardSize = new(860f, 680f);
+    public static readonly Vector2 MessagePosition = new(0f, 50f);
+    public const float MessageHeight = 260f;
+
+    public static GameObject Build(Transform screen, GamePlayPanel hud)
+    {
+        var root = Ui.ScenePanelRoot("SkipPanel", screen);
+        Ui.Backdrop(root);
+        var card = Ui.Card("Card", root, CardSize, "Skip level?").transform;
+        Ui.Message("Message", card, "Watch a short video to skip this level.\nIt counts as solved with one star.", BodyFont,
+            new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+        var yes = Ui.CardPill("SkipButton", card, "pill_green", "Skip", -PairOffset, PillWidthPair);
+        yes.onClick.Bind(hud, h => h.OnClickToSkip());
+        var no = Ui.CardPill("CloseButton", card, "pill_grey", "Keep playing", PairOffset, PillWidthPair, ButtonFontTight);
+        no.onClick.Bind(hud, h => h.OnCloseBtn());
+        return Ui.Hidden(root);
+    }
+}

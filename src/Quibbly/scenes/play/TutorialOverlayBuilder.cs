@@ -1,0 +1,31 @@
+using Quibbly.Outcome;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The first casual level's "how to play" card, over a light backdrop so the board shows
+/// beneath it, with a hand pointing at the tubes.
+/// </summary>
+public static class TutorialOverlayBuilder
+{
+    public static readonly Vector2 CardSize = new(900f, 820f);
+    /// <summary>The card stands high, leaving the lower tubes and the hand in view.</summary>
+    public static readonly Vector2 CardPosition = new(0f, 200f);
+    public static readonly Vector2 MessagePosition = new(0f, 60f);
+    public const float MessageHeight = 400f;
+    public static readonly Vector2 HandPosition = new(220f, -330f), HandSize = new(200f, 200f);
+
+    public static GameObject Build(Transform screen, GamePlayPanel hud)
+    {
+        var root = Ui.ScenePanelRoot("TutorialPanel", screen);
+        Ui.Backdrop(root, LightDim);
+        var card = Ui.Card("Card", root, CardSize, "How to play", CardPosition).transform;
+        Ui.Message("Message", card, "Tap a tube to lift its top pet.\nTap another tube to drop it there: onto an empty tube or onto a pet of its own kind.\nGive every kind a tube of its own!",
+            BodyFontSmall, new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+        Ui.Picture("Hand", root, "UI/hand", new Vector2(0.5f, 0.5f), HandPosition, HandSize);
+        var ok = Ui.CardPill("GotItButton", card, "pill_green", "Got it!");
+        ok.onClick.Bind(hud, h => h.OnClickSkipTutorial());
+        return Ui.Hidden(root);
+    }
+}
