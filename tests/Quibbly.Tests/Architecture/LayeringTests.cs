@@ -1,0 +1,64 @@
+using System.Xml.Linq;
+using Quibbly.Tests.Art;
+
+namespace Quibbly.Tests.Architecture;
+
+/// <summary>
+/// The three rooms and their one-way doors: the desktop program uses the game, the game uses the
+/// engine layer; only the program knows Raylib, and within the game only the scenes (and the
+/// game's top, which registers them) know the scenes.
+/// </summary>
+public sealed class LayeringTests
+{
+    [Fact]
+    public void Nothing_but_the_desktop_program_references_Raylib()
+    {
+        var breaches = SourceRules.Files(".cs", ".csproj", ".props", ".targets").SelectMany(f => SourceRules.RaylibBreaches(f.Path, f.Text)).ToList();
+        Assert.Empty(breaches);
+    }
+
+    [Fact]
+    public void No_subsystem_of_the_game_references_the_scenes()
+    {
+        var files = SourceRules.Files(".cs").ToList();
+        Assert.Contains(files, f => f.Path.StartsWith(SourceRules.ScenesFolder, StringComparison.Ordinal));
+        Assert.Empty(files.SelectMany(f => SourceRules.ScenesBreaches(f.Path, f.Text)));
+    }
+
+    [Theory]
+    [InlineData("src/Quibbly.Platform/Quibbly.Platform.csproj", new string[0])]
+    [InlineData("src/Quibbly/Quibbly.csproj", new[] { "Quibbly.Platform" })]
+    [InlineData("src/Quibbly.Desktop/Quibbly.Desktop.csproj", new[] { "Quibbly" })]
+    public void Each_room_opens_only_onto_the_room_below_it(string project, string[] references)
+    {
+        var xml = XDocument.Load(Path.Combine(RepositoryFiles.Root(), project));
+        var actual = xml.Descendants("ProjectReference")
+            .Select(r => Path.GetFileNameWithoutExtension(r.Attribute("Include")!.Value.Replace('\\', '/')))
+            .Order().ToArray();
+        Assert.Equal(references, actual);
+    }
+
+    [Theory]
+    [InlineData("src/Quibbly/shell/Menu.cs", "using Quibbly.Scenes;", true)]
+    [InlineData("src/Quibbly/shell/Menu.cs", "        GameManager.LoadScene(Scenes.SceneNames.MainMenu, true, 5f);", true)]
+    [InlineData("src/Quibbly/board/play/Rule.cs", "/// <see cref=\"Quibbly.Scenes.BoardBuilder\"/>", true)]
+    [InlineData("src/Quibbly.Desktop/Art/WorldArt.cs", "using Quibbly.Scenes;", true)]
+    [InlineData("src/Quibbly/shell/Flow.cs", "        Engine.Current.Scenes.Load(name);", false)]
+    [InlineData("src/Quibbly/scenes/play/HudBuilder.cs", "using Quibbly.Scenes;", false)]
+    [InlineData("src/Quibbly/GameSetup.cs", "using Quibbly.Scenes;", false)]
+    [InlineData("tests/Quibbly.Tests/Shell/PanelTests.cs", "using Quibbly.Scenes;", false)]
+    public void A_reference_to_the_scenes_is_found_wherever_it_is_not_allowed(string path, string line, bool breach) =>
+        Assert.Equal(breach, SourceRules.ScenesBreaches(path, line).Any());
+
+    // The namespace is spelt in two halves here, so that these lines are not breaches themselves.
+    [Theory]
+    [InlineData("src/Quibbly/board/Board.cs", "using Raylib" + "_cs;", true)]
+    [InlineData("src/Quibbly.Platform/ui/Text.cs", "var w = Raylib" + "_cs.Raylib.MeasureText(s, 10);", true)]
+    [InlineData("tests/Quibbly.Tests/Quibbly.Tests.csproj", "<PackageReference Include=\"Raylib-cs\" Version=\"7.0.2\" />", true)]
+    [InlineData("Directory.Build.props", "<Using Include=\"Raylib" + "_cs\" />", true)]
+    [InlineData("src/Quibbly.Desktop/Host/WindowHost.cs", "using Raylib" + "_cs;", false)]
+    [InlineData("src/Quibbly.Desktop/Quibbly.Desktop.csproj", "<PackageReference Include=\"Raylib-cs\" Version=\"7.0.2\" />", false)]
+    [InlineData("src/Quibbly/GameSetup.cs", "// The window is the host's business.", false)]
+    public void A_reference_to_Raylib_is_found_anywhere_but_in_the_desktop_program(string path, string line, bool breach) =>
+        Assert.Equal(breach, SourceRules.RaylibBreaches(path, line).Any());
+}

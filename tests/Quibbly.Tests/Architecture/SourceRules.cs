@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+using Quibbly.Tests.Art;
+
+namespace Quibbly.Tests.Architecture;
+
+/// <summary>
+/// What the layering rules look for in the source tree: references to Raylib, which only the
+/// desktop program may make, and references to the scenes, which only the scenes and the game's
+/// top may make.
+/// </summary>
+internal static partial class SourceRules
+{
+    /// <summary>The folder of the window program, the one place Raylib belongs.</summary>
+    public const string DesktopFolder = "src/Quibbly.Desktop/";
+    public const string ScenesFolder = "src/Quibbly/scenes/";
+    /// <summary>The game's top: it registers the scene builders with the host.</summary>
+    public const string GameTop = "src/Quibbly/GameSetup.cs";
+
+    // Code reaches Raylib only through its namespace; a project file through the package or a global using.
+    [GeneratedRegex(@"\bRaylib_cs\b")]
+    private static partial Regex RaylibInCode();
+    [GeneratedRegex(@"Raylib", RegexOptions.IgnoreCase)]
+    private static partial Regex RaylibInProject();
+    // The scenes' namespace by its full name, or by its short name from inside the game's
+    // namespace ("Scenes.SceneNames"), but not a member called Scenes ("engine.Scenes.Load").
+    [GeneratedRegex(@"\bQuibbly\.Scenes\b|(?<![\w.])Scenes\.[A-Z]")]
+    private static partial Regex ScenesReference();
+
+    /// <summary>Every source and project file of the repository, by its path from the root with forward slashes.</summary>
+    public static IEnumerable<(string Path, string Text)> Files(params string[] extensions)
+    {
+        var root = RepositoryFiles.Root();
+        return Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Where(p => extensions.Any(e => p.EndsWith(e, StringComparison.OrdinalIgnoreCase)))
+            .Where(p => !p.Split('/').Any(part => part is "bin" or "obj" or ".git"))
+            .Select(p => (p, File.ReadAllText(Path.Combine(root, p))));
+    }
+
+    /// <summary>The lines of a file that reach Raylib, when the file is outside the desktop program.</summary>
+    public static IEnumerable<string> RaylibBreaches(string path, string text)
+    {
+        if (path.StartsWith(DesktopFolder, StringComparison.Ordinal)) return [];
+        var rule = path.EndsWith(".cs", StringComparison.OrdinalIgnoreCase) ? RaylibInCode() : RaylibInProject();
+        return Breaches(path, text, rule);
+    }
+
+    /// <summary>The lines of a file that reach the scenes, when the file is part of a subsystem of the game or of the program around it.</summary>
+    public static IEnumerable<string> ScenesBreaches(string path, string text)
+    {
+        var bound = path.StartsWith("src/Quibbly/", StringComparison.Ordinal) || path.StartsWith(DesktopFolder, StringComparison.Ordinal);
+        if (!bound || path.StartsWith(ScenesFolder, StringComparison.Ordinal) || path == GameTop) return [];
+        return Breaches(path, text, ScenesReference());
+    }
+
+    private static IEnumerable<string> Breaches(string path, string text, Regex rule) =>
+        text.Split('\n')
+            .Select((line, i) => (line, i))
+            .Where(l => rule.IsMatch(l.line))
+            .Select(l => $"{path}:{l.i + 1}: {l.line.Trim()}");
+}
