@@ -61,4 +61,16 @@ public sealed class LayeringTests
     [InlineData("src/Quibbly/GameSetup.cs", "// The window is the host's business.", false)]
     public void A_reference_to_Raylib_is_found_anywhere_but_in_the_desktop_program(string path, string line, bool breach) =>
         Assert.Equal(breach, SourceRules.RaylibBreaches(path, line).Any());
+
+    [Fact]
+    public void Every_file_and_folder_the_map_of_the_code_names_exists()
+    {
+        var root = RepositoryFiles.Root();
+        var map = File.ReadAllText(Path.Combine(root, "docs", "architecture.md"));
+        var named = System.Text.RegularExpressions.Regex.Matches(map, @"`((?:src|tests|tools|docs)/[^`\s]+)`")
+            .Select(m => m.Groups[1].Value).Distinct().ToList();
+        Assert.True(named.Count > 10, $"the map names only {named.Count} paths");
+        var missing = named.Where(p => !File.Exists(Path.Combine(root, p)) && !Directory.Exists(Path.Combine(root, p))).ToList();
+        Assert.Empty(missing);
+    }
 }
