@@ -19,9 +19,7 @@ public static class HelpOfferBuilder
 
     public static void Build(Transform canvas, LevelManager lm)
     {
-        var root = Ui.ScenePanelRoot("ItemAdsPanel", canvas);
-        Ui.Backdrop(root);
-        var card = Ui.Card("Card", root, CardSize, "Need a hand?").transform;
+        var (root, card) = Ui.CardScenePanel("ItemAdsPanel", canvas, CardSize, "Need a hand?");
         var close = Ui.CloseButton(card);
         close.onClick.Bind(lm, l => l.CloseBtn());
 

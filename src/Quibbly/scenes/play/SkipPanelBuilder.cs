@@ -12,9 +12,7 @@ public static class SkipPanelBuilder
 
     public static GameObject Build(Transform screen, GamePlayPanel hud)
     {
-        var root = Ui.ScenePanelRoot("SkipPanel", screen);
-        Ui.Backdrop(root);
-        var card = Ui.Card("Card", root, CardSize, "Skip level?").transform;
+        var (root, card) = Ui.CardScenePanel("SkipPanel", screen, CardSize, "Skip level?");
         Ui.Message("Message", card, "Watch a short video to skip this level.\nIt counts as solved with one star.", BodyFont,
             new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
         var yes = Ui.CardPill("SkipButton", card, "pill_green", "Skip", -PairOffset, PillWidthPair);

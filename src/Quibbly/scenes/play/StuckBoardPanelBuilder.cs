@@ -13,10 +13,8 @@ public static class StuckBoardPanelBuilder
 
     public static GameObject Build(Transform canvas, LevelManager lm)
     {
-        var root = Ui.ScenePanelRoot("NoMovePanel", canvas);
+        var (root, card) = Ui.CardScenePanel("NoMovePanel", canvas, CardSize, "Out of moves!");
         var panel = root.gameObject.AddComponent<StuckBoardPanel>();
-        Ui.Backdrop(root);
-        var card = Ui.Card("Card", root, CardSize, "Out of moves!").transform;
         Ui.Message("Message", card, "No useful move is left.", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, MessageTop), new Vector2(CardTextWidth(CardSize), MessageHeight));
         var add = Ui.PillButton("AddHolderButton", card, "pill_green", "Extra tube", new Vector2(0.5f, 0.5f), new Vector2(-PairOffset, HelpsY), Pill(PillWidthPair), ButtonFontSmall);
         add.onClick.Bind(lm, l => l.addHolderNomove());

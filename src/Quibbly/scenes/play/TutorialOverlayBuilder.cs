@@ -18,9 +18,7 @@ public static class TutorialOverlayBuilder
 
     public static GameObject Build(Transform screen, GamePlayPanel hud)
     {
-        var root = Ui.ScenePanelRoot("TutorialPanel", screen);
-        Ui.Backdrop(root, LightDim);
-        var card = Ui.Card("Card", root, CardSize, "How to play", CardPosition).transform;
+        var (root, card) = Ui.CardScenePanel("TutorialPanel", screen, CardSize, "How to play", LightDim, CardPosition);
         Ui.Message("Message", card, "Tap a tube to lift its top pet.\nTap another tube to drop it there: onto an empty tube or onto a pet of its own kind.\nGive every kind a tube of its own!",
             BodyFontSmall, new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
         Ui.Picture("Hand", root, "UI/hand", new Vector2(0.5f, 0.5f), HandPosition, HandSize);

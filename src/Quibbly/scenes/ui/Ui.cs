@@ -54,6 +54,17 @@ public static class Ui
         return root.transform;
     }
 
+    /// <summary>
+    /// A scene panel of one titled card over a backdrop: hands back the marked root and the card
+    /// for the builder to fill.
+    /// </summary>
+    public static (Transform Root, Transform Card) CardScenePanel(string name, Transform parent, Vector2 cardSize, string title, Color? backdrop = null, Vector2? cardPosition = null)
+    {
+        var root = ScenePanelRoot(name, parent);
+        Backdrop(root, backdrop);
+        return (root, Card("Card", root, cardSize, title, cardPosition).transform);
+    }
+
     /// <summary>Switches a finished panel off until the game shows it; hands back its object.</summary>
     public static GameObject Hidden(Transform root)
     {
