@@ -18,6 +18,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public float scrollSensitivity = 120f;
 
     private Vector2 velocity;
+    /// <summary>How far the finger moved the content this frame; a finger held still moves it 0.</summary>
+    private Vector2 dragMove;
     private bool dragging;
     private float lastScrollbarValue = -1f;
 
@@ -72,6 +74,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         dragging = true;
         velocity = Vector2.Zero;
+        dragMove = Vector2.Zero;
     }
 
     public void OnDrag(PointerEventData e)
@@ -80,8 +83,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var d = e.delta * CanvasUnitsPerPixel();
         var move = new Vector2(horizontal ? d.X : 0f, vertical ? -d.Y : 0f);
         content.anchoredPosition += move;
-        var dt = Math.Max(1e-3, Engine.Current.Clock.DeltaTime);
-        velocity = Vector2.Lerp(velocity, move / (float)dt, 0.5f);
+        dragMove += move;
     }
 
     public void OnEndDrag(PointerEventData e) => dragging = false;
@@ -97,12 +99,18 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     internal void AfterLayout(double dt)
     {
         if (content == null || View == null) return;
-        if (!dragging && inertia && velocity.LengthSquared() > 1f)
+        if (dragging)
+        {
+            // Measured every frame of the drag, so a finger that stops before it lifts leaves no glide.
+            velocity = Vector2.Lerp(velocity, dragMove / (float)Math.Max(1e-3, dt), 0.5f);
+            dragMove = Vector2.Zero;
+        }
+        else if (inertia && velocity.LengthSquared() > 1f)
         {
             content.anchoredPosition += velocity * (float)dt;
             velocity *= MathF.Pow(decelerationRate, (float)dt);
         }
-        else if (!dragging) velocity = Vector2.Zero;
+        else velocity = Vector2.Zero;
 
         var (view, cont) = Bounds();
         var fix = Vector2.Zero;

@@ -159,6 +159,34 @@ public sealed class UIInputTests : EngineTest
         Assert.Equal(["Row"], clicks);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(10, false)]
+    public void A_flick_glides_on_but_a_finger_that_stops_before_it_lifts_leaves_the_content_there(int stillFrames, bool glides)
+    {
+        ScrollRect? scroll = null;
+        Open(() =>
+        {
+            var viewport = UiKit.Panel("Viewport", UiKit.Canvas().transform, Vector2.Zero, new(600, 600));
+            scroll = viewport.gameObject.AddComponent<ScrollRect>();
+            scroll.content = UiKit.Element("Content", viewport.transform, Vector2.Zero, new(600, 4000), anchor: new(0.5f, 1f), pivot: new(0.5f, 1f));
+        });
+        Host.Frame();
+        Host.PointerDown(Middle);
+        for (var i = 1; i <= 10; i++)
+        {
+            Host.MovePointer(Middle - new Vector2(0, 30 * i));
+            Host.Frame();
+        }
+        Host.Frames(stillFrames);
+        var lifted = scroll!.content!.anchoredPosition.Y;
+        Host.PointerUp();
+        Host.Frames(30);
+        Assert.Equal(300f, lifted, 3);
+        if (glides) Assert.True(scroll.content.anchoredPosition.Y > lifted + 100f, $"glided only to {scroll.content.anchoredPosition.Y}");
+        else Assert.InRange(scroll.content.anchoredPosition.Y, lifted, lifted + 1f);
+    }
+
     [Fact]
     public void Content_dragged_past_its_top_edge_comes_back_into_the_view()
     {
