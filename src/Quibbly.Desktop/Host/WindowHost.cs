@@ -7,9 +7,10 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// The window the player sees: a resizable portrait window whose size is the engine's screen,
-/// the mouse as the pointer, the draw list drawn every frame, the sound device when there is one.
-/// Playing, frames last as long as they really took; under a script they are fixed 1/60 s steps
-/// with the script's pointer, exactly as on the headless host, and still shown at 60 a second.
+/// the mouse as the pointer and the keyboard, the draw list drawn every frame, the sound device
+/// when there is one. Playing, frames last as long as they really took; under a script they are
+/// fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
+/// still shown at 60 a second.
 /// </summary>
 public sealed unsafe class WindowHost : IScriptHost, IDisposable
 {
@@ -28,6 +29,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly DrawListRenderer renderer;
     private readonly FrameStats stats = new();
     private PointerSample scriptPointer;
+    private KeyboardSample scriptKeys = KeyboardSample.None;
     private readonly FramePacer pacer = new();
     private readonly PosixSignalRegistration[] signals;
     private volatile bool interrupted;
@@ -96,17 +98,19 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
             }
             var dt = Math.Min(lastFrameSeconds, MaxFrameStep);
             var sample = new PointerSample(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
-            Step(dt, sample);
+            Step(dt, sample, RaylibKeys.ReadFrame());
         }
     }
 
-    /// <summary>A scripted frame: a fixed step with the script's pointer, then drawn.</summary>
-    public void RunFrame(PointerSample? sample)
+    /// <summary>A scripted frame: a fixed step with the script's pointer and keys, then drawn.</summary>
+    public void RunFrame(PointerSample? sample, KeyboardSample? keys)
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
+        // The wheel turns for the one frame it was given; the pointer stays where the script left it.
         if (sample is { } s) scriptPointer = s with { Wheel = 0f };
-        Step(ScriptStep, scriptPointer);
+        if (keys != null) scriptKeys = new KeyboardSample([], keys.Held);
+        Step(ScriptStep, sample ?? scriptPointer, keys ?? scriptKeys);
     }
 
     /// <summary>Keeps the window alive and drawn without moving the game on (a script waiting for its next line).</summary>
@@ -117,10 +121,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         Draw();
     }
 
-    private void Step(double dt, PointerSample pointer)
+    private void Step(double dt, PointerSample pointer, KeyboardSample keys)
     {
         stats.Begin();
-        Engine.RunFrame(dt, pointer);
+        Engine.RunFrame(dt, pointer, keys);
         audio.Update();
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;

@@ -4,7 +4,7 @@ namespace Quibbly.Platform;
 /// One running game: its objects and scenes, frame clock, pointer, routines, tweens, UI and the
 /// outside services. A host (headless or window) creates it and calls <see cref="RunFrame"/> once a
 /// frame. One frame, always in this order:
-/// 1. the host hands over the pointer state and the frame duration;
+/// 1. the host hands over the pointer and keyboard state and the frame duration;
 /// 2. UI input: a press or release over an interactable UI element goes to it;
 /// 3. start hooks of components that have not started;
 /// 4. per-frame hooks, in the order their objects were created;
@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
     public EngineServices Services { get; }
     public FrameClock Clock { get; } = new();
     public PointerInput Pointer { get; } = new();
+    public KeyboardInput Keyboard { get; } = new();
     public ScreenInfo Screen { get; }
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
@@ -55,13 +56,17 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<GameObject> AllObjects => Objects.Objects;
     public int RoutineCount => Routines.Count;
 
-    /// <summary>Runs one frame of the given duration with the pointer state of this frame.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer)
+    /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
+
+    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys)
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
         current = this;
         Clock.Advance(deltaTime);
         Pointer.BeginFrame(pointer);
+        Keyboard.BeginFrame(keys);
         UI.ProcessInput();
         RunStarts();
         RunUpdates();

@@ -2,7 +2,7 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// Runs the game without a window: frames of a fixed step (1/60 s unless told otherwise), as fast
-/// as the processor allows, with a pointer that tests and scripts move by hand.
+/// as the processor allows, with a pointer and a keyboard that tests and scripts work by hand.
 /// </summary>
 public sealed class HeadlessHost : IDisposable, IScriptHost
 {
@@ -10,6 +10,7 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
 
     private Vector2 pointer;
     private bool held;
+    private readonly HashSet<KeyCode> keysHeld = new(), keysPressed = new();
 
     public HeadlessHost(EngineServices services, int width = 1080, int height = 1920, double step = DefaultStep)
     {
@@ -24,16 +25,32 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     /// <summary>Opens the first scene.</summary>
     public void Start(string sceneName) => Engine.Scenes.LoadNow(sceneName);
 
-    public void Frame() => RunFrame(null);
+    public void Frame() => RunFrame(null, null);
 
-    public void RunFrame(PointerSample? sample)
+    public void RunFrame(PointerSample? sample) => RunFrame(sample, null);
+
+    /// <summary>
+    /// Runs one frame. A pointer sample moves the host's pointer (its wheel turns for this frame
+    /// only); a keyboard sample replaces the keys held. Without them the host's own state goes on.
+    /// </summary>
+    public void RunFrame(PointerSample? sample, KeyboardSample? keys)
     {
+        var wheel = 0f;
         if (sample is { } s)
         {
             pointer = s.Position;
             held = s.Held;
+            wheel = s.Wheel;
         }
-        Engine.RunFrame(Step, new PointerSample(pointer, held));
+        if (keys != null)
+        {
+            keysHeld.Clear();
+            keysHeld.UnionWith(keys.Held);
+            keysPressed.UnionWith(keys.Pressed);
+        }
+        var keyboard = new KeyboardSample(keysPressed.ToArray(), keysHeld.ToArray());
+        keysPressed.Clear();
+        Engine.RunFrame(Step, new PointerSample(pointer, held, wheel), keyboard);
     }
 
     public void Frames(int count)
@@ -66,6 +83,31 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     {
         PointerDown(screen);
         PointerUp();
+    }
+
+    /// <summary>Turns the mouse wheel over the pointer for one frame (positive: away from the player).</summary>
+    public void Wheel(float notches) => RunFrame(new PointerSample(pointer, held, notches), null);
+
+    /// <summary>Holds a key down from this frame on.</summary>
+    public void KeyDown(KeyCode key)
+    {
+        keysHeld.Add(key);
+        keysPressed.Add(key);
+        Frame();
+    }
+
+    /// <summary>Lets a held key go this frame.</summary>
+    public void KeyUp(KeyCode key)
+    {
+        keysHeld.Remove(key);
+        Frame();
+    }
+
+    /// <summary>Presses a key this frame and lets it go the next.</summary>
+    public void PressKey(KeyCode key)
+    {
+        KeyDown(key);
+        KeyUp(key);
     }
 
     public void SaveScreenshot(string path) => throw new InvalidOperationException("screenshots need the window; this is the headless host");

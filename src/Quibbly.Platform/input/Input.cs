@@ -1,6 +1,6 @@
 namespace Quibbly.Platform;
 
-/// <summary>The game's view of the pointer (the mouse is the primary pointer).</summary>
+/// <summary>The game's view of the pointer (the mouse is the primary pointer) and the keyboard.</summary>
 public static class Input
 {
     /// <summary>The pointer went down this frame.</summary>
@@ -12,4 +12,13 @@ public static class Input
     /// <summary>The pointer position in screen pixels, origin top left, y down.</summary>
     public static Vector3 mousePosition => new(Engine.Current.Pointer.Position, 0f);
     public static float mouseScrollDelta => Engine.Current.Pointer.Wheel;
+
+    /// <summary>The key went down this frame.</summary>
+    public static bool GetKeyDown(KeyCode key) => Engine.Current.Keyboard.GetKeyDown(key);
+    /// <summary>The key is held down.</summary>
+    public static bool GetKey(KeyCode key) => Engine.Current.Keyboard.GetKey(key);
+    /// <summary>The key went up this frame.</summary>
+    public static bool GetKeyUp(KeyCode key) => Engine.Current.Keyboard.GetKeyUp(key);
+    /// <summary>Some key went down this frame.</summary>
+    public static bool anyKeyDown => Engine.Current.Keyboard.AnyKeyDown;
 }

@@ -4,8 +4,11 @@ namespace Quibbly.Platform;
 public interface IScriptHost
 {
     Engine Engine { get; }
-    /// <summary>Runs one frame; a sample replaces the host's own pointer for that frame.</summary>
-    void RunFrame(PointerSample? sample);
+    /// <summary>
+    /// Runs one frame. A pointer sample replaces the host's own pointer from this frame on (its
+    /// wheel turns for this frame only); a keyboard sample likewise replaces the keys held.
+    /// </summary>
+    void RunFrame(PointerSample? sample, KeyboardSample? keys);
     bool CanTakeScreenshots { get; }
     /// <summary>Saves a PNG of what the window shows now.</summary>
     void SaveScreenshot(string path);

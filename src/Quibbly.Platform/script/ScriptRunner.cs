@@ -113,7 +113,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
     private void Frame(PointerSample? s)
     {
         if (host.Engine.QuitRequested) return;
-        host.RunFrame(s);
+        host.RunFrame(s, null);
     }
 
     private void WaitSeconds(double seconds)
