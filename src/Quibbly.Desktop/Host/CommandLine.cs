@@ -108,7 +108,8 @@ public static class CommandLine
             sb.AppendLine("Options:");
             foreach (var s in specs) sb.Append("  ").Append(Left(s).PadRight(width)).AppendLine(s.Help);
             sb.AppendLine();
-            sb.AppendLine("Script commands, one a line: wait S, frames N, tap X Y, press PATH, holder I, state, shot FILE, quit.");
+            sb.AppendLine("Script commands, one a line: wait S, frames N, tap X Y, drag X1 Y1 X2 Y2 S, wheel N, press PATH,");
+            sb.AppendLine("holder I, key NAME, clock +S or -S, state, shot FILE, quit.");
             return sb.ToString();
         }
     }

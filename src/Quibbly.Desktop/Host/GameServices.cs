@@ -5,8 +5,8 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// Builds the outside services both hosts give the engine, so that a test can build exactly
 /// what the game gets: the preference store and the analytics events (one JSON line each) in the
-/// data folder, the system's link opener, no adverts, the local app platform, the system clock
-/// and one random source.
+/// data folder, a link opener, no adverts, the local app platform, the system clock (which a
+/// script may move on or back) and one random source.
 /// </summary>
 public static class GameServices
 {
@@ -14,8 +14,10 @@ public static class GameServices
     /// <param name="art">Sprites and sound clips by resource name; text assets come from the game's content folder.</param>
     /// <param name="audio">The sound device, or a silent one.</param>
     /// <param name="seed">Seed of the random source; null for a different game each run.</param>
-    public static EngineServices Create(string dataFolder, IResourceProvider art, IAudioBackend audio, int? seed)
+    /// <param name="openLinks">Hand the links the game opens to the system (a person playing); otherwise they are only noted.</param>
+    public static EngineServices Create(string dataFolder, IResourceProvider art, IAudioBackend audio, int? seed, bool openLinks)
     {
+        // The saves and the analytics events keep the real time; only the game's own calendar can be moved.
         var clock = new SystemClock();
         return new EngineServices
         {
@@ -26,8 +28,8 @@ public static class GameServices
             Ads = new NoAdService(),
             Tracker = new JsonLinesEventTracker(Path.Combine(dataFolder, JsonLinesEventTracker.FileName), clock),
             AppPlatform = new LocalAppPlatform(),
-            Urls = new SystemUrlOpener(),
-            Clock = clock,
+            Urls = openLinks ? new SystemUrlOpener() : new RecordingUrlOpener(),
+            Clock = new OffsetClock(clock),
             Random = new RandomSource(seed),
             Platform = Application.Detect(),
         };

@@ -67,21 +67,21 @@ public static class Launcher
 
     private static int RunHeadless(HostOptions options, string dataFolder, ArtSources art, TextReader script, TextWriter output, TextWriter errors)
     {
-        var services = GameServices.Create(dataFolder, new SpriteStandIns(art), new SilentAudioBackend(), options.Seed);
+        var services = GameServices.Create(dataFolder, new SpriteStandIns(art), new SilentAudioBackend(), options.Seed, openLinks: OpensLinks(options));
         var size = options.ScreenSize;
         using var host = new HeadlessHost(services, size.Width, size.Height);
         try
         {
             StartGame(host.Engine, host.Start, options);
             // Headless frames cost nothing to wait for: a line that has not arrived yet is simply waited for.
-            return new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(script.ReadLine);
+            return Runner(host, options, output, errors).Run(script.ReadLine);
         }
         finally { Quit(host.Engine); }
     }
 
     private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
     {
-        using var host = WindowHost.Open(options.ScreenSize, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed), out var why);
+        using var host = WindowHost.Open(options.ScreenSize, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options)), out var why);
         if (host == null)
         {
             errors.WriteLine($"quibbly: {why}");
@@ -105,10 +105,16 @@ public static class Launcher
                 }
                 return null;
             }
-            return new ScriptRunner(host, output, errors, GameSetup.CreateProbe()).Run(NextLine);
+            return Runner(host, options, output, errors).Run(NextLine);
         }
         finally { Quit(host.Engine); }
     }
+
+    /// <summary>Only a person playing in the window has links opened for them; a script's run, headless or not, only notes them.</summary>
+    public static bool OpensLinks(HostOptions options) => !options.Headless && options.Script == null;
+
+    private static ScriptRunner Runner(IScriptHost host, HostOptions options, TextWriter output, TextWriter errors) =>
+        new(host, output, errors, GameSetup.CreateProbe()) { Interactive = options.ScriptFromStandardInput };
 
     private static void StartGame(Engine engine, Action<string> start, HostOptions options)
     {

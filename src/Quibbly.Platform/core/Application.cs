@@ -17,7 +17,8 @@ public static class Application
 
     public static RuntimePlatform platform => Engine.Current.Services.Platform;
 
-    public static void OpenURL(string url) => Engine.Current.Services.Urls.Open(url);
+    /// <summary>Opens a link outside the game (the engine notes it first; headless it goes no further).</summary>
+    public static void OpenURL(string url) => Engine.Current.OpenLink(url);
 
     /// <summary>The platform the game is running on now.</summary>
     public static RuntimePlatform Detect() =>

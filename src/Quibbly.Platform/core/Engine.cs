@@ -16,6 +16,7 @@ public sealed class Engine : IDisposable
 {
     private static Engine? current;
     private readonly List<ILateStep> lateSteppers = new();
+    private readonly List<string> linksOpened = new();
     internal int deferHooks;
     private bool disposed, shutDown;
 
@@ -56,6 +57,9 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<GameObject> AllObjects => Objects.Objects;
     public int RoutineCount => Routines.Count;
 
+    /// <summary>Every link the game has opened, in order, whether or not the host passed it on to the system.</summary>
+    public IReadOnlyList<string> LinksOpened => linksOpened;
+
     /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
     public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
 
@@ -80,6 +84,13 @@ public sealed class Engine : IDisposable
         }
         Objects.FlushDestroys();
         Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Notes a link the game opens and hands it to the host's opener.</summary>
+    internal void OpenLink(string url)
+    {
+        linksOpened.Add(url);
+        Services.Urls.Open(url);
     }
 
     private void RunStarts()

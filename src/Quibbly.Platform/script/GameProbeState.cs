@@ -1,6 +1,8 @@
 namespace Quibbly.Platform;
 
 /// <summary>The game's part of a state line.</summary>
+/// <param name="HandoverJson">The outcome a play scene hands to the result scene, as a JSON object; null when the game has none.</param>
+/// <param name="Audio">The sound and music switches and whether the music plays; null when the game has no sound.</param>
 public sealed record GameProbeState(
     string? State, bool? Playing, string? Mode, int? Level, IReadOnlyList<IReadOnlyList<int>>? Holders, int? Pending,
-    IReadOnlyList<string> Panels, string? RecordJson);
+    IReadOnlyList<string> Panels, string? RecordJson, string? HandoverJson = null, AudioProbe? Audio = null);

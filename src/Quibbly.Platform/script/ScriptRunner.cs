@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,13 +6,22 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// Runs a script of commands against a host, one line at a time, for automated play and tests:
-/// wait S, frames N, tap X Y, press PATH, holder I, state, shot FILE, quit. Blank lines and lines
-/// starting with '#' are skipped. A bad line stops the script with its number and the reason.
+/// wait S, frames N, tap X Y, drag X1 Y1 X2 Y2 S, wheel N, press PATH, holder I, key NAME,
+/// clock +S / -S, state, shot FILE, quit. Blank lines and lines starting with '#' are skipped.
+/// A bad line stops the script with its number and the reason.
 /// </summary>
 public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter errors, IGameProbe? probe = null)
 {
     public const int ExitOk = 0;
     public const int ExitBadScript = 2;
+    public const string Commands = "wait, frames, tap, drag, wheel, press, holder, key, clock, state, shot, quit";
+
+    /// <summary>
+    /// Another program writes the lines as it goes (standard input): a press of something not shown
+    /// now answers an error line on the output, {"error": "..."}, and the run goes on, since the
+    /// program could not have known. From a file it is a bad line like any other.
+    /// </summary>
+    public bool Interactive { get; init; }
 
     /// <summary>Runs lines from a reader until the script ends, quits, or fails; answers the exit code.</summary>
     public int Run(TextReader reader) => Run(reader.ReadLine);
@@ -48,9 +56,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
             {
                 case "wait":
                     Args(parts, 1);
-                    var seconds = Number(parts[1], "seconds");
-                    if (seconds < 0) throw new ScriptError("the time to wait cannot be negative");
-                    WaitSeconds(seconds);
+                    WaitSeconds(Seconds(parts[1], "the time to wait"));
                     break;
                 case "frames":
                     Args(parts, 1);
@@ -60,18 +66,41 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                     break;
                 case "tap":
                     Args(parts, 2);
-                    Tap(new Vector2((float)Number(parts[1], "x"), (float)Number(parts[2], "y")));
+                    Tap(Point(parts[1], parts[2]));
+                    break;
+                case "drag":
+                    Args(parts, 5);
+                    Drag(Point(parts[1], parts[2]), Point(parts[3], parts[4]), Seconds(parts[5], "the time of the drag"));
+                    break;
+                case "wheel":
+                    Args(parts, 1);
+                    var notches = Number(parts[1], "notches");
+                    Frame(new PointerSample(host.Engine.Pointer.Position, host.Engine.Pointer.Held, (float)notches));
                     break;
                 case "press":
                     if (parts.Length < 2) throw new ScriptError("press needs the path of a UI element");
-                    Press(line.Substring(line.IndexOf(' ') + 1).Trim());
+                    var path = line.Substring(line.IndexOf(' ') + 1).Trim();
+                    if (PressTarget(path, out var why) is { } at) Tap(at);
+                    else if (Interactive && why.NotShown) Answer(new JsonObject { ["error"] = $"script line {number}: {why.Message}" });
+                    else throw new ScriptError(why.Message);
                     break;
                 case "holder":
                     Args(parts, 1);
                     var index = Whole(parts[1], "holder number");
                     if (probe == null) throw new ScriptError("this game has no board");
-                    var point = probe.HolderScreenPoint(index, out var why) ?? throw new ScriptError(why ?? "there is no such holder");
+                    var point = probe.HolderScreenPoint(index, out var noHolder) ?? throw new ScriptError(noHolder ?? "there is no such holder");
                     Tap(point);
+                    break;
+                case "key":
+                    Args(parts, 1);
+                    if (!KeyNames.TryParse(parts[1], out var key))
+                        throw new ScriptError($"'{parts[1]}' is not a key (keys: A to Z, 0 to 9, {string.Join(", ", KeyNames.All.Where(k => k > KeyCode.Digit9))})");
+                    Frame(null, new KeyboardSample([key], [key]));
+                    Frame(null, KeyboardSample.None);
+                    break;
+                case "clock":
+                    Args(parts, 1);
+                    ShiftClock(parts[1]);
                     break;
                 case "state":
                     Args(parts, 0);
@@ -98,7 +127,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                     Args(parts, 0);
                     return ExitOk;
                 default:
-                    throw new ScriptError($"unknown command '{cmd}' (commands: wait, frames, tap, press, holder, state, shot, quit)");
+                    throw new ScriptError($"unknown command '{cmd}' (commands: {Commands})");
             }
         }
         catch (ScriptError e)
@@ -110,10 +139,16 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         return host.Engine.QuitRequested ? ExitOk : null;
     }
 
-    private void Frame(PointerSample? s)
+    private void Frame(PointerSample? s, KeyboardSample? keys = null)
     {
         if (host.Engine.QuitRequested) return;
-        host.RunFrame(s, null);
+        host.RunFrame(s, keys);
+    }
+
+    private void Answer(JsonObject o)
+    {
+        output.WriteLine(o.ToJsonString());
+        output.Flush();
     }
 
     private void WaitSeconds(double seconds)
@@ -124,19 +159,75 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
 
     private void Tap(Vector2 at)
     {
-        var s = host.Engine.Screen;
-        if (at.X < 0 || at.Y < 0 || at.X >= s.Width || at.Y >= s.Height)
-            throw new ScriptError($"({at.X:0.#}, {at.Y:0.#}) is off the {s.Width} x {s.Height} screen");
+        if (OffScreen(at) is { } why) throw new ScriptError(why);
         Frame(new PointerSample(at, true));
         Frame(new PointerSample(at, false));
     }
 
-    private void Press(string path)
+    /// <summary>Presses at the start, moves a step each frame to reach the end after the given time, lets go there.</summary>
+    private void Drag(Vector2 from, Vector2 to, double seconds)
     {
-        var go = GameObject.Find(path) ?? throw new ScriptError($"no active UI element at '{path}'");
-        var rt = go.GetComponent<RectTransform>() ?? throw new ScriptError($"'{path}' is not a UI element");
+        Frame(new PointerSample(from, true));
+        // Scripted frames are of one fixed length: the first tells how many the drag takes.
+        var step = host.Engine.Clock.DeltaTime;
+        var steps = step > 0 ? Math.Max(1, (int)Math.Ceiling(seconds / step - 1e-9)) : 1;
+        for (var i = 1; i <= steps; i++) Frame(new PointerSample(Vector2.Lerp(from, to, i / (float)steps), true));
+        Frame(new PointerSample(to, false));
+    }
+
+    /// <summary>The screen point to tap for a press of the path, or null with the reason; some reasons only mean it is not shown now.</summary>
+    private Vector2? PressTarget(string path, out (string Message, bool NotShown) why)
+    {
+        why = ("", false);
+        var go = GameObject.Find(path);
+        if (go == null)
+        {
+            why = ($"no active UI element at '{path}'", true);
+            return null;
+        }
+        if (go.GetComponent<RectTransform>() is not { } rt)
+        {
+            why = ($"'{path}' is not a UI element", false);
+            return null;
+        }
         host.Engine.UI.Layout();
-        Tap(rt.ScreenCenter);
+        var at = rt.ScreenCenter;
+        if (OffScreen(at) is not { } off) return at;
+        why = ($"'{path}' is not on the screen: its centre {off}", true);
+        return null;
+    }
+
+    private string? OffScreen(Vector2 at)
+    {
+        var s = host.Engine.Screen;
+        return at.X < 0 || at.Y < 0 || at.X >= s.Width || at.Y >= s.Height ? $"({at.X:0.#}, {at.Y:0.#}) is off the {s.Width} x {s.Height} screen" : null;
+    }
+
+    private Vector2 Point(string x, string y)
+    {
+        var at = new Vector2((float)Number(x, "x"), (float)Number(y, "y"));
+        return OffScreen(at) is { } why ? throw new ScriptError(why) : at;
+    }
+
+    private void ShiftClock(string text)
+    {
+        if (text.Length < 2 || text[0] is not ('+' or '-'))
+            throw new ScriptError($"clock takes +S or -S, the seconds to move the clock on or back, not '{text}'");
+        var seconds = Number(text, "seconds");
+        if (host.Engine.Services.Clock is not IShiftableClock clock) throw new ScriptError("this game's clock cannot be moved");
+        var leaves = new ScriptError($"moving the clock by {text} seconds would take it off the calendar");
+        TimeSpan by;
+        try { by = TimeSpan.FromSeconds(seconds); }
+        catch (OverflowException) { throw leaves; }
+        try { clock.Shift(by); }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or OverflowException) { throw leaves; }
+        try { _ = clock.UtcNow; }
+        catch (ArgumentOutOfRangeException)
+        {
+            // The game would fail every time it asked the time: take the move back.
+            clock.Shift(-by);
+            throw leaves;
+        }
     }
 
     /// <summary>One line of JSON that tells where the game is.</summary>
@@ -156,17 +247,22 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
             ["holders"] = g?.Holders is { } hs ? new JsonArray(hs.Select(h => (JsonNode)new JsonArray(h.Select(v => (JsonNode)v).ToArray())).ToArray()) : null,
             ["pending"] = g?.Pending,
             ["panels"] = new JsonArray((g?.Panels ?? []).Select(p => (JsonNode)p).ToArray()),
-            ["buttons"] = Buttons(),
+            ["buttons"] = Buttons(engine),
+            ["links"] = new JsonArray(engine.LinksOpened.Select(l => (JsonNode)l).ToArray()),
+            ["handover"] = g?.HandoverJson is { } hand ? JsonNode.Parse(hand) : null,
+            ["audio"] = g?.Audio is { } a ? new JsonObject { ["sound"] = a.Sound, ["music"] = a.Music, ["musicPlaying"] = a.MusicPlaying } : null,
             ["record"] = g?.RecordJson is { } rec ? JsonNode.Parse(rec) : null,
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
 
-    private static JsonArray Buttons()
+    /// <summary>Every button, and whether a tap at its centre would reach it now.</summary>
+    private static JsonArray Buttons(Engine engine)
     {
+        engine.UI.Layout();
         var arr = new JsonArray();
         foreach (var b in GameObject.FindObjectsOfType<Button>())
-            arr.Add(new JsonObject { ["path"] = b.transform.Path, ["interactable"] = b.IsInteractable() });
+            arr.Add(new JsonObject { ["path"] = b.transform.Path, ["interactable"] = engine.UI.WouldTakeTap(b) });
         return arr;
     }
 
@@ -178,6 +274,12 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
 
     private static double Number(string s, string what) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : throw new ScriptError($"'{s}' is not a number ({what})");
+
+    private static double Seconds(string s, string what)
+    {
+        var v = Number(s, "seconds");
+        return v < 0 ? throw new ScriptError($"{what} cannot be negative") : v;
+    }
 
     private static int Whole(string s, string what) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptError($"'{s}' is not a whole number ({what})");

@@ -10,7 +10,7 @@ public sealed class EngineServices
     public EventTracker Tracker { get; set; } = new DroppingEventTracker();
     public AppPlatform AppPlatform { get; set; } = new LocalAppPlatform();
     public IUrlOpener Urls { get; set; } = new RecordingUrlOpener();
-    public IClock Clock { get; set; } = new SystemClock();
+    public IClock Clock { get; set; } = new OffsetClock();
     public RandomSource Random { get; set; } = new();
     public string DataFolder { get; set; } = System.IO.Path.GetTempPath();
     public RuntimePlatform Platform { get; set; } = Application.Detect();

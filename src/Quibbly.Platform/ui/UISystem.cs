@@ -120,6 +120,22 @@ public sealed class UISystem
         return null;
     }
 
+    /// <summary>The handler a press at a screen point would go to, as of the last layout; null when it would reach no UI.</summary>
+    public Component? PressTargetAt(Vector2 screen) => Raycast(screen) is { } g ? PressHandlerAbove(g.transform) : null;
+
+    /// <summary>
+    /// A tap at the button's centre would reach the button now and the button would take it: it is
+    /// on the screen, nothing that catches taps covers it there, and it is interactable.
+    /// As of the last layout.
+    /// </summary>
+    public bool WouldTakeTap(Button button)
+    {
+        if (!button.IsInteractable() || button.GetComponent<RectTransform>() is not { } rt) return false;
+        var centre = rt.ScreenCenter;
+        if (centre.X < 0 || centre.Y < 0 || centre.X >= engine.Screen.Width || centre.Y >= engine.Screen.Height) return false;
+        return ReferenceEquals(PressTargetAt(centre), button);
+    }
+
     private static bool BlockedByGroup(Transform t)
     {
         for (var p = t; p != null; p = p.parent)

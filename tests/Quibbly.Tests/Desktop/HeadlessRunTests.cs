@@ -82,4 +82,24 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(code == 0, errors);
         Assert.Equal("", rest);
     }
+
+    [Fact]
+    public void Standard_input_a_press_of_what_is_not_shown_answers_an_error_line_and_the_game_goes_on()
+    {
+        using var game = DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), "--script", "-"]);
+        game.Input.WriteLine("press Canvas/NoSuchPanel/OkButton");
+        game.Input.Flush();
+        var answer = JsonDocument.Parse(game.ReadLine()!).RootElement;
+        Assert.Equal("script line 1: no active UI element at 'Canvas/NoSuchPanel/OkButton'", answer.GetProperty("error").GetString());
+        game.Input.WriteLine("key Escape");
+        game.Input.WriteLine("clock +86400");
+        game.Input.WriteLine("state");
+        game.Input.Flush();
+        Assert.Equal(2, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
+        game.Input.WriteLine("quit");
+        game.Input.Flush();
+        var (code, rest, errors) = game.Finish();
+        Assert.True(code == 0, errors);
+        Assert.Equal("", rest);
+    }
 }

@@ -56,10 +56,13 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
         // Nothing but state lines reaches standard output: the graphics library's own messages go to the log.
         var first = JsonDocument.Parse(game.ReadLine()!).RootElement;
         Assert.Equal(0, first.GetProperty("frame").GetInt32());
+        // A key is held for a frame and let go in the next; the wheel turns for one frame.
         game.Input.WriteLine("frames 3");
+        game.Input.WriteLine("key F11");
+        game.Input.WriteLine("wheel -1");
         game.Input.WriteLine("state");
         game.Input.Flush();
-        Assert.Equal(3, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
+        Assert.Equal(6, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
         var shot = Path.Combine(dir, "small.png");
         game.Input.WriteLine($"shot {shot}");
         game.Input.WriteLine("quit");
