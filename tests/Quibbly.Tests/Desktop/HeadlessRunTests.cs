@@ -67,35 +67,35 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void Standard_input_drives_the_game_one_line_at_a_time()
     {
-        using var game = DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), "--script", "-"]);
+        using var game = StandardInput();
         // Each answer is read before the next line is written: the game must run a line the moment it arrives.
-        game.Input.WriteLine("state");
-        game.Input.Flush();
-        Assert.Equal(0, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
-        game.Input.WriteLine("frames 2");
-        game.Input.WriteLine("state");
-        game.Input.Flush();
-        Assert.Equal(2, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
-        game.Input.WriteLine("quit");
-        game.Input.Flush();
-        var (code, rest, errors) = game.Finish();
-        Assert.True(code == 0, errors);
-        Assert.Equal("", rest);
+        Assert.Equal(0, Ask(game, "state").GetProperty("frame").GetInt32());
+        Assert.Equal(2, Ask(game, "frames 2", "state").GetProperty("frame").GetInt32());
+        QuitsCleanly(game);
     }
 
     [Fact]
     public void Standard_input_a_press_of_what_is_not_shown_answers_an_error_line_and_the_game_goes_on()
     {
-        using var game = DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), "--script", "-"]);
-        game.Input.WriteLine("press Canvas/NoSuchPanel/OkButton");
-        game.Input.Flush();
-        var answer = JsonDocument.Parse(game.ReadLine()!).RootElement;
+        using var game = StandardInput();
+        var answer = Ask(game, "press Canvas/NoSuchPanel/OkButton");
         Assert.Equal("script line 1: no active UI element at 'Canvas/NoSuchPanel/OkButton'", answer.GetProperty("error").GetString());
-        game.Input.WriteLine("key Escape");
-        game.Input.WriteLine("clock +86400");
-        game.Input.WriteLine("state");
+        Assert.Equal(2, Ask(game, "key Escape", "clock +86400", "state").GetProperty("frame").GetInt32());
+        QuitsCleanly(game);
+    }
+
+    private DesktopProcess StandardInput() => DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), "--script", "-"]);
+
+    /// <summary>Writes the lines and reads the one line of JSON they answer.</summary>
+    private static JsonElement Ask(DesktopProcess game, params string[] lines)
+    {
+        foreach (var l in lines) game.Input.WriteLine(l);
         game.Input.Flush();
-        Assert.Equal(2, JsonDocument.Parse(game.ReadLine()!).RootElement.GetProperty("frame").GetInt32());
+        return JsonDocument.Parse(game.ReadLine()!).RootElement.Clone();
+    }
+
+    private static void QuitsCleanly(DesktopProcess game)
+    {
         game.Input.WriteLine("quit");
         game.Input.Flush();
         var (code, rest, errors) = game.Finish();
