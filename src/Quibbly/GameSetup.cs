@@ -26,9 +26,10 @@ public static class GameSetup
 
     /// <summary>
     /// Reads a "MODE:N" choice of level (Easy:12) and checks it against the shipped level files:
-    /// the mode must exist and the catalogue must hand the number out.
+    /// the mode must exist and the catalogue must hand the number out. The level files are those
+    /// of <paramref name="contentFolder"/>, the game's own when it is not given.
     /// </summary>
-    public static bool TryParseLevel(string text, out (GameMode Mode, int Number) choice, out string error)
+    public static bool TryParseLevel(string text, out (GameMode Mode, int Number) choice, out string error, string? contentFolder = null)
     {
         choice = default;
         var parts = text.Split(':');
@@ -42,13 +43,15 @@ public static class GameSetup
             error = $"'{parts[1]}' is not a level number";
             return false;
         }
-        var file = Path.Combine(ContentFolder, LevelContent.Folder, LevelContent.LevelFile(mode));
-        if (!File.Exists(file))
+        var file = Path.Combine(contentFolder ?? ContentFolder, LevelContent.Folder, LevelContent.LevelFile(mode));
+        if (!FileText.TryRead(file, out var json, out var problem))
         {
-            error = $"there is no level file for {mode} ({file})";
+            error = FileKinds.Of(file) == FileKind.Missing
+                ? $"there is no level file for {mode} ({file})"
+                : $"the level file for {mode} ({file}) cannot be read: {problem}";
             return false;
         }
-        var result = LevelFileReader.Read(LevelContent.LevelFile(mode), File.ReadAllText(file));
+        var result = LevelFileReader.Read(LevelContent.LevelFile(mode), json);
         if (!result.IsValid)
         {
             error = result.Message;

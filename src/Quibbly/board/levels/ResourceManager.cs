@@ -34,7 +34,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
             var asset = _modeLvlAssets[i];
             if (asset == null)
             {
-                Log.Error($"The level file of {mode} is missing; {mode} has no levels");
+                Log.Error($"The level file of {mode} is missing or cannot be read; {mode} has no levels");
                 _modeAndLevels[mode] = new List<Level>();
                 continue;
             }

@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+
+namespace Quibbly.Tests.Reliability;
+
+/// <summary>The ways a file the game reads can be there and still not be readable.</summary>
+public enum Breakage
+{
+    NoPermission,
+    Directory,
+    Pipe,
+    EndlessDevice,
+    Huge,
+    DanglingLink,
+}
+
+/// <summary>
+/// Puts a broken thing where a file should be, and reads as a player without special rights
+/// would: the tests run as root on the build machines, and root reads every file whatever its
+/// permissions say.
+/// </summary>
+internal static class BrokenFile
+{
+    private const int Nobody = 65534;
+    /// <summary>A size past the readers' limit; the file is sparse, so it costs no disk.</summary>
+    public const long HugeBytes = 65L * 1024 * 1024;
+
+    public static void Make(string path, Breakage how)
+    {
+        if (File.Exists(path) || IsLink(path)) File.Delete(path);
+        else if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        switch (how)
+        {
+            case Breakage.NoPermission:
+                File.WriteAllText(path, "{}");
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+            case Breakage.Directory:
+                Directory.CreateDirectory(path);
+                break;
+            case Breakage.Pipe:
+                if (mkfifo(path, 0b110_110_110) != 0) throw new IOException($"mkfifo {path} failed ({Marshal.GetLastPInvokeError()})");
+                break;
+            case Breakage.EndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Breakage.Huge:
+                using (var fs = File.Create(path)) fs.SetLength(HugeBytes);
+                break;
+            case Breakage.DanglingLink:
+                File.CreateSymbolicLink(path, Path.Combine(Path.GetDirectoryName(path)!, "nowhere", "at-all"));
+                break;
+        }
+    }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
+    /// <summary>
+    /// Runs <paramref name="body"/> on a thread of its own that reads files as the user nobody,
+    /// and fails when it does not end within <paramref name="seconds"/>: a reader that waits on a
+    /// pipe would otherwise hang the whole test run. Only that thread loses its rights.
+    /// </summary>
+    public static void RunAsNobody(Action body, double seconds = 30)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            var asRoot = geteuid() == 0;
+            if (asRoot)
+            {
+                setfsuid(Nobody);
+                if (setfsuid(Nobody) != Nobody) throw new InvalidOperationException("could not read files as nobody");
+            }
+            try { body(); }
+            catch (Exception e) { failure = e; }
+            finally { if (asRoot) setfsuid(0); }
+        }) { IsBackground = true, Name = "reads as nobody" };
+        thread.Start();
+        if (!thread.Join(TimeSpan.FromSeconds(seconds))) throw new TimeoutException($"the reader did not come back within {seconds} s");
+        if (failure != null) throw new Xunit.Sdk.XunitException($"{failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");
+    }
+
+    /// <summary>Makes every folder and file under <paramref name="root"/> readable to everyone, as installed content is.</summary>
+    public static void OpenToAll(string root)
+    {
+        const UnixFileMode Folder = (UnixFileMode)0b111_101_101;
+        const UnixFileMode Plain = (UnixFileMode)0b110_100_100;
+        File.SetUnixFileMode(root, Folder);
+        foreach (var d in Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(d, Folder);
+        foreach (var f in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(f, Plain);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [DllImport("libc")]
+    private static extern uint geteuid();
+
+    [DllImport("libc")]
+    private static extern int setfsuid(int fsuid);
+}
