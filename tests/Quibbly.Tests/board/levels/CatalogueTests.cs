@@ -71,7 +71,7 @@ public sealed class CatalogueTests
             rm._modeLvlAssets.Add(new TextAsset("levels/Easy", """{"levels":[{"no":1,"map":[{"values":[0,0,0,0,0]}]}]}"""));
             rm._modeLvlAssets.Add(new TextAsset("levels/Normal", "not json"));
             rm._modeLvlAssets.Add(null);
-            rm._modeLvlAssets.Add(new TextAsset("levels/Tutorial", """{"levels":[{"no":1,"map":[{"values":[0,0,0,0]},{}]},{"no":2,"map":[]}]}"""));
+            rm._modeLvlAssets.Add(new TextAsset("levels/Tutorial", """{"levels":[{"no":1,"map":[{"values":[0,1,0,1]},{"values":[1,0,1,0]},{}]},{"no":2,"map":[{"values":[2,3,2,3]},{"values":[3,2,3,2]}]}]}"""));
         });
         host.Start("Catalogue");
         host.Frame();
@@ -82,7 +82,7 @@ public sealed class CatalogueTests
             Assert.False(ResourceManager.HasLevel(mode, 1));
         }
         Assert.Equal(2, ResourceManager.GetLevels(GameMode.Tutorial).Count);
-        Assert.Equal(2, ResourceManager.GetLevel(GameMode.Tutorial, 1).map!.Count);
+        Assert.Equal(3, ResourceManager.GetLevel(GameMode.Tutorial, 1).map!.Count);
         Assert.Contains(capture.Errors, l => l.Message.Contains("Easy.json") && l.Message.Contains("5 balls"));
         Assert.Contains(capture.Errors, l => l.Message.Contains("Normal.json"));
         Assert.Contains(capture.Errors, l => l.Message.Contains("Hard"));

@@ -25,7 +25,7 @@ public class LevelFileReaderTests
     public void A_column_without_values_is_an_empty_holder()
     {
         var result = LevelFileReader.Read("Easy.json",
-            """{"levels":[{"no":1,"map":[{},{"values":[]},{"values":[2,2,2,2]}]}]}""");
+            """{"levels":[{"no":1,"map":[{},{"values":[]},{"values":[2,3,2,3]},{"values":[3,2,3,2]}]}]}""");
 
         Assert.True(result.IsValid, result.Message);
         var map = result.Levels.levels![0].map!;
@@ -36,14 +36,32 @@ public class LevelFileReaderTests
     }
 
     [Theory]
-    [InlineData("""{"levels":[{"no":1,"map":[]}]}""", 0)]
-    [InlineData("""{"levels":[{"no":1}]}""", -1)]
-    public void A_level_without_columns_has_no_holders(string json, int columns)
+    [InlineData("""{"levels":[{"no":1,"map":[]}]}""", "level 1 has no holders")]
+    [InlineData("""{"levels":[{"no":1}]}""", "level 1 has no holders")]
+    [InlineData("""{"levels":[{"no":1,"map":[{},{"values":[]}]}]}""", "level 1 has no pets")]
+    [InlineData("""{"levels":[{"no":1,"map":[{"values":[0,0,0,0]},{"values":[]},{"values":[1,1,1,1]}]}]}""", "level 1 is already solved before the first move")]
+    public void A_level_that_could_never_end_is_refused_by_name(string json, string expected)
     {
-        var result = LevelFileReader.Read("Easy.json", json);
-        Assert.True(result.IsValid, result.Message);
-        var map = result.Levels.levels![0].map;
-        Assert.Equal(columns, map is null ? -1 : map.Count);
+        var result = LevelFileReader.Read("Hard.json", json);
+        Assert.False(result.IsValid);
+        Assert.Equal([$"Hard.json: {expected}"], result.Problems);
+    }
+
+    [Theory]
+    [InlineData(16, true)]
+    [InlineData(17, false)]
+    [InlineData(100_000, false)]
+    public void A_board_has_at_most_sixteen_holders(int holders, bool valid)
+    {
+        // Two groups spread over the first four holders, the rest empty.
+        var columns = new List<LevelColumn> { new([0, 1]), new([1, 0]), new([0, 1]), new([1, 0]) };
+        columns.AddRange(Enumerable.Range(0, holders - 4).Select(_ => new LevelColumn([])));
+        var levels = new List<Level> { new(1, [new LevelColumn([0, 1, 0, 1]), new LevelColumn([1, 0, 1, 0])]), new(2, columns) };
+
+        var result = LevelFileReader.Read("Easy.json", LevelFileWriter.Write(levels));
+
+        Assert.Equal(valid, result.IsValid);
+        if (!valid) Assert.Equal([$"Easy.json: level 2 has {holders} holders (a board takes at most 16)"], result.Problems);
     }
 
     [Theory]
@@ -61,11 +79,11 @@ public class LevelFileReaderTests
     public void Unknown_members_are_ignored_at_every_depth()
     {
         var result = LevelFileReader.Read("Easy.json",
-            """{"author":"x","levels":[{"no":1,"name":"first","map":[{"values":[3,3,3,3],"colour":[1,2]},{"hint":{"a":1}}],"time":{"t":[1,{"b":2}]}}],"tail":true}""");
+            """{"author":"x","levels":[{"no":1,"name":"first","map":[{"values":[3,4,3,4],"colour":[1,2]},{"hint":{"a":1}},{"values":[4,3,4,3]}],"time":{"t":[1,{"b":2}]}}],"tail":true}""");
 
         Assert.True(result.IsValid, result.Message);
         var level = Assert.Single(result.Levels);
-        Assert.Equal([3, 3, 3, 3], level.map![0]);
+        Assert.Equal([3, 4, 3, 4], level.map![0]);
         Assert.Empty(level.map[1]);
     }
 
@@ -92,10 +110,10 @@ public class LevelFileReaderTests
     public void Every_fault_of_a_file_is_reported_with_its_level_and_column()
     {
         var levels = Enumerable.Range(1, 12)
-            .Select(n => new Level(n, [new LevelColumn([0, 0, 0, 0])]))
+            .Select(n => new Level(n, [new LevelColumn([0, 1, 0, 1]), new LevelColumn([1, 0, 1, 0])]))
             .ToList();
         levels[11] = new Level(12, [new LevelColumn([1, 1]), new LevelColumn([1, 1]), new LevelColumn([0, 0, 0, 0, 0])]);
-        levels[4] = new Level(9, [new LevelColumn([0, 0, 0, 0])]);
+        levels[4] = new Level(9, levels[4].map);
 
         var result = LevelFileReader.Read("Easy.json", LevelFileWriter.Write(levels));
 
@@ -123,7 +141,7 @@ public class LevelFileReaderTests
         var levels = new List<Level>
         {
             new(1, [new LevelColumn([0, 1, 0, 1]), new LevelColumn([1, 0, 1, 0]), new LevelColumn(null)]),
-            new(2, [new LevelColumn([5, 5, 5, 5])]),
+            new(2, [new LevelColumn([5, 6, 5, 6]), new LevelColumn([6, 5, 6, 5])]),
         };
 
         var read = LevelFileReader.Read("Easy.json", LevelFileWriter.Write(levels));
