@@ -14,7 +14,7 @@ public static class LoadingPanelBuilder
         var root = Ui.Full("LoadingPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LoadingPanel>();
         root.gameObject.AddComponent<CanvasGroup>();
-        var bg = Ui.Image("Background", root, null, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var bg = Ui.Image("Background", root, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
         bg.rectTransform!.Stretch();
         bg.preserveAspect = false;
         panel.background = bg;

@@ -8,7 +8,6 @@ public static class PopUpPanelBuilder
 {
     public static readonly Vector2 CardSize = new(860f, 640f);
     public static readonly Vector2 MessagePosition = new(0f, 40f);
-    public const float MessageHeight = 260f;
 
     public static PopUpPanel Build(Transform canvas)
     {
@@ -38,7 +37,7 @@ public static class PopUpPanelBuilder
     /// <summary>One of the card's messages, hidden until the pop-up is opened for it.</summary>
     private static GameObject Message(Transform card, string name, string text)
     {
-        var t = Ui.Message(name, card, text, BodyFont, new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+        var t = Ui.Message(name, card, text, BodyFont, Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageBoxHeight));
         t.gameObject.SetActive(false);
         return t.gameObject;
     }

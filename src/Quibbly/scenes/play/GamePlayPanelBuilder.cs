@@ -27,16 +27,16 @@ public static class GamePlayPanelBuilder
         hud.bottomPanel = bars.Bottom;
         var top = bars.Top.transform;
 
-        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Level 01", DisplayFont, new Vector2(0.5f, 0.5f), LevelTextPosition, LevelTextBox);
-        var badge = Ui.Image("LevelType", top, "UI/badge_hard", new Vector2(0.5f, 0f), Vector2.Zero, BadgeSize);
+        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
+        var badge = Ui.Image("LevelType", top, "UI/badge_hard", Anchors.Bottom, Vector2.Zero, BadgeSize);
         badge.preserveAspect = true;
         hud._levelType = badge;
-        hud._levelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", BadgeFont, new Vector2(0.5f, 0.5f), BadgeTextPosition, BadgeTextBox);
+        hud._levelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", BadgeFont, Anchors.Middle, BadgeTextPosition, BadgeTextBox);
         hud.types = [Ui.Sprite("UI/badge_hard"), Ui.Sprite("UI/badge_veryhard")];
 
         var skip = PlayBarsBuilder.BottomButton(bars.Bottom, PlayBarsBuilder.SkipSlot, "SkipButton", "round_blue", "skip");
         skip.onClick.Bind(hud, h => h.OnClickSkipBtn());
-        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", new Vector2(1f, 0.5f), new Vector2(VideoButtonX, 0), RoundButtonSmall);
+        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", Anchors.Right, new Vector2(VideoButtonX, 0), RoundButtonSmall);
         hud.watchVideoButton = video;
         // The walkthrough videos panel is not part of this scene yet; its button stays away until it is.
         video.gameObject.SetActive(false);

@@ -24,7 +24,7 @@ public static class HelpOfferBuilder
         close.onClick.Bind(lm, l => l.CloseBtn());
 
         var choose = Ui.Rect("AdsPanel", card).Stretch().transform;
-        Ui.Message("Message", choose, "Watch a video for a helping hand:", BodyFontSmall, new Vector2(0.5f, 1f), new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
+        Ui.Message("Message", choose, "Watch a video for a helping hand:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
         var undo = Ui.ChoiceTile("UndoChoice", choose, "undo", "+5 undos", new Vector2(-ChoiceOffset, ChoiceY), out var undoMark);
         undo.onClick.Bind(lm, l => l.setChoose(0));
         var holder = Ui.ChoiceTile("HolderChoice", choose, "add_holder", "+1 tube", new Vector2(ChoiceOffset, ChoiceY), out var holderMark);
@@ -33,9 +33,9 @@ public static class HelpOfferBuilder
         go.onClick.Bind(lm, l => l.OnClickAdsHelp());
 
         var reward = Ui.Rect("RewardPanel", card).Stretch().transform;
-        var rays = Ui.Picture("Light", reward, "UI/light_rays", new Vector2(0.5f, 0.5f), RewardPosition, RaysSize);
-        var undoPack = Ui.Image("UndoPack", reward, "UI/Icon/undo", new Vector2(0.5f, 0.5f), RewardPosition, RewardSize, Ink);
-        var extra = Ui.Image("ExtraHolder", reward, "UI/Icon/add_holder", new Vector2(0.5f, 0.5f), RewardPosition, RewardSize, Ink);
+        var rays = Ui.Picture("Light", reward, "UI/light_rays", Anchors.Middle, RewardPosition, RaysSize);
+        var undoPack = Ui.Image("UndoPack", reward, "UI/Icon/undo", Anchors.Middle, RewardPosition, RewardSize, Ink);
+        var extra = Ui.Image("ExtraHolder", reward, "UI/Icon/add_holder", Anchors.Middle, RewardPosition, RewardSize, Ink);
         var claim = Ui.CardPill("ClaimButton", reward, "pill_green", "Claim");
         claim.onClick.Bind(lm, l => l.claimReward());
         reward.gameObject.SetActive(false);

@@ -19,10 +19,10 @@ public static class PlayBarsBuilder
     public static PlayBars Build(Transform screen, LevelManager lm)
     {
         var top = TopBar(screen);
-        var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", new Vector2(0f, 0.5f), new Vector2(BarEdgeInset, 0), RoundButton);
+        var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
         menu.onClick.Bind(lm, l => l.OnClickMenu());
         menu.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Pause;
-        var settings = Ui.RoundButton("SettingButton", top.transform, "round_purple", "settings", new Vector2(1f, 0.5f), new Vector2(-BarEdgeInset, 0), RoundButton);
+        var settings = Ui.RoundButton("SettingButton", top.transform, "round_purple", "settings", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
         settings.onClick.Bind(lm, l => l.OnClickSetting());
         settings.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Setting;
 
@@ -49,7 +49,7 @@ public static class PlayBarsBuilder
     public static Button BottomButton(RectTransform bottom, int slot, string name, string disc, string icon)
     {
         var x = (slot - (BottomSlots - 1) / 2f) * BarButtonSpacing;
-        return Ui.RoundButton(name, bottom.transform, disc, icon, new Vector2(0.5f, 0f), new Vector2(x, BottomBarHeight / 2f), RoundButtonLarge);
+        return Ui.RoundButton(name, bottom.transform, disc, icon, Anchors.Bottom, new Vector2(x, BottomBarHeight / 2f), RoundButtonLarge);
     }
 
     /// <summary>The undo button, with the badge that counts the undos left.</summary>

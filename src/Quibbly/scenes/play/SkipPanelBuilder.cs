@@ -8,13 +8,12 @@ public static class SkipPanelBuilder
 {
     public static readonly Vector2 CardSize = new(860f, 680f);
     public static readonly Vector2 MessagePosition = new(0f, 50f);
-    public const float MessageHeight = 260f;
 
     public static GameObject Build(Transform screen, GamePlayPanel hud)
     {
         var (root, card) = Ui.CardScenePanel("SkipPanel", screen, CardSize, "Skip level?");
         Ui.Message("Message", card, "Watch a short video to skip this level.\nIt counts as solved with one star.", BodyFont,
-            new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+            Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageBoxHeight));
         var yes = Ui.CardPill("SkipButton", card, "pill_green", "Skip", -PairOffset, PillWidthPair);
         yes.onClick.Bind(hud, h => h.OnClickToSkip());
         var no = Ui.CardPill("CloseButton", card, "pill_grey", "Keep playing", PairOffset, PillWidthPair, ButtonFontTight);

@@ -15,11 +15,11 @@ public static class StuckBoardPanelBuilder
     {
         var (root, card) = Ui.CardScenePanel("NoMovePanel", canvas, CardSize, "Out of moves!");
         var panel = root.gameObject.AddComponent<StuckBoardPanel>();
-        Ui.Message("Message", card, "No useful move is left.", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, MessageTop), new Vector2(CardTextWidth(CardSize), MessageHeight));
-        var add = Ui.PillButton("AddHolderButton", card, "pill_green", "Extra tube", new Vector2(0.5f, 0.5f), new Vector2(-PairOffset, HelpsY), Pill(PillWidthPair), ButtonFontSmall);
+        Ui.Message("Message", card, "No useful move is left.", BodyFont, Anchors.Top, new Vector2(0, MessageTop), new Vector2(CardTextWidth(CardSize), MessageHeight));
+        var add = Ui.PillButton("AddHolderButton", card, "pill_green", "Extra tube", Anchors.Middle, new Vector2(-PairOffset, HelpsY), Pill(PillWidthPair), ButtonFontSmall);
         add.onClick.Bind(lm, l => l.addHolderNomove());
         panel.addHolderBtn = add;
-        var undo = Ui.PillButton("UndoButton", card, "pill_orange", "Undo", new Vector2(0.5f, 0.5f), new Vector2(PairOffset, HelpsY), Pill(PillWidthPair), ButtonFontSmall);
+        var undo = Ui.PillButton("UndoButton", card, "pill_orange", "Undo", Anchors.Middle, new Vector2(PairOffset, HelpsY), Pill(PillWidthPair), ButtonFontSmall);
         undo.onClick.Bind(lm, l => l.undoNomove());
         panel.undoBtn = undo;
         var again = Ui.CardPill("RetryButton", card, "pill_blue", "Try again", fontSize: ButtonFontSmall);

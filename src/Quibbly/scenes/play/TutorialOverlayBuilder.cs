@@ -20,8 +20,8 @@ public static class TutorialOverlayBuilder
     {
         var (root, card) = Ui.CardScenePanel("TutorialPanel", screen, CardSize, "How to play", LightDim, CardPosition);
         Ui.Message("Message", card, "Tap a tube to lift its top pet.\nTap another tube to drop it there: onto an empty tube or onto a pet of its own kind.\nGive every kind a tube of its own!",
-            BodyFontSmall, new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
-        Ui.Picture("Hand", root, "UI/hand", new Vector2(0.5f, 0.5f), HandPosition, HandSize);
+            BodyFontSmall, Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+        Ui.Picture("Hand", root, "UI/hand", Anchors.Middle, HandPosition, HandSize);
         var ok = Ui.CardPill("GotItButton", card, "pill_green", "Got it!");
         ok.onClick.Bind(hud, h => h.OnClickSkipTutorial());
         return Ui.Hidden(root);

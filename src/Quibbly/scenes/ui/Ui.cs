@@ -148,21 +148,21 @@ public static class Ui
     {
         var img = Image(name, parent, "UI/Button/" + disc, anchor, position, new Vector2(size, size));
         var button = img.gameObject.AddComponent<Button>();
-        var ic = Picture("Icon", img.transform, "UI/Icon/" + icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * IconShare, size * IconShare));
+        var ic = Picture("Icon", img.transform, "UI/Icon/" + icon, Anchors.Middle, Vector2.Zero, new Vector2(size * IconShare, size * IconShare));
         ic.preserveAspect = true;
         return Clicks(button);
     }
 
     /// <summary>The red close button in a card's top right corner.</summary>
     public static Button CloseButton(Transform card) =>
-        RoundButton("CloseButton", card, "round_red", "close", new Vector2(1f, 1f), new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton);
+        RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton);
 
     /// <summary>A wide button with a label.</summary>
     public static Button PillButton(string name, Transform parent, string pill, string label, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = ButtonFont)
     {
         var img = Image(name, parent, "UI/Button/" + pill, anchor, position, size);
         var button = img.gameObject.AddComponent<Button>();
-        var text = Label("Label", img.transform, label, fontSize, TextOnButton, new Vector2(0.5f, 0.5f), new Vector2(0, LabelLift), size - PillLabelInset);
+        var text = Label("Label", img.transform, label, fontSize, TextOnButton, Anchors.Middle, new Vector2(0, LabelLift), size - PillLabelInset);
         var sh = text.gameObject.AddComponent<Shadow>();
         sh.effectColor = Shade;
         sh.effectDistance = ShadeOffset;
@@ -171,7 +171,7 @@ public static class Ui
 
     /// <summary>A pill standing at the bottom of a card, <paramref name="x"/> from its middle.</summary>
     public static Button CardPill(string name, Transform card, string pill, string label, float x = 0f, float width = PillWidth, float fontSize = ButtonFont) =>
-        PillButton(name, card, pill, label, new Vector2(0.5f, 0f), new Vector2(x, CardButtonRise), Pill(width), fontSize);
+        PillButton(name, card, pill, label, Anchors.Bottom, new Vector2(x, CardButtonRise), Pill(width), fontSize);
 
     /// <summary>
     /// A choice tile: an icon over a word, tapped to choose, with a check mark (handed back,
@@ -179,11 +179,11 @@ public static class Ui
     /// </summary>
     public static Button ChoiceTile(string name, Transform parent, string icon, string label, Vector2 position, out Image check)
     {
-        var tile = Image(name, parent, "UI/tile", new Vector2(0.5f, 0.5f), position, new Vector2(TileSize, TileSize));
+        var tile = Image(name, parent, "UI/tile", Anchors.Middle, position, new Vector2(TileSize, TileSize));
         var b = tile.gameObject.AddComponent<Button>();
-        Picture("Icon", tile.transform, "UI/Icon/" + icon, new Vector2(0.5f, 0.5f), new Vector2(0, TileIconLift), new Vector2(TileIconSize, TileIconSize), Ink);
-        Label("Label", tile.transform, label, ButtonFontSmall, Ink, new Vector2(0.5f, 0f), new Vector2(0, TileLabelRise), TileLabelBox);
-        check = Picture("Check", tile.transform, "UI/check", new Vector2(1f, 1f), new Vector2(-CornerInset, -CornerInset), new Vector2(CheckMarkSize, CheckMarkSize));
+        Picture("Icon", tile.transform, "UI/Icon/" + icon, Anchors.Middle, new Vector2(0, TileIconLift), new Vector2(TileIconSize, TileIconSize), Ink);
+        Label("Label", tile.transform, label, ButtonFontSmall, Ink, Anchors.Bottom, new Vector2(0, TileLabelRise), TileLabelBox);
+        check = Picture("Check", tile.transform, "UI/check", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), new Vector2(CheckMarkSize, CheckMarkSize));
         check.gameObject.SetActive(false);
         return Clicks(b);
     }
@@ -191,19 +191,19 @@ public static class Ui
     /// <summary>A small round count badge at a button's corner.</summary>
     public static Text CountBadge(Transform button, string name, float size = CountBadgeSize)
     {
-        var bg = Picture(name + "Badge", button, "UI/Button/round_red", new Vector2(1f, 1f), new Vector2(-size * 0.3f, -size * 0.3f), new Vector2(size, size));
-        return Label(name, bg.transform, "0", size * 0.55f, Color.white, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(size * 0.8f, size * 0.8f));
+        var bg = Picture(name + "Badge", button, "UI/Button/round_red", Anchors.TopRight, new Vector2(-size * 0.3f, -size * 0.3f), new Vector2(size, size));
+        return Label(name, bg.transform, "0", size * 0.55f, Color.white, Anchors.Middle, new Vector2(0, 2), new Vector2(size * 0.8f, size * 0.8f));
     }
 
     /// <summary>A panel card with a title ribbon.</summary>
     public static RectTransform Card(string name, Transform parent, Vector2 size, string? title, Vector2? position = null)
     {
-        var card = Image(name, parent, "UI/panel", new Vector2(0.5f, 0.5f), position ?? Vector2.Zero, size);
+        var card = Image(name, parent, "UI/panel", Anchors.Middle, position ?? Vector2.Zero, size);
         card.raycastTarget = true;
         if (title != null)
         {
-            var ribbon = Picture("Header", card.transform, "UI/panel_header", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size.X * CardHeaderShare, CardHeaderHeight));
-            OutlinedLabel("Title", ribbon.transform, title, TitleFont, new Vector2(0.5f, 0.5f), new Vector2(0, LabelLift), new Vector2(size.X * CardTitleShare, CardTitleHeight));
+            var ribbon = Picture("Header", card.transform, "UI/panel_header", Anchors.Top, Vector2.Zero, new Vector2(size.X * CardHeaderShare, CardHeaderHeight));
+            OutlinedLabel("Title", ribbon.transform, title, TitleFont, Anchors.Middle, new Vector2(0, LabelLift), new Vector2(size.X * CardTitleShare, CardTitleHeight));
         }
         return card.rectTransform!;
     }

@@ -79,6 +79,8 @@ public static class UiStyle
     public const float CardPadding = 60f;
     /// <summary>A card's bottom button stands with its middle this far above the card's bottom edge.</summary>
     public const float CardButtonRise = 130f;
+    /// <summary>The box of a card's message of a few lines.</summary>
+    public const float MessageBoxHeight = 260f;
     /// <summary>A close button or a check mark sits this far in from its corner.</summary>
     public const float CornerInset = 40f;
     /// <summary>A choice tile on a card: its icon above the middle, its word near the bottom.</summary>

@@ -1,0 +1,12 @@
+namespace Quibbly.Scenes;
+
+/// <summary>The points of a parent an element is placed from, in the parent's share of its size (0, 0 at the bottom left).</summary>
+public static class Anchors
+{
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+}
