@@ -32,6 +32,8 @@ public static class CommandLine
             (o, v) => { o.Script = v; return v.Length == 0 ? "the script name cannot be empty" : null; }),
         new("--art-sheet", "FILE", "draw every sprite, labelled with its name, on one PNG and exit",
             (o, v) => { o.ArtSheet = v; return v.Length == 0 ? "the picture name cannot be empty" : null; }),
+        new("--stats", null, "at exit, print the window's frame times, processor time a frame, start-up times and peak memory",
+            (o, _) => { o.Stats = true; return null; }),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
     ];
@@ -88,6 +90,8 @@ public static class CommandLine
         if (options.Help) return new CommandLineResult(options, null);
         if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))
             return Fail("--art-sheet draws the art and exits; it does not run the game, so it cannot be combined with --headless, --script or game options");
+        if (options.Stats && options.Headless)
+            return Fail("--stats measures the window; a headless run draws nothing to measure");
         if (options.Headless && options.Script == null)
             return Fail("--headless needs --script FILE (or --script - to read commands from standard input): nobody can play without a window");
         return new CommandLineResult(options, null);

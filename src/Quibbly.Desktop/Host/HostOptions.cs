@@ -21,6 +21,8 @@ public sealed class HostOptions
     /// <summary>Draw every sprite on one picture at this path and exit.</summary>
     public string? ArtSheet { get; set; }
     public bool Help { get; set; }
+    /// <summary>Print what the window's frames cost at exit.</summary>
+    public bool Stats { get; set; }
 
     /// <summary>
     /// What game options ask of the game, in the order they were given. Each runs once the engine

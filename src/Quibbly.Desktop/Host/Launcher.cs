@@ -87,6 +87,7 @@ public static class Launcher
             errors.WriteLine($"quibbly: {why}");
             return ExitFailure;
         }
+        host.ScreenUsable = Automation.UsableScreen.IsUsable;
         try
         {
             StartGame(host.Engine, host.Start, options);
@@ -107,7 +108,11 @@ public static class Launcher
             }
             return Runner(host, options, output, errors).Run(NextLine);
         }
-        finally { Quit(host.Engine); }
+        finally
+        {
+            Quit(host.Engine);
+            if (options.Stats) errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));
+        }
     }
 
     /// <summary>Only a person playing in the window has links opened for them; a script's run, headless or not, only notes them.</summary>

@@ -1,0 +1,10 @@
+using Quibbly.Shell;
+
+namespace Quibbly.Automation;
+
+/// <summary>Whether the player can use what is on the screen: a scene past the greeting, with no loading cover over it.</summary>
+public static class UsableScreen
+{
+    public static bool IsUsable() =>
+        SceneManager.ActiveSceneName != GameSetup.StartScene && SharedUIManager.LoadingPanel is not { Showing: true };
+}
