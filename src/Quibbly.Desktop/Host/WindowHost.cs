@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Numerics;
 using Quibbly.Platform;
@@ -7,9 +8,9 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// The window the player sees: a resizable portrait window whose size is the engine's screen,
-/// the mouse as the pointer and the keyboard, the draw list drawn every frame, the sound device
-/// when there is one. Playing, frames last as long as they really took; under a script they are
-/// fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
+/// the mouse as the pointer and the keyboard, the draw list drawn whenever it changed, the sound
+/// device when there is one. Playing, frames last as long as they really took; under a script they
+/// are fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
 /// still shown at 60 a second.
 /// </summary>
 public sealed unsafe class WindowHost : IScriptHost, IDisposable
@@ -22,6 +23,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>A stall (the window dragged, the machine busy) moves the game on by at most this much.</summary>
     public const double MaxFrameStep = 0.1;
     public const double ScriptStep = 1.0 / 60.0;
+    /// <summary>A picture at rest is drawn again after this long, should the window system have lost it.</summary>
+    public const double RefreshSeconds = 1.0;
 
     private readonly IAudioBackend audio;
     private readonly ArtResources art;
@@ -35,6 +38,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private volatile bool interrupted;
     private bool focused = true, minimised;
     private double lastFrameSeconds;
+    private long lastDrawn;
 
     private WindowHost(ScreenSize size, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
     {
@@ -77,6 +81,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     public Engine Engine { get; }
     public bool CanTakeScreenshots => true;
+    /// <summary>What the frames have cost so far.</summary>
+    public FrameStats Stats => stats;
+    /// <summary>Tells whether the player can use the screen yet; the stats note the first frame it can.</summary>
+    public Func<bool>? ScreenUsable { get; set; }
 
     /// <summary>Opens the first scene.</summary>
     public void Start(string sceneName) => Engine.Scenes.LoadNow(sceneName);
@@ -91,8 +99,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
             if (minimised)
             {
                 // A minimised game is paused as a phone's in the background is: no frames, nothing to draw.
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
+                Raylib.PollInputEvents();
                 lastFrameSeconds = pacer.WaitForNextFrame();
                 continue;
             }
@@ -118,7 +125,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
-        Draw();
+        DrawIfChanged();
+        lastFrameSeconds = pacer.WaitForNextFrame();
     }
 
     private void Step(double dt, PointerSample pointer, KeyboardSample keys)
@@ -128,34 +136,58 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         audio.Update();
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
-        Draw();
-        stats.FrameShown();
+        var drawn = DrawIfChanged();
+        stats.FrameEnded(drawn);
+        if (stats.UsableSeconds == null && ScreenUsable is { } usable && usable()) stats.ScreenUsable();
+        lastFrameSeconds = pacer.WaitForNextFrame();
+    }
+
+    /// <summary>
+    /// Draws the frame when its picture changed; otherwise the screen keeps the last one and only
+    /// the window's events are read. Now and then the picture is drawn anyway, in case the window
+    /// system lost it (a window that was covered, on a desktop that keeps no copy).
+    /// </summary>
+    private bool DrawIfChanged()
+    {
+        if (Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RefreshSeconds) Engine.Picture.Invalidate();
+        if (Engine.Picture.Next() is not { } list)
+        {
+            Raylib.PollInputEvents();
+            return false;
+        }
+        Draw(list);
+        return true;
     }
 
     private void PollWindow(bool sendAppEvents)
     {
         // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
         if (Raylib.WindowShouldClose() || interrupted) Application.Quit();
-        if (Raylib.IsWindowResized()) Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Raylib.IsWindowResized())
+        {
+            Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Engine.Picture.Invalidate();
+        }
         pacer.FrameRate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
         // A script keeps the game to itself: what the window manager does to the window must not change its run.
         if (!sendAppEvents) return;
         var nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused) Engine.SendApplicationFocus(focused = nowFocused);
         var nowMinimised = Raylib.IsWindowMinimized();
+        // A window that comes back to the front may have lost its picture.
+        if (nowFocused != focused || nowMinimised != minimised) Engine.Picture.Invalidate();
+        if (nowFocused != focused) Engine.SendApplicationFocus(focused = nowFocused);
         if (nowMinimised != minimised) Engine.SendApplicationPause(minimised = nowMinimised);
     }
 
-    private void Draw()
+    private void Draw(DrawList list)
     {
-        var list = DrawListBuilder.Build(Engine);
         Raylib.BeginDrawing();
         renderer.Draw(list);
         Rlgl.DrawRenderBatchActive();
         stats.Mark(FrameStats.Part.Draw);
         Raylib.EndDrawing();
         stats.Mark(FrameStats.Part.Present);
-        lastFrameSeconds = pacer.WaitForNextFrame();
+        lastDrawn = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Draws the game as it is now and saves the picture as a PNG file.</summary>
@@ -163,12 +195,15 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         var full = Path.GetFullPath(path);
         if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
-        var list = DrawListBuilder.Build(Engine);
+        // Whatever the last frame showed, the picture is drawn anew for the file.
+        Engine.Picture.Invalidate();
+        var list = Engine.Picture.Next()!;
         Raylib.BeginDrawing();
         renderer.Draw(list);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
+        lastDrawn = Stopwatch.GetTimestamp();
         lastFrameSeconds = pacer.WaitForNextFrame();
         byte[] png;
         try

@@ -32,6 +32,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         UI = new UISystem(this);
+        Picture = new FramePicture(this);
     }
 
     /// <summary>The running engine.</summary>
@@ -46,6 +47,8 @@ public sealed class Engine : IDisposable
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
     public UISystem UI { get; }
+    /// <summary>Whether the frame just run needs drawing, and what to draw.</summary>
+    public FramePicture Picture { get; }
     internal ObjectRegistry Objects { get; }
     internal RoutineRunner Routines { get; }
     public int TargetFrameRate { get; set; } = 60;

@@ -22,6 +22,12 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     public double Step { get; }
     public bool CanTakeScreenshots => false;
 
+    /// <summary>
+    /// After every frame, ask the engine whether it needs drawing, as the window does (nothing is
+    /// drawn here): <see cref="FramePicture.Draws"/> then counts the frames a window would draw.
+    /// </summary>
+    public bool TrackPicture { get; set; }
+
     /// <summary>Opens the first scene.</summary>
     public void Start(string sceneName) => Engine.Scenes.LoadNow(sceneName);
 
@@ -51,6 +57,7 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
         var keyboard = new KeyboardSample(keysPressed.ToArray(), keysHeld.ToArray());
         keysPressed.Clear();
         Engine.RunFrame(Step, new PointerSample(pointer, held, wheel), keyboard);
+        if (TrackPicture) Engine.Picture.Next();
     }
 
     public void Frames(int count)
