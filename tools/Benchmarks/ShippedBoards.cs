@@ -42,7 +42,8 @@ public static class ShippedBoards
         return read.Levels.ToList();
     }
 
-    private static string Folder()
+    /// <summary>The folder of the shipped level files.</summary>
+    public static string Folder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
