@@ -5,13 +5,13 @@ namespace Quibbly.Tests.Architecture;
 
 /// <summary>
 /// The three rooms and their one-way doors: the desktop program uses the game, the game uses the
-/// engine layer; only the program knows Raylib, and within the game only the scenes (and the
+/// engine layer; only the program (and the bare loop it is measured against) knows Raylib, and within the game only the scenes (and the
 /// game's top, which registers them) know the scenes.
 /// </summary>
 public sealed class LayeringTests
 {
     [Fact]
-    public void Nothing_but_the_desktop_program_references_Raylib()
+    public void Nothing_but_the_desktop_program_and_the_bare_loop_references_Raylib()
     {
         var breaches = SourceRules.Files(".cs", ".csproj", ".props", ".targets").SelectMany(f => SourceRules.RaylibBreaches(f.Path, f.Text)).ToList();
         Assert.Empty(breaches);
@@ -58,6 +58,8 @@ public sealed class LayeringTests
     [InlineData("Directory.Build.props", "<Using Include=\"Raylib" + "_cs\" />", true)]
     [InlineData("src/Quibbly.Desktop/Host/WindowHost.cs", "using Raylib" + "_cs;", false)]
     [InlineData("src/Quibbly.Desktop/Quibbly.Desktop.csproj", "<PackageReference Include=\"Raylib-cs\" Version=\"7.0.2\" />", false)]
+    [InlineData("tools/BareLoop/BareLoop.csproj", "<PackageReference Include=\"Raylib-cs\" Version=\"7.0.2\" />", false)]
+    [InlineData("tools/Benchmarks/Benchmarks.csproj", "<PackageReference Include=\"Raylib-cs\" Version=\"7.0.2\" />", true)]
     [InlineData("src/Quibbly/GameSetup.cs", "// The window is the host's business.", false)]
     public void A_reference_to_Raylib_is_found_anywhere_but_in_the_desktop_program(string path, string line, bool breach) =>
         Assert.Equal(breach, SourceRules.RaylibBreaches(path, line).Any());

@@ -12,6 +12,8 @@ internal static partial class SourceRules
 {
     /// <summary>The folder of the window program, the one place Raylib belongs.</summary>
     public const string DesktopFolder = "src/Quibbly.Desktop/";
+    /// <summary>The bare window loop the game's frame cost is measured against: Raylib alone, without the game.</summary>
+    public const string BareLoopFolder = "tools/BareLoop/";
     public const string ScenesFolder = "src/Quibbly/scenes/";
     /// <summary>The game's top: it registers the scene builders with the host.</summary>
     public const string GameTop = "src/Quibbly/GameSetup.cs";
@@ -37,10 +39,10 @@ internal static partial class SourceRules
             .Select(p => (p, File.ReadAllText(Path.Combine(root, p))));
     }
 
-    /// <summary>The lines of a file that reach Raylib, when the file is outside the desktop program.</summary>
+    /// <summary>The lines of a file that reach Raylib, when the file is outside the desktop program and the bare loop.</summary>
     public static IEnumerable<string> RaylibBreaches(string path, string text)
     {
-        if (path.StartsWith(DesktopFolder, StringComparison.Ordinal)) return [];
+        if (path.StartsWith(DesktopFolder, StringComparison.Ordinal) || path.StartsWith(BareLoopFolder, StringComparison.Ordinal)) return [];
         var rule = path.EndsWith(".cs", StringComparison.OrdinalIgnoreCase) ? RaylibInCode() : RaylibInProject();
         return Breaches(path, text, rule);
     }
