@@ -17,7 +17,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame()
     {
         Log.ToStandardError = false;
-        var services = GameServices.Create(folder, new SpriteStandIns(GameArt.ForHeadless()), new SilentAudioBackend(), seed: 598);
+        var services = GameServices.Create(folder, new SpriteStandIns(GameArt.ForHeadless()), new SilentAudioBackend(), seed: 598, openLinks: false);
         Host = new HeadlessHost(services);
         GameSetup.RegisterScenes(Host.Engine);
         Host.Start(GameSetup.StartScene);
