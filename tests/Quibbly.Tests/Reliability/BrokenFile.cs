@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Quibbly.Tests.Reliability;
 
@@ -18,6 +19,7 @@ public enum Breakage
 /// would: the tests run as root on the build machines, and root reads every file whatever its
 /// permissions say.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 internal static class BrokenFile
 {
     private const int Nobody = 65534;

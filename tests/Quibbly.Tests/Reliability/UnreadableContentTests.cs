@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Quibbly.Board;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -5,6 +6,7 @@ using Quibbly.Shell;
 namespace Quibbly.Tests.Reliability;
 
 /// <summary>Content files that are there but cannot be read: the game says which and why, and plays on without them.</summary>
+[UnsupportedOSPlatform("windows")]
 public sealed class UnreadableContentTests : IDisposable
 {
     private readonly string content = Directory.CreateTempSubdirectory("quibbly-content-").FullName;
