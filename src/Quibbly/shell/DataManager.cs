@@ -47,8 +47,11 @@ public sealed partial class DataManager : Singleton<DataManager>
             }
             UnreadableRecord.KeepAside(text, error ?? "unreadable");
         }
-        playerData = new PlayerData { UserID = GameRandom.Range(1, UserIdUpperBound).ToString("d8", CultureInfo.InvariantCulture) };
+        playerData = new PlayerData { UserID = NewUserId() };
     }
+
+    /// <summary>A new player's id: a random number from 1 to 99 999 999, written with 8 digits.</summary>
+    public static string NewUserId() => GameRandom.Range(1, UserIdUpperBound).ToString("d8", CultureInfo.InvariantCulture);
 
     /// <summary>Writes the current record to the store and flushes the store to disk.</summary>
     public void SaveData()

@@ -1,11 +1,23 @@
 namespace Quibbly.Shell;
 
-/// <summary>Mends a decoded record whose lists or texts are null (a stored "null"), so that no code trips over them.</summary>
+/// <summary>
+/// Mends a decoded record before the game uses it: lists and texts that are null (a stored
+/// "null") become empty, gold and the stocks of helps are never below 0 (a negative stock would
+/// keep giving helps), and a player id that is not the game's own (1 to 8 digits) is replaced,
+/// so that nothing odd is copied into every analytics event. Each mend is logged.
+/// </summary>
 internal static class PlayerDataRepair
 {
+    private const int MaxUserIdDigits = 8;
+
     public static PlayerData Normalise(PlayerData d)
     {
-        d.UserID ??= "0";
+        if (!IsUserId(d.UserID))
+        {
+            var stored = d.UserID == null ? "none" : d.UserID.Length > 40 ? $"{d.UserID.Length} characters" : $"'{d.UserID}'";
+            d.UserID = DataManager.NewUserId();
+            Log.Warning($"The stored player record had a player id that the game does not write ({stored}); it was given the new id {d.UserID}");
+        }
         d.DateString ??= "1";
         d.ShopPetUnlockedItems ??= new();
         d.ShopPetUnlockedThemes ??= new();
@@ -15,6 +27,19 @@ internal static class PlayerDataRepair
         d.LevelHardUndoAds ??= new();
         d.StarRate ??= new();
         d.HardStarRate ??= new();
+        d.TotalGold = NotBelowZero(d.TotalGold, "gold");
+        d.UndoCount = NotBelowZero(d.UndoCount, "undo count");
+        d.HolderCount = NotBelowZero(d.HolderCount, "extra holder count");
         return d;
+    }
+
+    private static bool IsUserId(string? id) =>
+        id is { Length: >= 1 and <= MaxUserIdDigits } && id.All(char.IsAsciiDigit);
+
+    private static int NotBelowZero(int value, string what)
+    {
+        if (value >= 0) return value;
+        Log.Warning($"The stored player record had a {what} of {value}; it is taken as 0");
+        return 0;
     }
 }

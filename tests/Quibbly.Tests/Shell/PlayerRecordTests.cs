@@ -68,7 +68,53 @@ public sealed class PlayerRecordTests
         prefs.SetString(DataManager.PLAYER_DATA, """{"StarRate":null,"UserID":null}""");
         using var game = TestGame.Start(prefs);
         Assert.Empty(game.Record.StarRate);
-        Assert.Equal("0", game.Record.UserID);
+        Assert.Matches("^[0-9]{8}$", game.Record.UserID);
+    }
+
+    [Fact]
+    public void Negative_gold_and_stocks_load_as_0_and_say_so()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, """{"TotalGold":-1,"UndoCount":-5,"HolderCount":-2147483648,"StarRate":[3]}""");
+        using var game = TestGame.Start(prefs);
+        var r = game.Record;
+        Assert.Equal((0, 0, 0), (r.TotalGold, r.UndoCount, r.HolderCount));
+        Assert.Equal([3], r.StarRate);
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("undo count of -5"));
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("extra holder count of -2147483648"));
+    }
+
+    [Theory]
+    [InlineData("\"00000042\"", "00000042")]
+    [InlineData("\"7\"", "7")]
+    [InlineData("\"123456789\"", null)]
+    [InlineData("\"12ab\"", null)]
+    [InlineData("\"\"", null)]
+    [InlineData("\"\u0661\u0662\"", null)]
+    public void A_stored_player_id_that_is_not_one_to_eight_digits_is_replaced(string stored, string? kept)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, $$"""{"UserID":{{stored}},"TotalGold":650}""");
+        using var game = TestGame.Start(prefs);
+        if (kept != null) Assert.Equal(kept, game.Record.UserID);
+        else
+        {
+            Assert.Matches("^[0-9]{8}$", game.Record.UserID);
+            Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("player id"));
+        }
+        Assert.Equal(650, game.Record.TotalGold);
+    }
+
+    [Fact]
+    public void A_huge_stored_player_id_is_not_copied_into_the_log_or_the_events()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, $$"""{"UserID":"{{new string('9', 100_000)}}"}""");
+        using var game = TestGame.Start(prefs);
+        Assert.Equal(8, game.Record.UserID.Length);
+        Assert.All(game.LogLines.Lines, l => Assert.True(l.Message.Length < 1000));
+        DataManager.Instance!.LogKeyAds("watch");
+        Assert.Equal(game.Record.UserID, game.Tracker.Events[^1].Parameters.Single(p => p.Key == "UserID").Value);
     }
 
     [Fact]

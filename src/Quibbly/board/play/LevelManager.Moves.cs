@@ -94,14 +94,14 @@ public sealed partial class LevelManager
     public void UpdateUndoCount(int count)
     {
         var record = DataManager.Instance!.PlayerData;
-        record.UndoCount += count;
+        Stock.Add(ref record.UndoCount, count);
         if (_undoCount != null) _undoCount.text = record.UndoCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void UpdateHolderCount(int count)
     {
         var record = DataManager.Instance!.PlayerData;
-        record.HolderCount += count;
+        Stock.Add(ref record.HolderCount, count);
         if (_holderCount != null) _holderCount.text = record.HolderCount.ToString(CultureInfo.InvariantCulture);
     }
 
