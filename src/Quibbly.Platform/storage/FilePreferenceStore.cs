@@ -4,46 +4,68 @@ using System.Text.Json.Serialization;
 namespace Quibbly.Platform;
 
 /// <summary>
-/// The preference store on disk: one JSON file in the data folder. Every save writes a temporary
-/// file, flushes it to the disk and renames it over the old one, so that a crash never leaves a
-/// half-written store. A file that cannot be read is kept aside under a timestamped name and
-/// reported in the log, never overwritten.
+/// The preference store on disk: one JSON file in the data folder. Every save writes a fresh
+/// temporary file, flushes it to the disk, renames it over the old one and flushes the folder, so
+/// that neither a crash nor a power cut ever leaves a half-written store. A file that cannot be
+/// read is kept aside under a timestamped name and reported in the log, never overwritten. A save
+/// that fails says why in its exception and leaves nothing in the way of the next one.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
     public const string FileName = "prefs.json";
+    public const string TemporarySuffix = ".tmp";
     // NaN and the infinities are written as named literals: a float the JSON grammar lacks must
     // not make every later save throw.
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
+    private readonly IClock clock;
+    private bool readOnlyBecauseUnreadable;
+
     public FilePreferenceStore(string dataFolder, IClock? clock = null)
     {
         Directory.CreateDirectory(dataFolder);
+        Folder = dataFolder;
         FilePath = System.IO.Path.Combine(dataFolder, FileName);
-        Load(clock ?? new SystemClock());
+        this.clock = clock ?? new SystemClock();
+        Load();
     }
 
+    public string Folder { get; }
     public string FilePath { get; }
+    private string TemporaryPath => FilePath + TemporarySuffix;
     /// <summary>Where an unreadable store was put aside at start, if it was.</summary>
     public string? SetAsidePath { get; private set; }
 
     /// <summary>Called with the open temporary file before it is flushed; tests use it to simulate a crash.</summary>
     internal Action<FileStream>? BeforeFlush { get; set; }
 
-    private void Load(IClock clock)
+    private void Load()
     {
-        var tmp = FilePath + ".tmp";
-        if (File.Exists(tmp))
+        // A temporary file is what a crash in the middle of a save leaves; the real store is still whole.
+        try { ClearTemporary(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"A stale {TemporaryPath} could not be cleared yet ({e.Message})"); }
+
+        switch (FileKinds.Of(FilePath))
         {
-            // A temporary file is what a crash in the middle of a save leaves; the real store is still whole.
-            try { File.Delete(tmp); } catch (IOException) { }
+            case FileKind.Missing:
+                return;
+            case FileKind.Directory:
+                Log.Error($"A folder named {FileName} is in the way in {Folder}: nothing can be saved until it is moved away");
+                return;
+            case FileKind.Special:
+                // A pipe or a device holds no save to keep, and moving one may mean reading it
+                // (a move the system cannot rename is a copy): the next save simply replaces it.
+                Log.Error($"The preference store {FilePath} is a pipe or a device, not a file; the game starts with an empty store and its next save puts a file in its place");
+                return;
         }
-        if (!File.Exists(FilePath)) return;
-        string text;
-        try { text = File.ReadAllText(FilePath); }
-        catch (Exception e)
+        if (new FileInfo(FilePath).Length > FileText.MaxBytes)
         {
-            Log.Error($"The preference store {FilePath} cannot be read ({e.Message}); the game goes on with an empty store in memory and will not write over it");
+            KeepAside($"it is larger than {FileText.MaxBytes / (1024 * 1024)} MB");
+            return;
+        }
+        if (!FileText.TryRead(FilePath, out var text, out var problem))
+        {
+            Log.Error($"The preference store {FilePath} cannot be read ({problem}); the game goes on with an empty store in memory and will not write over it");
             SetAsidePath = FilePath;
             readOnlyBecauseUnreadable = true;
             return;
@@ -56,41 +78,86 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
         catch (JsonException e)
         {
-            var aside = FilePath + ".unreadable-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-            // Two broken stores within one second must not collide: the second gets a number.
-            for (var n = 2; File.Exists(aside); n++) aside = FilePath + ".unreadable-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'") + "-" + n;
-            try
-            {
-                File.Move(FilePath, aside, overwrite: false);
-                SetAsidePath = aside;
-                Log.Error($"The preference store {FilePath} is not readable ({e.Message}); it was kept aside as {aside} and the game starts with an empty store");
-            }
-            catch (Exception moveError)
-            {
-                readOnlyBecauseUnreadable = true;
-                SetAsidePath = FilePath;
-                Log.Error($"The preference store {FilePath} is not readable ({e.Message}) and could not be kept aside ({moveError.Message}); the game will not write over it");
-            }
+            KeepAside(e.Message);
         }
     }
 
-    private bool readOnlyBecauseUnreadable;
+    private void KeepAside(string why)
+    {
+        var stamp = clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+        var aside = FilePath + ".unreadable-" + stamp;
+        // Two broken stores within one second must not collide: the second gets a number.
+        for (var n = 2; Exists(aside); n++) aside = FilePath + ".unreadable-" + stamp + "-" + n;
+        try
+        {
+            File.Move(FilePath, aside, overwrite: false);
+            SetAsidePath = aside;
+            Log.Error($"The preference store {FilePath} is not readable ({why}); it was kept aside as {aside} and the game starts with an empty store");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            readOnlyBecauseUnreadable = true;
+            SetAsidePath = FilePath;
+            Log.Error($"The preference store {FilePath} is not readable ({why}) and could not be kept aside ({moveError.Message}); the game will not write over it");
+        }
+    }
 
     public override void Save()
     {
         if (readOnlyBecauseUnreadable)
+            throw new IOException($"{FileName} in {Folder} could not be read when the game started, so it is left untouched");
+        if (FileKinds.Of(FilePath) == FileKind.Directory)
+            throw new IOException($"a folder named {FileName} is in the way in {Folder}");
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Snapshot(), Json);
+        // The folder may have been taken away while the game ran; the save puts it back.
+        Directory.CreateDirectory(Folder);
+        ClearTemporary();
+        var tmp = TemporaryPath;
+        try
         {
-            Log.Warning($"Preferences are not saved: {FilePath} could not be read at start and is left untouched");
+            // CreateNew never follows a link that something put in the temporary file's place.
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                BeforeFlush?.Invoke(fs);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, FilePath, overwrite: true);
+        }
+        catch
+        {
+            try { if (File.Exists(tmp)) File.Delete(tmp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+        // The rename lives in the folder: without this a power cut can still undo it.
+        DirectorySync.Flush(Folder);
+    }
+
+    /// <summary>
+    /// Clears whatever sits in the temporary file's place: a file or a link is deleted, an empty
+    /// folder removed, and a folder with something in it moved aside, so that nothing is lost.
+    /// </summary>
+    private void ClearTemporary()
+    {
+        var tmp = TemporaryPath;
+        var info = new FileInfo(tmp);
+        if (info.LinkTarget != null || (File.Exists(tmp) && !Directory.Exists(tmp)))
+        {
+            File.Delete(tmp);
             return;
         }
-        var tmp = FilePath + ".tmp";
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(Snapshot(), Json);
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (!Directory.Exists(tmp)) return;
+        if (!Directory.EnumerateFileSystemEntries(tmp).Any())
         {
-            fs.Write(bytes);
-            BeforeFlush?.Invoke(fs);
-            fs.Flush(flushToDisk: true);
+            Directory.Delete(tmp);
+            return;
         }
-        File.Move(tmp, FilePath, overwrite: true);
+        var aside = tmp + ".kept-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+        for (var n = 2; Exists(aside); n++) aside = tmp + ".kept-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'") + "-" + n;
+        Directory.Move(tmp, aside);
+        Log.Warning($"A folder with files in it was in the place of the store's temporary file; it was moved to {aside}");
     }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 }

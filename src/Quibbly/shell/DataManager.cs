@@ -17,6 +17,8 @@ public sealed partial class DataManager : Singleton<DataManager>
     public string appkey = "";
     public string versionName = "1.0.6";
     private PlayerData? playerData;
+    /// <summary>The last save failed and the player has been told.</summary>
+    private bool saveFailing;
 
     /// <summary>The current record; other code fetches it again for every operation, since a load replaces it.</summary>
     public PlayerData PlayerData => playerData ?? throw new InvalidOperationException("The player record has not been loaded yet");
@@ -60,8 +62,20 @@ public sealed partial class DataManager : Singleton<DataManager>
         var json = JsonRecords.ToJson(playerData);
         if (string.IsNullOrWhiteSpace(json)) return;
         Prefs.SetString(PLAYER_DATA, json);
-        try { Prefs.Save(); }
-        catch (Exception e) { Log.Error($"The player record could not be written to disk: {e.Message}"); }
+        try
+        {
+            Prefs.Save();
+            if (saveFailing) Log.Warning("The player record is being saved again");
+            saveFailing = false;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The player record could not be written to disk: {e.Message}");
+            // The player hears of it once, not at every save; the next save tries again all the same.
+            if (saveFailing) return;
+            saveFailing = true;
+            SharedUIManager.PopUpPanel?.ShowNotSaving(e.Message);
+        }
     }
 
     /// <summary>Saves, then loads: the result is a fresh copy decoded from the stored text.</summary>

@@ -1,36 +1,80 @@
 namespace Quibbly.Shell;
 
-/// <summary>The info pop-up: no connection, a notice, or no gift yet.</summary>
+/// <summary>The info pop-up: no connection, a notice, no gift yet, or progress that is not being saved.</summary>
 public sealed class PopUpPanel : ShowHidable
 {
+    /// <summary>A reason longer than this is cut: the card has room for a sentence, not a stack trace.</summary>
+    public const int MaxReasonLength = 160;
+
     public GameObject? noAdsPanel;
     public GameObject? noticePanel;
     public GameObject? noGiftPanel;
     public GameObject? contentPanel;
+    /// <summary>The card that says progress is not being saved; its reason line is <see cref="notSavingReason"/>.</summary>
+    public GameObject? notSavingPanel;
+    public Text? notSavingReason;
+
+    // A notice that came while the pop-up showed something else waits for it to close.
+    private string? waitingNotSaving;
 
     public override void Show(bool animate, Action? completed = null) => base.Show(animate, completed);
-    public override void Hide(bool animate, Action? completed = null) => base.Hide(animate, completed);
 
-    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift) and shows the pop-up.</summary>
+    public override void Hide(bool animate, Action? completed = null) => base.Hide(animate, () =>
+    {
+        completed?.Invoke();
+        if (waitingNotSaving is { } reason && !Showing)
+        {
+            waitingNotSaving = null;
+            ShowNotSaving(reason);
+        }
+    });
+
+    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving) and shows the pop-up.</summary>
     public void showPopup(int k)
     {
-        var (content, noAds, notice, noGift) = k switch
+        var (content, noAds, notice, noGift, notSaving) = k switch
         {
-            1 => (true, true, false, false),
-            2 => (true, false, true, false),
-            3 => (false, false, false, true),
-            _ => (contentPanel?.activeSelf ?? false, noAdsPanel?.activeSelf ?? false, noticePanel?.activeSelf ?? false, noGiftPanel?.activeSelf ?? false),
+            1 => (true, true, false, false, false),
+            2 => (true, false, true, false, false),
+            3 => (false, false, false, true, false),
+            4 => (false, false, false, false, true),
+            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(notSavingPanel)),
         };
         contentPanel?.SetActive(content);
         noAdsPanel?.SetActive(noAds);
         noticePanel?.SetActive(notice);
         noGiftPanel?.SetActive(noGift);
+        notSavingPanel?.SetActive(notSaving);
         Show(true);
     }
+
+    private static bool Active(GameObject? o) => o?.activeSelf ?? false;
 
     public void ShowNoConnected() => showPopup(1);
     public void ShowAsInfo() => showPopup(2);
     public void ShowNoGift() => showPopup(3);
+
+    /// <summary>Tells the player that progress is not being saved, and why; after whatever the pop-up shows now, if anything.</summary>
+    public void ShowNotSaving(string reason)
+    {
+        if (Showing)
+        {
+            waitingNotSaving = reason;
+            return;
+        }
+        if (notSavingReason != null) notSavingReason.text = ReasonLine(reason);
+        showPopup(4);
+    }
+
+    /// <summary>The reason as one sentence: on one line, capitalised, ended, and cut to fit the card.</summary>
+    private static string ReasonLine(string reason)
+    {
+        var line = string.Join(' ', reason.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        if (line.Length == 0) return "";
+        if (line.Length > MaxReasonLength) line = line[..(MaxReasonLength - 1)] + "…";
+        else if (!char.IsPunctuation(line[^1])) line += ".";
+        return char.ToUpperInvariant(line[0]) + line[1..];
+    }
 
     /// <summary>The pop-up's buttons: 1 also reloads the record and goes to the main menu; any other value only hides.</summary>
     public void OnClickCancel(int i)

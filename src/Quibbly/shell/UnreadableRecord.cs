@@ -29,6 +29,7 @@ public static class UnreadableRecord
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, path);
+            DirectorySync.Flush(folder);
             Log.Error($"The stored player record cannot be read ({reason}); it was kept in {path} and a new record was started");
             return path;
         }

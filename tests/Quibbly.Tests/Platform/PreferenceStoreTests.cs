@@ -1,5 +1,7 @@
+using System.Runtime.Versioning;
 using System.Text;
 using Quibbly.Platform;
+using Quibbly.Tests.Reliability;
 
 namespace Quibbly.Tests.Platform;
 
@@ -143,5 +145,140 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(-1f, store.GetFloat("k", -1f));
         store.DeleteAll();
         Assert.False(store.HasKey("k"));
+    }
+
+    public enum StaleTemporary { File, EmptyFolder, FolderWithFiles, DanglingLink, LinkToAFileElsewhere, Pipe }
+
+    [Theory]
+    [InlineData(StaleTemporary.File)]
+    [InlineData(StaleTemporary.EmptyFolder)]
+    [InlineData(StaleTemporary.FolderWithFiles)]
+    [InlineData(StaleTemporary.DanglingLink)]
+    [InlineData(StaleTemporary.LinkToAFileElsewhere)]
+    [InlineData(StaleTemporary.Pipe)]
+    [UnsupportedOSPlatform("windows")]
+    public void Whatever_sits_in_the_temporary_file_s_place_is_cleared_and_the_save_succeeds(StaleTemporary what)
+    {
+        var store = Reopen();
+        var tmp = StoreFile + FilePreferenceStore.TemporarySuffix;
+        var elsewhere = Path.Combine(folder, "elsewhere.txt");
+        switch (what)
+        {
+            case StaleTemporary.File: File.WriteAllText(tmp, "half a save"); break;
+            case StaleTemporary.EmptyFolder: Directory.CreateDirectory(tmp); break;
+            case StaleTemporary.FolderWithFiles:
+                Directory.CreateDirectory(tmp);
+                File.WriteAllText(Path.Combine(tmp, "note.txt"), "mine");
+                break;
+            case StaleTemporary.DanglingLink: BrokenFile.Make(tmp, Breakage.DanglingLink); break;
+            case StaleTemporary.LinkToAFileElsewhere:
+                File.WriteAllText(elsewhere, "not the store's");
+                File.CreateSymbolicLink(tmp, elsewhere);
+                break;
+            case StaleTemporary.Pipe: BrokenFile.Make(tmp, Breakage.Pipe); break;
+        }
+
+        store.SetInt("coins", 42);
+        store.Save();
+
+        Assert.Equal(42, Reopen().GetInt("coins"));
+        Assert.False(File.Exists(tmp) || Directory.Exists(tmp));
+        Assert.Null(new FileInfo(StoreFile).LinkTarget);
+        if (what == StaleTemporary.LinkToAFileElsewhere) Assert.Equal("not the store's", File.ReadAllText(elsewhere));
+        if (what == StaleTemporary.FolderWithFiles)
+        {
+            var kept = Assert.Single(Directory.GetDirectories(folder, FileNameOf(tmp) + ".kept-*"));
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(kept, "note.txt")));
+        }
+    }
+
+    private static string FileNameOf(string path) => Path.GetFileName(path);
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_dangling_link_in_the_store_s_place_reads_as_no_store_and_the_next_save_replaces_it()
+    {
+        Directory.CreateDirectory(folder);
+        BrokenFile.Make(StoreFile, Breakage.DanglingLink);
+        var store = Reopen();
+        Assert.Null(store.SetAsidePath);
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.Null(new FileInfo(StoreFile).LinkTarget);
+        Assert.Equal(3, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_store_s_place_fails_every_save_with_the_reason_until_it_is_gone()
+    {
+        Directory.CreateDirectory(Path.Combine(StoreFile, "photos"));
+        var store = Reopen();
+        Assert.Contains(logged.Errors, l => l.Message.Contains("A folder named prefs.json is in the way"));
+        store.SetInt("coins", 8);
+        var e = Assert.Throws<IOException>(store.Save);
+        Assert.Contains("a folder named prefs.json is in the way", e.Message);
+        Assert.True(Directory.Exists(Path.Combine(StoreFile, "photos")));
+
+        Directory.Delete(StoreFile, recursive: true);
+        store.Save();
+        Assert.Equal(8, Reopen().GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData(Breakage.Pipe, null)]
+    [InlineData(Breakage.EndlessDevice, null)]
+    [InlineData(Breakage.Huge, ".unreadable-20250314T123005Z")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_store_that_is_no_ordinary_file_gives_an_empty_store_and_saving_goes_on(Breakage how, string? keptAs)
+    {
+        Directory.CreateDirectory(folder);
+        BrokenFile.Make(StoreFile, how);
+        FilePreferenceStore? store = null;
+        // Read as nobody too: a folder the player cannot write to must not turn a move aside into a read of the pipe.
+        BrokenFile.RunAsNobody(() => store = Reopen(), seconds: 10);
+        BrokenFile.Within(10, () => store = Reopen());
+        Assert.Equal(keptAs == null ? null : StoreFile + keptAs, store!.SetAsidePath);
+        Assert.Empty(store.Keys);
+        store.SetInt("coins", 4);
+        store.Save();
+        Assert.Equal(4, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_store_that_cannot_be_read_is_never_written_over_and_every_save_says_so()
+    {
+        var first = Reopen();
+        first.SetInt("coins", 900);
+        first.Save();
+        BrokenFile.OpenToAll(folder);
+        File.SetUnixFileMode(StoreFile, UnixFileMode.None);
+        FilePreferenceStore? store = null;
+        BrokenFile.RunAsNobody(() => store = Reopen());
+        Assert.Equal(StoreFile, store!.SetAsidePath);
+
+        store.SetInt("coins", 1);
+        var e = Assert.Throws<IOException>(store.Save);
+        Assert.Contains("could not be read when the game started", e.Message);
+        File.SetUnixFileMode(StoreFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(900, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_data_folder_taken_away_while_the_game_runs_is_made_again_at_the_next_save()
+    {
+        var store = Reopen();
+        Directory.Delete(folder, recursive: true);
+        store.SetInt("coins", 6);
+        store.Save();
+        Assert.Equal(6, Reopen().GetInt("coins"));
+    }
+
+    [Fact]
+    public void The_data_folder_is_flushed_after_the_rename()
+    {
+        Directory.CreateDirectory(folder);
+        Assert.True(DirectorySync.Flush(folder));
+        Assert.False(DirectorySync.Flush(Path.Combine(folder, "no-such-folder")));
     }
 }

@@ -61,21 +61,27 @@ internal static class BrokenFile
     /// and fails when it does not end within <paramref name="seconds"/>: a reader that waits on a
     /// pipe would otherwise hang the whole test run. Only that thread loses its rights.
     /// </summary>
-    public static void RunAsNobody(Action body, double seconds = 30)
+    public static void RunAsNobody(Action body, double seconds = 30) => Within(seconds, () =>
+    {
+        var asRoot = geteuid() == 0;
+        if (asRoot)
+        {
+            setfsuid(Nobody);
+            if (setfsuid(Nobody) != Nobody) throw new InvalidOperationException("could not read files as nobody");
+        }
+        try { body(); }
+        finally { if (asRoot) setfsuid(0); }
+    });
+
+    /// <summary>Runs <paramref name="body"/> on a thread of its own and fails when it does not end within <paramref name="seconds"/>.</summary>
+    public static void Within(double seconds, Action body)
     {
         Exception? failure = null;
         var thread = new Thread(() =>
         {
-            var asRoot = geteuid() == 0;
-            if (asRoot)
-            {
-                setfsuid(Nobody);
-                if (setfsuid(Nobody) != Nobody) throw new InvalidOperationException("could not read files as nobody");
-            }
             try { body(); }
             catch (Exception e) { failure = e; }
-            finally { if (asRoot) setfsuid(0); }
-        }) { IsBackground = true, Name = "reads as nobody" };
+        }) { IsBackground = true, Name = "bounded reader" };
         thread.Start();
         if (!thread.Join(TimeSpan.FromSeconds(seconds))) throw new TimeoutException($"the reader did not come back within {seconds} s");
         if (failure != null) throw new Xunit.Sdk.XunitException($"{failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");

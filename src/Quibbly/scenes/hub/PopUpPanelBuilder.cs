@@ -3,11 +3,19 @@ using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
 
-/// <summary>The info pop-up: no video ready, no next level, or a gift not ready yet.</summary>
+/// <summary>The info pop-up: no video ready, no next level, a gift not ready yet, or progress not being saved.</summary>
 public static class PopUpPanelBuilder
 {
     public static readonly Vector2 CardSize = new(860f, 640f);
     public static readonly Vector2 MessagePosition = new(0f, 40f);
+    /// <summary>The not-saving card is taller: under its message it names the reason, which may run to three lines.</summary>
+    public static readonly Vector2 NotSavingCardSize = new(860f, 860f);
+    public static readonly Vector2 NotSavingLeadPosition = new(0f, 235f);
+    public const float NotSavingLeadHeight = 150f;
+    public static readonly Vector2 NotSavingReasonPosition = new(0f, 55f);
+    public const float NotSavingReasonHeight = 190f;
+    public static readonly Vector2 NotSavingFooterPosition = new(0f, -115f);
+    public const float NotSavingFooterHeight = 80f;
 
     public static PopUpPanel Build(Transform canvas)
     {
@@ -25,6 +33,15 @@ public static class PopUpPanelBuilder
         Message(noGift, "Message", "Your gift is not ready yet.\nCome back when the timer runs out!").SetActive(true);
         popup.noGiftPanel = noGift.gameObject;
         OkButton(noGift, popup);
+
+        var notSaving = Ui.Card("NotSaving", root, NotSavingCardSize, "Not saved!").transform;
+        var width = CardTextWidth(NotSavingCardSize);
+        Ui.Message("Message", notSaving, "Your progress is not being saved.", BodyFont, Anchors.Middle, NotSavingLeadPosition, new Vector2(width, NotSavingLeadHeight));
+        popup.notSavingReason = Ui.Message("Reason", notSaving, "", BodyFontSmall, Anchors.Middle, NotSavingReasonPosition, new Vector2(width, NotSavingReasonHeight));
+        Ui.Message("Retry", notSaving, "The game tries again at every save.", BodyFontSmall, Anchors.Middle, NotSavingFooterPosition, new Vector2(width, NotSavingFooterHeight));
+        popup.notSavingPanel = notSaving.gameObject;
+        OkButton(notSaving, popup);
+        notSaving.gameObject.SetActive(false);
 
         popup.anim = Ui.PopAnimator(root.gameObject);
         root.gameObject.SetActive(false);
