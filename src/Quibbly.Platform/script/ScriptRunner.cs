@@ -15,6 +15,11 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
     public const int ExitOk = 0;
     public const int ExitBadScript = 2;
     public const string Commands = "wait, frames, tap, drag, wheel, press, holder, key, clock, state, shot, quit";
+    /// <summary>The longest a line may run the game: a day of game time. Anything longer is a slip (a wait in frames, a number too many) that would keep the run busy for hours.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+    /// <summary>A day of scripted frames, which are 1/60 s each.</summary>
+    public const int MaxFrames = (int)(MaxSeconds * 60);
+    private const char ByteOrderMark = '\uFEFF';
 
     /// <summary>
     /// Another program writes the lines as it goes (standard input): a press of something not shown
@@ -37,6 +42,8 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         while (!host.Engine.QuitRequested && nextLine() is { } line)
         {
             number++;
+            // A file's reader drops the byte-order mark of a UTF-8 script; standard input keeps it.
+            if (number == 1 && line.Length > 0 && line[0] == ByteOrderMark) line = line[1..];
             var result = Execute(line, number);
             if (result is { } code) return code;
         }
@@ -62,6 +69,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                     Args(parts, 1);
                     var n = Whole(parts[1], "frame count");
                     if (n < 0) throw new ScriptError("the frame count cannot be negative");
+                    if (n > MaxFrames) throw new ScriptError($"{n} frames are more than a day of game time ({MaxFrames} frames)");
                     for (var i = 0; i < n; i++) Frame(null);
                     break;
                 case "tap":
@@ -132,7 +140,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         }
         catch (ScriptError e)
         {
-            errors.WriteLine($"script line {number}: {e.Message}");
+            errors.WriteLine($"script line {number}: {Printable(e.Message)}");
             errors.Flush();
             return ExitBadScript;
         }
@@ -278,7 +286,30 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
     private static double Seconds(string s, string what)
     {
         var v = Number(s, "seconds");
-        return v < 0 ? throw new ScriptError($"{what} cannot be negative") : v;
+        if (v < 0) throw new ScriptError($"{what} cannot be negative");
+        return v > MaxSeconds ? throw new ScriptError($"{what} is more than a day of game time ({MaxSeconds} s)") : v;
+    }
+
+    /// <summary>
+    /// A message that echoes a line is written with its control characters escaped: a stray escape
+    /// sequence must not clear or recolour the terminal of whoever reads the errors.
+    /// </summary>
+    public static string Printable(string text)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var sb = new System.Text.StringBuilder(text.Length + 8);
+        foreach (var c in text)
+        {
+            sb.Append(c switch
+            {
+                '\t' => "\\t",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        }
+        return sb.ToString();
     }
 
     private static int Whole(string s, string what) =>

@@ -35,6 +35,7 @@ public sealed class ScriptRunnerTests : EngineTest
     [InlineData("key H", 2)]
     [InlineData("drag 100 100 200 100 0.5", 32)]
     [InlineData("wheel 3\nclock +60", 1)]
+    [InlineData("\uFEFFframes 2\nframes 1", 3)]
     public void Waits_and_frames_run_the_frames_they_say(string script, int frames)
     {
         Assert.Equal(ScriptRunner.ExitOk, Run(script));
@@ -191,6 +192,11 @@ public sealed class ScriptRunnerTests : EngineTest
     [InlineData("clock +tomorrow", 1, "'+tomorrow' is not a number", 0)]
     [InlineData("clock +1e300", 1, "off the calendar", 0)]
     [InlineData("clock -1e11", 1, "off the calendar", 0)]
+    [InlineData("wait 86401", 1, "the time to wait is more than a day of game time (86400 s)", 0)]
+    [InlineData("frames 5184001", 1, "5184001 frames are more than a day of game time (5184000 frames)", 0)]
+    [InlineData("drag 0 0 100 100 1e9", 1, "the time of the drag is more than a day of game time", 0)]
+    [InlineData("frames 1\nwi\u001b[2Jat\u0007 1", 2, "unknown command 'wi\\u001b[2Jat\\u0007'", 1)]
+    [InlineData("\uFEFF\uFEFFstate", 1, "unknown command '\uFEFFstate'", 0)]
     public void A_bad_line_stops_the_script_with_exit_code_2_naming_the_line(string script, int line, string reason, int framesRun)
     {
         var before = DateTime.UtcNow;
@@ -198,6 +204,7 @@ public sealed class ScriptRunnerTests : EngineTest
         var message = errors.ToString();
         Assert.StartsWith($"script line {line}: ", message);
         Assert.Contains(reason, message);
+        Assert.DoesNotContain(message.TrimEnd('\n', '\r'), char.IsControl);
         Assert.Equal(framesRun, Frame);
         // A clock that would leave the calendar is left where it was.
         Assert.InRange(Clock.UtcNow, before, DateTime.UtcNow.AddMinutes(1));
