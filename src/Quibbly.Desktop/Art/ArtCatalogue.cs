@@ -23,10 +23,13 @@ public static class ArtCatalogue
     public static ArtEntry? Find(string name) => byName.Value.TryGetValue(name, out var e) ? e : null;
 
     /// <summary>Paints one picture on the calling thread.</summary>
-    public static PixelImage Draw(ArtEntry entry)
+    public static PixelImage Draw(ArtEntry entry) => Draw(entry, entry.Width, entry.Height);
+
+    /// <summary>Paints one picture on the calling thread at another size: the drawing is the same, in more or fewer pixels.</summary>
+    public static PixelImage Draw(ArtEntry entry, int width, int height)
     {
-        var image = new PixelImage(entry.Width, entry.Height);
-        using var canvas = new Painter(entry.Width, entry.Height, entry.Scale);
+        var image = new PixelImage(width, height);
+        using var canvas = new Painter(width, height, entry.Scale * width / entry.Width);
         entry.Underlay?.Invoke(canvas);
         entry.Draw(canvas);
         canvas.WriteTo(image);

@@ -12,8 +12,8 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
 {
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
-    // Names that show the very same pixels share one texture.
-    private readonly Dictionary<byte[], object> textureOf = new(ReferenceEqualityComparer.Instance);
+    // Names that show the very same pixels share one texture: by the picture's key, or by its pixels.
+    private readonly Dictionary<object, object> textureOf = new();
 
     public object? Load(string path, Type type)
     {
@@ -32,7 +32,12 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
                 Log.Error($"The sprite '{path}' cannot be drawn: {problem}");
             else
             {
-                if (!textureOf.TryGetValue(picture.Rgba, out var texture)) textureOf[picture.Rgba] = texture = textures.Upload(path, picture);
+                var key = (object?)picture.Key ?? new PixelsKey(picture.Rgba);
+                if (!textureOf.TryGetValue(key, out var texture))
+                {
+                    textureOf[key] = texture = textures.Upload(path, picture);
+                    art.Uploaded(path);
+                }
                 sprite = picture.CreateSprite(path);
                 sprite.Handle = texture;
             }
@@ -70,6 +75,13 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
         catch (Exception e) { Log.Exception(e, $"Making the sound '{path}'"); }
         clips[path] = clip;
         return clip;
+    }
+
+    /// <summary>Pixels told apart by identity, not by content.</summary>
+    private sealed record PixelsKey(byte[] Pixels)
+    {
+        public bool Equals(PixelsKey? other) => ReferenceEquals(Pixels, other?.Pixels);
+        public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Pixels);
     }
 
     public void Dispose()

@@ -10,6 +10,8 @@ namespace Quibbly.Desktop.Host;
 public sealed class ArtSources
 {
     public Func<string, SpriteArt?> Paint { get; init; } = _ => null;
+    /// <summary>Told when a painted picture is on the graphics card: its pixels need not be kept.</summary>
+    public Action<string> Uploaded { get; init; } = _ => { };
     public Func<string, SoundArt?> Sound { get; init; } = _ => null;
     /// <summary>A sprite's size without painting it.</summary>
     public Func<string, SpriteShape?> Shape { get; init; } = _ => null;

@@ -5,47 +5,93 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Host;
 
 /// <summary>
-/// Paints the art catalogue's pictures for the window: every one of them in the background from
-/// start-up, on all cores but the one the game runs on, and any one at once on the thread that
-/// needs it before the background gets to it. No picture is painted twice.
+/// Paints the art catalogue's pictures for the window, at the size the window draws them
+/// (<see cref="ArtResolution"/>): every one of them in the background from start-up, on a few
+/// cores, and any one at once on the thread that needs it before the background gets to it. No
+/// picture is painted twice; a picture's pixels are let go once it is on the graphics card, and
+/// the painter's canvases once the background is done.
 /// </summary>
 public sealed class CataloguePainter
 {
-    private readonly Dictionary<string, Lazy<PixelImage>> pictures = new(StringComparer.Ordinal);
+    /// <summary>
+    /// Background painters: enough to be done well behind the first screen, few enough that the
+    /// game's own thread and the renderer's keep their cores, and that few canvases are alive at once.
+    /// </summary>
+    public static int BackgroundWorkers => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    public CataloguePainter()
+    private readonly ArtResolution resolution;
+    private readonly ConcurrentDictionary<string, Lazy<PixelImage>> pictures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, bool> uploaded = new(StringComparer.Ordinal);
+
+    public CataloguePainter(ArtResolution resolution)
     {
+        this.resolution = resolution;
         foreach (var e in ArtCatalogue.Entries)
             if (e.SamePictureAs == null)
-                pictures[e.Name] = new Lazy<PixelImage>(() => ArtCatalogue.Draw(e), LazyThreadSafetyMode.ExecutionAndPublication);
-        foreach (var e in ArtCatalogue.Entries)
-            if (e.SamePictureAs != null && pictures.TryGetValue(e.SamePictureAs, out var shared))
-                pictures[e.Name] = shared;
+                pictures[e.Name] = Pending(e);
     }
 
-    /// <summary>Starts painting everything, the largest pictures first, so that the last to finish are quick ones.</summary>
+    private Lazy<PixelImage> Pending(ArtEntry e)
+    {
+        var (w, h) = resolution.PixelSize(e);
+        return new Lazy<PixelImage>(() => ArtCatalogue.Draw(e, w, h), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>The background's work: a task that ends when every picture is painted.</summary>
+    public Task? Background { get; private set; }
+
+    /// <summary>
+    /// Starts painting everything. The pictures the first screens show come first (the themes'
+    /// backgrounds, the interface), then the rest, each group largest first.
+    /// </summary>
     public void StartInBackground()
     {
         var jobs = ArtCatalogue.Entries.Where(e => e.SamePictureAs == null)
-            .OrderByDescending(e => (long)e.Width * e.Height)
-            .Select(e => (e.Name, Picture: pictures[e.Name]))
+            .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit ? 1 : 0)
+            .ThenByDescending(e => (long)e.Width * e.Height)
+            .Select(e => e.Name)
             .ToList();
-        var workers = Math.Max(1, Environment.ProcessorCount - 1);
-        Task.Run(() => Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = workers },
-            job =>
-            {
-                try { _ = job.Picture.Value; }
-                catch (Exception e) { Log.Exception(e, $"Painting the picture '{job.Name}'"); }
-            }));
+        Background = Task.Run(() =>
+        {
+            Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
+                new ParallelOptions { MaxDegreeOfParallelism = BackgroundWorkers },
+                name =>
+                {
+                    try
+                    {
+                        // A picture already uploaded needs no pixels any more.
+                        if (!uploaded.ContainsKey(name) && pictures.TryGetValue(name, out var picture)) _ = picture.Value;
+                    }
+                    catch (Exception e) { Log.Exception(e, $"Painting the picture '{name}'"); }
+                });
+            Art.CanvasMemory.Release();
+        });
     }
 
     /// <summary>The painted picture of a name, waiting for it or painting it now; null for a name the catalogue lacks.</summary>
     public SpriteArt? Paint(string name)
     {
-        if (ArtCatalogue.Find(name) is not { } entry || !pictures.TryGetValue(name, out var picture)) return null;
+        if (ArtCatalogue.Find(name) is not { } entry) return null;
+        var source = entry.SamePictureAs ?? name;
+        if (!pictures.TryGetValue(source, out var picture) || ArtCatalogue.Find(source) is not { } painted) return null;
         var image = picture.Value;
-        return new SpriteArt(entry.Width, entry.Height, entry.PixelsPerUnit, entry.Border, image.Pixels) { Pivot = entry.Pivot };
+        if (Background is { IsCompleted: true }) Art.CanvasMemory.Release();
+        return new SpriteArt(entry.Width, entry.Height, entry.PixelsPerUnit, entry.Border, image.Pixels)
+        {
+            Pivot = entry.Pivot,
+            PixelWidth = image.Width,
+            PixelHeight = image.Height,
+            Key = painted.Name,
+        };
+    }
+
+    /// <summary>The picture is on the graphics card: its pixels go (painted again only if it is ever asked for anew).</summary>
+    public void Uploaded(string name)
+    {
+        if (ArtCatalogue.Find(name) is not { } entry) return;
+        var source = ArtCatalogue.Find(entry.SamePictureAs ?? name)!;
+        uploaded[source.Name] = true;
+        pictures[source.Name] = Pending(source);
     }
 
     /// <summary>A picture's size without painting it.</summary>

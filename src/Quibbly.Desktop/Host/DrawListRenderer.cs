@@ -73,29 +73,9 @@ public sealed class DrawListRenderer(TextRenderer text)
         Raylib.BeginScissorMode(x, y, w, h);
     }
 
-    /// <summary>
-    /// Drawn at less than this share of its size, a picture's fine lines start to sparkle under
-    /// bilinear filtering, and its mipmaps are worth their cost (on a software renderer, a fifth more per pixel).
-    /// </summary>
-    public const float MipmapBelowScale = 0.8f;
-
-    private static void UseFilterFor(QuadItem q, SpriteTexture t)
-    {
-        if (!t.Mipmapped) return;
-        var shown = (q.TopRight - q.TopLeft).Length();
-        var texels = t.Texture.Width * MathF.Abs(q.UV.Z - q.UV.X);
-        var want = shown < texels * MipmapBelowScale ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-        if (t.Filter == want) return;
-        // The queued quads were meant with the old filter.
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SetTextureFilter(t.Texture, want);
-        t.Filter = want;
-    }
-
     private static void DrawQuad(QuadItem q)
     {
         var sprite = q.Sprite?.Handle as SpriteTexture;
-        if (sprite is { Id: not 0 }) UseFilterFor(q, sprite);
         var texture = sprite is { Id: not 0 } ? sprite.Id : Rlgl.GetTextureIdDefault();
         var c = q.Color;
         var a = Math.Clamp(c.a, 0f, 1f);

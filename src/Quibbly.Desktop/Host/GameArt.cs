@@ -7,14 +7,14 @@ public static class GameArt
     /// Pictures, sounds, their sizes and lengths, by resource name. The window's pictures start
     /// painting in the background the moment this is asked for.
     /// </summary>
-    public static ArtSources ForWindow()
+    public static ArtSources ForWindow(ScreenSize size)
     {
-        var painter = new CataloguePainter();
+        var painter = new CataloguePainter(ArtResolution.ForWindow(size));
         painter.StartInBackground();
         var sounds = new CatalogueSounds();
         // Without a sound device the clips' lengths are all the game needs.
         if (SoundDevice.Present()) sounds.StartInBackground();
-        return new ArtSources { Paint = painter.Paint, Shape = CataloguePainter.Shape, Sound = sounds.Make, SoundLength = CatalogueSounds.Length };
+        return new ArtSources { Paint = painter.Paint, Uploaded = painter.Uploaded, Shape = CataloguePainter.Shape, Sound = sounds.Make, SoundLength = CatalogueSounds.Length };
     }
 
     /// <summary>The sizes and lengths alone, for the headless host: nothing is painted or synthesised.</summary>

@@ -50,7 +50,7 @@ public static class Launcher
         {
             return options.Headless
                 ? RunHeadless(options, dataFolder, GameArt.ForHeadless(), script!, output, errors)
-                : RunWindow(options, dataFolder, GameArt.ForWindow(), script, output, errors);
+                : RunWindow(options, dataFolder, GameArt.ForWindow(options.ScreenSize), script, output, errors);
         }
         catch (Exception e)
         {

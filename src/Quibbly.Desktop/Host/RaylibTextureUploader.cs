@@ -4,36 +4,24 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Uploads pictures with premultiplied alpha (so filtering never darkens a soft edge), bilinear
-/// filtering, clamped edges, and mipmaps for the large ones, which are often drawn much smaller.
+/// filtering and clamped edges. Pictures are painted at the size the window draws them, so they
+/// need no mipmaps, and none are made: making them would cost a frame the player sees.
 /// </summary>
 public sealed class RaylibTextureUploader : ITextureUploader
 {
-    /// <summary>
-    /// Pictures painted for the 1080-pixel reference canvas are drawn at half their size in the
-    /// default window, and smaller still on the board; below this size that hardly shows.
-    /// </summary>
-    public const int MipmapMinSide = 128;
-
     public unsafe object Upload(string name, SpriteArt art)
     {
         var pixels = Premultiplied(art.Rgba);
         Texture2D texture;
         fixed (byte* p = pixels)
         {
-            var image = new Image { Data = p, Width = art.Width, Height = art.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = art.PixelWidth, Height = art.PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        var opaque = IsOpaque(art.Rgba);
-        // Opaque pictures are the theme backgrounds, painted for the default window and drawn about
-        // their own size; a software renderer samples a mipmapped texture a good deal slower even then.
-        var mipmapped = !opaque && Math.Max(art.Width, art.Height) >= MipmapMinSide;
-        if (mipmapped) Raylib.GenTextureMipmaps(ref texture);
-        // Bilinear until the picture is drawn small enough to need its mipmaps: the renderer switches.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, opaque, mipmapped);
+        return new SpriteTexture(texture, IsOpaque(art.Rgba));
     }
-
     public void Release(object handle)
     {
         if (handle is not SpriteTexture t || t.Id == 0) return;

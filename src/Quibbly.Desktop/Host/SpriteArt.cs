@@ -5,10 +5,21 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// A painted picture for a sprite: its size, how many pixels make a world unit, its nine-slice
-/// border, and straight-alpha RGBA bytes row by row from the top.
+/// border, and straight-alpha RGBA bytes row by row from the top. The size, the border and the
+/// pixels per unit are the sprite's as the game knows it; the pixels themselves may be painted
+/// at another size (<see cref="PixelWidth"/> by <see cref="PixelHeight"/>), the size the window draws it at.
 /// </summary>
 public sealed record SpriteArt(int Width, int Height, float PixelsPerUnit, SpriteBorder Border, byte[] Rgba)
 {
+    private readonly int? pixelWidth, pixelHeight;
+
+    /// <summary>The width of the painted pixels; the sprite's own width unless painted at another size.</summary>
+    public int PixelWidth { get => pixelWidth ?? Width; init => pixelWidth = value; }
+    public int PixelHeight { get => pixelHeight ?? Height; init => pixelHeight = value; }
+
+    /// <summary>Pictures with the same key show the same pixels and share one texture; null to tell them apart by their pixels.</summary>
+    public string? Key { get; init; }
+
     /// <summary>The point of the picture that sits on its object's position, as fractions from the left and from the bottom.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
@@ -20,7 +31,8 @@ public sealed record SpriteArt(int Width, int Height, float PixelsPerUnit, Sprit
     /// <summary>What is wrong with the picture, or null when it can be drawn.</summary>
     public string? Problem =>
         Width <= 0 || Height <= 0 ? $"it has no size ({Width}x{Height})"
-        : Rgba.Length != (long)Width * Height * 4 ? $"it has {Rgba.Length} bytes where {Width}x{Height} RGBA needs {(long)Width * Height * 4}"
+        : PixelWidth <= 0 || PixelHeight <= 0 ? $"its pixels have no size ({PixelWidth}x{PixelHeight})"
+        : Rgba.Length != (long)PixelWidth * PixelHeight * 4 ? $"it has {Rgba.Length} bytes where {PixelWidth}x{PixelHeight} RGBA needs {(long)PixelWidth * PixelHeight * 4}"
         : !(PixelsPerUnit > 0) ? $"its pixels per unit ({PixelsPerUnit}) is not positive"
         : Border.left < 0 || Border.right < 0 || Border.top < 0 || Border.bottom < 0 || Border.left + Border.right > Width || Border.top + Border.bottom > Height
             ? $"its border {Border} does not fit in {Width}x{Height}"

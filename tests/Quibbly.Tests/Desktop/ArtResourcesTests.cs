@@ -15,8 +15,9 @@ public sealed class ArtResourcesTests
 
     private static readonly byte[] SharedPixels = new byte[2 * 2 * 4];
 
-    private static ArtSources Art(List<string> painted) => new()
+    private static ArtSources Art(List<string> painted, Action<string>? uploaded = null) => new()
     {
+        Uploaded = uploaded ?? (_ => { }),
         Paint = name =>
         {
             painted.Add(name);
@@ -45,6 +46,18 @@ public sealed class ArtResourcesTests
         Assert.NotNull(a.Handle);
         Assert.Equal(["UI/panel"], painted);
         Assert.Equal(["UI/panel"], uploader.Uploaded);
+    }
+
+    [Fact]
+    public void An_uploaded_picture_is_reported_so_its_pixels_can_go()
+    {
+        var told = new List<string>();
+        var res = new ArtResources(Art(new(), told.Add), new FakeUploader());
+        res.Load("UI/panel", typeof(Sprite));
+        res.Load("Background/1", typeof(Sprite));
+        // The second name shows the first one's pixels: nothing new is uploaded for it.
+        res.Load("Shop/Preview/1", typeof(Sprite));
+        Assert.Equal(["UI/panel", "Background/1"], told);
     }
 
     [Fact]

@@ -32,4 +32,10 @@ internal static class CanvasMemory
     {
         if (kept.Count < MaxKept) kept.Add(buffer);
     }
+
+    /// <summary>Lets every kept buffer go: painting is done, and the memory is the game's again.</summary>
+    public static void Release()
+    {
+        while (kept.TryTake(out _)) { }
+    }
 }
