@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Quibbly.Desktop.Fonts;
 
 /// <summary>
-/// Finds a bold, rounded-looking sans font installed on the machine: first by asking fontconfig
-/// (where there is one), then at the usual places of Linux, macOS and Windows. We ship no font
-/// files; when nothing is found the host falls back to its built-in font.
+/// Finds a bold, rounded-looking sans font installed on the machine: first among the fonts
+/// fontconfig lists (where there is one; one call, it is a process start), then at the usual
+/// places of Linux, macOS and Windows. We ship no font files; when nothing is found the host
+/// falls back to its built-in font.
 /// </summary>
 public sealed class FontLocator
 {
@@ -39,30 +40,32 @@ public sealed class FontLocator
     private static readonly HashSet<string> BoldSuffixes = ["bold", "b", "bd", "extrabold", "black", "heavy"];
 
     /// <summary>How long fontconfig may take before we stop waiting for it.</summary>
-    private const int FcMatchTimeoutMs = 3000;
+    private const int FcListTimeoutMs = 3000;
 
     private readonly Func<string, bool> fileExists;
-    private readonly Func<string, string?> fcMatch;
+    private readonly Func<IReadOnlyList<string>?> fontFiles;
 
     /// <summary>A locator on the real file system and the real fontconfig.</summary>
-    public FontLocator() : this(File.Exists, RunFcMatch) { }
+    public FontLocator() : this(File.Exists, RunFcList) { }
 
     /// <param name="fileExists">whether a font file is there</param>
-    /// <param name="fcMatch">fontconfig's answer (a file path) for a pattern, or null when it cannot answer</param>
-    public FontLocator(Func<string, bool> fileExists, Func<string, string?> fcMatch)
+    /// <param name="fontFiles">the font files fontconfig knows, or null when it cannot answer</param>
+    public FontLocator(Func<string, bool> fileExists, Func<IReadOnlyList<string>?> fontFiles)
     {
         this.fileExists = fileExists;
-        this.fcMatch = fcMatch;
+        this.fontFiles = fontFiles;
     }
 
     /// <summary>The path of the best font found, or null.</summary>
     public string? Find()
     {
-        foreach (var family in PreferredFamilies)
+        if (fontFiles() is { Count: > 0 } installed)
         {
-            var path = fcMatch($"{family}:style=Bold");
-            // fontconfig always answers with something; take it only if it is the family asked for
-            if (path != null && fileExists(path) && IsFamily(path, family)) return path;
+            // In name order, so that the same machine always gives the same font.
+            var sorted = installed.Order(StringComparer.Ordinal).ToList();
+            foreach (var family in PreferredFamilies)
+                foreach (var path in sorted)
+                    if (IsFamily(path, family) && fileExists(path)) return path;
         }
         foreach (var path in KnownPaths)
             if (fileExists(path)) return path;
@@ -80,31 +83,30 @@ public sealed class FontLocator
         return rest.StartsWith('[') || BoldSuffixes.Contains(rest);
     }
 
-    /// <summary>Asks fontconfig's fc-match for a pattern; null when it is not installed or fails.</summary>
-    public static string? RunFcMatch(string pattern)
+    /// <summary>Every font file fontconfig knows, from one run of fc-list; null when it is not installed or fails.</summary>
+    public static IReadOnlyList<string>? RunFcList()
     {
         try
         {
-            var info = new ProcessStartInfo("fc-match")
+            var info = new ProcessStartInfo("fc-list")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
                 CreateNoWindow = true,
             };
-            // an argument list, never a shell line: a family name cannot run anything
-            info.ArgumentList.Add("--format=%{file}");
-            info.ArgumentList.Add(pattern);
+            // an argument list, never a shell line
+            info.ArgumentList.Add("--format=%{file}\n");
             using var p = Process.Start(info);
             if (p == null) return null;
             var output = p.StandardOutput.ReadToEndAsync();
-            if (!p.WaitForExit(FcMatchTimeoutMs))
+            if (!p.WaitForExit(FcListTimeoutMs))
             {
                 try { p.Kill(); } catch (InvalidOperationException) { }
                 return null;
             }
-            var path = output.Result.Trim();
-            return p.ExitCode == 0 && path.Length > 0 ? path : null;
+            if (p.ExitCode != 0) return null;
+            return output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException or IOException)
         {

@@ -7,36 +7,26 @@ public sealed class FontLocatorTests
     private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
     [Fact]
-    public void Fontconfig_answer_is_taken_when_it_is_the_family_asked_for()
+    public void The_most_wanted_family_among_the_installed_fonts_is_taken_in_its_bold_cut()
     {
         var nunito = "/home/me/.fonts/Nunito-Bold.ttf";
-        var locator = new FontLocator(p => p == nunito || p == DejaVu, pattern => pattern.StartsWith("Nunito:") ? nunito : DejaVu);
+        string[] installed = ["/usr/share/fonts/DejaVuSans.ttf", DejaVu, "/home/me/.fonts/Nunito-Regular.ttf", nunito, "/usr/share/fonts/DejaVuSansMono-Bold.ttf"];
+        var locator = new FontLocator(installed.Contains, () => installed);
         Assert.Equal(nunito, locator.Find());
-    }
-
-    [Fact]
-    public void A_substitute_font_from_fontconfig_does_not_count_as_the_family()
-    {
-        // fontconfig answers every pattern with its best guess; DejaVu is only right when asked for DejaVu
-        var asked = new List<string>();
-        var locator = new FontLocator(p => p == DejaVu, pattern => { asked.Add(pattern); return DejaVu; });
-        Assert.Equal(DejaVu, locator.Find());
-        Assert.Equal("Nunito:style=Bold", asked[0]);
-        Assert.Contains("DejaVu Sans:style=Bold", asked);
-        Assert.DoesNotContain("Liberation Sans:style=Bold", asked);
+        Assert.Equal(DejaVu, new FontLocator(installed.Contains, () => installed.Where(f => !f.Contains("Nunito")).ToList()).Find());
     }
 
     [Fact]
     public void Without_fontconfig_the_known_places_are_tried_in_order()
     {
         var liberation = "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf";
-        var locator = new FontLocator(p => p == liberation || p == @"C:\Windows\Fonts\arialbd.ttf", _ => null);
+        var locator = new FontLocator(p => p == liberation || p == @"C:\Windows\Fonts\arialbd.ttf", () => null);
         Assert.Equal(liberation, locator.Find());
     }
 
     [Fact]
     public void No_font_anywhere_gives_null_for_the_built_in_font()
-        => Assert.Null(new FontLocator(_ => false, _ => null).Find());
+        => Assert.Null(new FontLocator(_ => false, () => null).Find());
 
     [Theory]
     [InlineData("/f/Nunito-Bold.ttf", "Nunito", true)]
@@ -51,12 +41,9 @@ public sealed class FontLocatorTests
         => Assert.Equal(expected, FontLocator.IsFamily(path, family));
 
     [Fact]
-    public void Fc_match_is_never_run_through_a_shell()
+    public void Fc_list_answers_with_font_files_where_fontconfig_is_installed()
     {
-        var marker = Path.Combine(Path.GetTempPath(), $"quibbly-font-{Guid.NewGuid():N}");
-        var answer = FontLocator.RunFcMatch($"Nunito; touch {marker}");
-        Assert.False(File.Exists(marker));
-        // where fontconfig exists it still answers with some font file; where it does not, null
-        if (answer != null) Assert.True(answer.Length > 0);
+        // Where fontconfig is missing the answer is null and the known places are tried.
+        if (FontLocator.RunFcList() is { } files) Assert.All(files, f => Assert.True(Path.IsPathRooted(f), f));
     }
 }
