@@ -14,7 +14,7 @@ public static class StartSceneBuilder
     /// <summary>The world camera shows the 1080 x 1920 reference screen at 100 pixels a unit.</summary>
     public const float CameraHalfHeight = 9.6f;
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
-    public const float SplashSeconds = 1.2f;
+    public const float SplashSeconds = 0.9f;
 
     /// <summary>The level files in the order of the modes' values.</summary>
     public static readonly string[] LevelFiles = ["levels/Easy", "levels/Normal", "levels/Hard", "levels/Tutorial"];

@@ -54,6 +54,13 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
         panel.Speed = loadingScreenSpeed;
+        // Already covered (the greeting): the next scene opens under the cover at once, then it goes.
+        if (panel.Showing && panel.CurrentShowState is not (ShowState.ShowAnimation or ShowState.HideAnimation))
+        {
+            SceneManager.LoadScene(sceneName);
+            panel.Hide(true);
+            return;
+        }
         panel.Show(true, () =>
         {
             SceneManager.LoadScene(sceneName);

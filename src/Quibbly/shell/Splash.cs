@@ -4,8 +4,8 @@ using lumora;
 namespace Quibbly.Shell;
 
 /// <summary>
-/// The start scene's script: once the loading panel that greets the player has closed, it hands
-/// over to the tutorial or the main menu.
+/// The start scene's script: once the loading panel has greeted the player for a moment, it hands
+/// over to the tutorial or the main menu, which open under the greeting as it fades.
 /// </summary>
 public sealed class Splash : Component
 {
@@ -20,9 +20,11 @@ public sealed class Splash : Component
         if (panel != null && panel.Showing && panel.CurrentShowState != ShowState.HideAnimation)
         {
             yield return new WaitForSeconds(holdSeconds);
-            if (panel.Showing && panel.CurrentShowState != ShowState.HideAnimation) panel.Hide(true);
+            // Still fading in: the next scene waits for the cover to be whole.
+            yield return new WaitUntil(() => panel.CurrentShowState != ShowState.ShowAnimation);
         }
-        yield return new WaitUntil(() => SharedUIManager.LoadingPanel is not { Showing: true });
+        // A greeting hidden early (a test, say) goes before the next scene opens behind a cover of its own.
+        yield return new WaitUntil(() => SharedUIManager.LoadingPanel is not { CurrentShowState: ShowState.HideAnimation });
         if (LaunchOptions.StartLevel is var (mode, number))
         {
             GameManager.LoadGame(new LoadGameData(mode, Board.ResourceManager.GetLevel(mode, number)), true, 1f);

@@ -37,10 +37,13 @@ public sealed class SceneFlowTests
         using var game = TestGame.Start(scenes: Placeholders, handOver: true);
         Assert.Equal("Background/0", GameObject.Find(LoadingBg.ObjectName)!.GetComponent<SpriteRenderer>()!.sprite!.name);
         Assert.True(SharedUIManager.LoadingPanel!.Showing);
-        game.Wait(1.0);
+        game.Wait(Quibbly.Scenes.StartSceneBuilder.SplashSeconds - 0.1);
         Assert.Equal(SceneNames.Start, game.Scene);
-        game.Wait(2.5);
+        // The tutorial opens under the greeting, which then fades over it.
+        game.Wait(0.2);
         Assert.Equal(SceneNames.TutorialScene, game.Scene);
+        game.Wait(0.5);
+        Assert.False(SharedUIManager.LoadingPanel.Showing);
         Assert.Equal((GameMode.Tutorial, 1), (GameManager.LoadGameData.GameMode, GameManager.LoadGameData.Level.no));
         Assert.NotNull(GameObject.Find("TutorialMarker"));
         Assert.NotNull(DataManager.Instance);
