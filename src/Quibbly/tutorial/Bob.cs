@@ -1,0 +1,32 @@
+namespace Quibbly.Tutorial;
+
+/// <summary>A guide picture that bobs gently up and down around where it was placed, to draw the eye.</summary>
+public sealed class Bob : Component
+{
+    /// <summary>How far it travels (canvas units) and how long one bob takes (seconds).</summary>
+    public float height = 24f;
+    public float period = 0.9f;
+
+    private Vector2 rest;
+    private float t;
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<RectTransform>() is not { } rt) return;
+        rest = rt.anchoredPosition;
+        t = 0f;
+    }
+
+    protected override void OnDisable()
+    {
+        if (GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = rest;
+    }
+
+    protected override void Update()
+    {
+        if (GetComponent<RectTransform>() is not { } rt || period <= 0f) return;
+        t = (t + Time.deltaTime) % period;
+        var lift = 0.5f - 0.5f * MathF.Cos(t / period * MathF.Tau);
+        rt.anchoredPosition = rest + new Vector2(0f, height * lift);
+    }
+}

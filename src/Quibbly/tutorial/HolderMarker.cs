@@ -1,0 +1,74 @@
+using Quibbly.Board;
+
+namespace Quibbly.Tutorial;
+
+/// <summary>
+/// Keeps a guide picture of the tutorial on the holder it points at, wherever the board's layout
+/// and the window put that holder: around the tube, above the place a lifted pet hovers, under
+/// the tube's foot, or across the tops of two holders. The element's parents fill the screen, so
+/// its position is a point of the canvas.
+/// </summary>
+public sealed class HolderMarker : Component
+{
+    public enum Place { Around, Above, Below, Across }
+
+    /// <summary>The holder pointed at, by its place on the board (0 first).</summary>
+    public int holder;
+    /// <summary>For <see cref="Place.Across"/>: the holder the picture reaches to.</summary>
+    public int toHolder = -1;
+    public Place place;
+    /// <summary>Canvas units added to the place found (y up).</summary>
+    public Vector2 offset;
+    /// <summary>For <see cref="Place.Around"/>: canvas units added to the tube's size.</summary>
+    public Vector2 padding;
+
+    protected override void OnEnable() => Follow();
+    protected override void Update() => Follow();
+
+    /// <summary>Moves the element to its holder now; nothing happens while the holder is not on the board.</summary>
+    public void Follow()
+    {
+        var scene = TutorialScene.Instance;
+        var rt = GetComponent<RectTransform>();
+        var cam = scene?._camera;
+        if (scene == null || rt == null || cam == null || holder < 0 || holder >= scene.Holders.Count) return;
+        var canvas = GetComponentInParent<Canvas>();
+        var scale = canvas?.ScaleFactor ?? 1f;
+        Vector2 ToCanvas(Vector3 world)
+        {
+            var s = cam.WorldToScreenPoint(world);
+            return new Vector2((s.X - Screen.width * 0.5f) / scale, (Screen.height * 0.5f - s.Y) / scale);
+        }
+
+        var h = scene.Holders[holder];
+        var foot = ToCanvas(h.transform.position);
+        var rim = ToCanvas(h.transform.TransformPoint(new Vector3(0f, BoardGeometry.TubeHeight, 0f)));
+        var hover = ToCanvas(new Vector3(h.PendingPoint, 0f) + new Vector3(0f, h._ballRadius * h.transform.lossyScale.Y, 0f));
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
+        switch (place)
+        {
+            case Place.Around:
+                var width = (ToCanvas(h.transform.TransformPoint(new Vector3(BoardGeometry.TubeWidth, 0f, 0f))) - foot).Length();
+                rt.pivot = new Vector2(0.5f, 0.5f);
+                rt.sizeDelta = new Vector2(width, rim.Y - foot.Y) + padding;
+                rt.anchoredPosition = (foot + rim) * 0.5f + offset;
+                break;
+            case Place.Above:
+                rt.pivot = new Vector2(0.5f, 0f);
+                rt.anchoredPosition = hover + offset;
+                break;
+            case Place.Below:
+                rt.pivot = new Vector2(0.5f, 1f);
+                rt.anchoredPosition = foot + offset;
+                break;
+            case Place.Across:
+                if (toHolder < 0 || toHolder >= scene.Holders.Count) return;
+                var other = scene.Holders[toHolder];
+                var otherHover = ToCanvas(new Vector3(other.PendingPoint, 0f) + new Vector3(0f, other._ballRadius * other.transform.lossyScale.Y, 0f));
+                rt.pivot = new Vector2(0.5f, 0f);
+                rt.sizeDelta = rt.sizeDelta with { X = MathF.Abs(otherHover.X - hover.X) };
+                rt.anchoredPosition = new Vector2((hover.X + otherHover.X) * 0.5f, MathF.Max(hover.Y, otherHover.Y)) + offset;
+                break;
+        }
+    }
+}
