@@ -3,9 +3,36 @@ using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
-/// <summary>Tutorial guidance (highlight ring, pointing hand, hint arrow) and soft lights.</summary>
+/// <summary>Tutorial guidance (highlight ring and frame, pointing hand, hint arrows) and soft lights.</summary>
 public static class GuideArt
 {
+    /// <summary>The glowing frame around a tube stretches along its straight sides only.</summary>
+    public static readonly SpriteBorder MaskTubeBorder = SpriteBorder.All(72);
+
+    /// <summary>A glowing rounded frame to stretch around a tube.</summary>
+    public static void MaskTube(Painter c)
+    {
+        var frame = new RoundRectShape(24, 24, 152, 152, 48).Outline(12);
+        c.Glow(frame, Color.FromHex("#FFF2A0"), 9, 0.85f);
+        c.Fill(frame, Color.white);
+        c.Stroke(new RoundRectShape(24, 24, 152, 152, 48), 3, Color.FromHex("#FFC93C"));
+    }
+
+    /// <summary>An arrow that arcs over from the left and comes down on the right: "from here to there".</summary>
+    public static void CurvedArrow(Painter c)
+    {
+        Vector2 a = new(34, 132), ctrl = new(160, -28), b = new(268, 104);
+        var dir = Vector2.Normalize(b - ctrl);
+        var side = new Vector2(-dir.Y, dir.X);
+        var tip = b + dir * 34;
+        var head = PolygonShape.Of(tip.X, tip.Y, b.X + side.X * 28, b.Y + side.Y * 28, b.X - side.X * 28, b.Y - side.Y * 28).Inflate(4);
+        var arrow = PathShape.Quadratic(a, ctrl, b - dir * 6, 18).Union(head);
+        c.Soft(arrow.Move(0, 6), UiPalette.Shadow, 7);
+        c.Fill(arrow.Inflate(5), Color.white);
+        c.Fill(arrow.Inflate(2), Color.FromHex("#D9822B"));
+        c.Fill(arrow, LinearBrush.Vertical(0, 150, (0f, Color.FromHex("#FFE066")), (1f, Color.FromHex("#FF9F1C"))));
+    }
+
     public static void MaskRing(Painter c)
     {
         var ctr = new Vector2(160, 160);

@@ -8,7 +8,7 @@ public static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =
-        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "replay", "list", "x2", "home", "lock", "hint", "gift"];
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes"];
 
     public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
@@ -42,6 +42,8 @@ public static class IconArt
             "hint" => Shape.UnionOf(f.Circle(55, 46, 25), f.Rect(43, 58, 24, 20, 5), L(45, 84, 65, 84, 7), L(48, 93, 62, 93, 6)),
             "gift" => Shape.UnionOf(f.Rect(24, 52, 62, 40, 5), f.Rect(19, 38, 72, 17, 5), f.Ellipse(44, 30, 12, 8, 25), f.Ellipse(66, 30, 12, 8, -25))
                 .Subtract(f.Rect(52, 36, 6, 60, 0)).Subtract(f.Rect(18, 55, 74, 4, 0)),
+            "modes" => Shape.UnionOf(f.Rect(33, 20, 44, 26, 6), f.Ellipse(55, 44, 22, 20), f.Arc(32, 38, 11, 90, 180, 7), f.Arc(78, 38, 11, -90, 180, 7),
+                f.Rect(50, 60, 10, 16, 3), f.Rect(35, 76, 40, 13, 5)),
             _ => throw new ArgumentException($"no icon named '{name}'", nameof(name)),
         };
     }

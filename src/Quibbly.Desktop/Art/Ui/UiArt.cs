@@ -46,6 +46,8 @@ public static class UiArt
         yield return Ui("UI/mask_ring", 320, 320, GuideArt.MaskRing);
         yield return Ui("UI/hand", 180, 200, GuideArt.Hand);
         yield return Ui("UI/hint_arrow", 120, 160, GuideArt.Arrow);
+        yield return Ui("UI/hint_curve", 320, 160, GuideArt.CurvedArrow);
+        yield return Ui("UI/mask_tube", 200, 200, GuideArt.MaskTube) with { Border = GuideArt.MaskTubeBorder };
         yield return Ui("UI/glow", 256, 256, GuideArt.GlowSpot);
         yield return Ui("UI/light_rays", 640, 640, GuideArt.LightRays);
         yield return Ui("UI/dim", 8, 8, c => c.FillAll(Color.white));
