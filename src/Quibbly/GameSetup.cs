@@ -18,6 +18,7 @@ public static class GameSetup
     public static void RegisterScenes(Engine engine)
     {
         engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.TutorialScene, TutorialSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Main, MainSceneBuilder.Build);
     }
 

@@ -17,6 +17,8 @@ public sealed class HolderMarker : Component
     /// <summary>For <see cref="Place.Across"/>: the holder the picture reaches to.</summary>
     public int toHolder = -1;
     public Place place;
+    /// <summary>Points at the one holder that takes taps, whenever the script has freed only one, in place of <see cref="holder"/>.</summary>
+    public bool followTappable;
     /// <summary>Canvas units added to the place found (y up).</summary>
     public Vector2 offset;
     /// <summary>For <see cref="Place.Around"/>: canvas units added to the tube's size.</summary>
@@ -31,7 +33,9 @@ public sealed class HolderMarker : Component
         var scene = TutorialScene.Instance;
         var rt = GetComponent<RectTransform>();
         var cam = scene?._camera;
-        if (scene == null || rt == null || cam == null || holder < 0 || holder >= scene.Holders.Count) return;
+        if (scene == null || rt == null || cam == null) return;
+        var index = followTappable ? OnlyTappable(scene.Holders) ?? holder : holder;
+        if (index < 0 || index >= scene.Holders.Count) return;
         var canvas = GetComponentInParent<Canvas>();
         var scale = canvas?.ScaleFactor ?? 1f;
         Vector2 ToCanvas(Vector3 world)
@@ -40,7 +44,7 @@ public sealed class HolderMarker : Component
             return new Vector2((s.X - Screen.width * 0.5f) / scale, (Screen.height * 0.5f - s.Y) / scale);
         }
 
-        var h = scene.Holders[holder];
+        var h = scene.Holders[index];
         var foot = ToCanvas(h.transform.position);
         var rim = ToCanvas(h.transform.TransformPoint(new Vector3(0f, BoardGeometry.TubeHeight, 0f)));
         var hover = ToCanvas(new Vector3(h.PendingPoint, 0f) + new Vector3(0f, h._ballRadius * h.transform.lossyScale.Y, 0f));
@@ -70,5 +74,18 @@ public sealed class HolderMarker : Component
                 rt.anchoredPosition = new Vector2((hover.X + otherHover.X) * 0.5f, MathF.Max(hover.Y, otherHover.Y)) + offset;
                 break;
         }
+    }
+
+    /// <summary>The place of the only holder whose tap area is on, or null when none or several are.</summary>
+    private static int? OnlyTappable(IReadOnlyList<Holder> holders)
+    {
+        int? found = null;
+        for (var i = 0; i < holders.Count; i++)
+        {
+            if (holders[i].GetComponent<Collider2D>() is not { enabled: true }) continue;
+            if (found != null) return null;
+            found = i;
+        }
+        return found;
     }
 }

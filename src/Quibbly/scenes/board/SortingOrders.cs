@@ -9,4 +9,6 @@ public static class SortingOrders
     public const int Tube = 0;
     public const int Lid = 20, LidAccessory = 21;
     public const int Ball = 30, BallAccessory = 31;
+    /// <summary>The celebration of a solved board, over everything on it.</summary>
+    public const int Celebration = 50;
 }

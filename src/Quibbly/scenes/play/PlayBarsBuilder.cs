@@ -46,23 +46,23 @@ public static class PlayBarsBuilder
     public static RectTransform BottomBar(Transform screen) => Ui.Bar("BottomBar", screen, top: false, BottomBarHeight);
 
     /// <summary>A round button in a slot of the bottom bar, counted from the left.</summary>
-    public static Button BottomButton(RectTransform bottom, int slot, string name, string disc, string icon)
-    {
-        var x = (slot - (BottomSlots - 1) / 2f) * BarButtonSpacing;
-        return Ui.RoundButton(name, bottom.transform, disc, icon, Anchors.Bottom, new Vector2(x, BottomBarHeight / 2f), RoundButtonLarge);
-    }
+    public static Button BottomButton(RectTransform bottom, int slot, string name, string disc, string icon) =>
+        Ui.RoundButton(name, bottom.transform, disc, icon, Anchors.Bottom, SlotPosition(slot), RoundButtonLarge);
+
+    /// <summary>Where the middle of a slot of the bottom bar is, from the bar's bottom middle.</summary>
+    public static Vector2 SlotPosition(int slot) => new((slot - (BottomSlots - 1) / 2f) * BarButtonSpacing, BottomBarHeight / 2f);
 
     /// <summary>The undo button, with the badge that counts the undos left.</summary>
-    public static (Button Button, Text Count) UndoButton(RectTransform bottom)
+    public static (Button Button, Text Count) UndoButton(RectTransform bottom, int slot = UndoSlot)
     {
-        var b = BottomButton(bottom, UndoSlot, "UndoButton", "round_orange", "undo");
+        var b = BottomButton(bottom, slot, "UndoButton", "round_orange", "undo");
         return (b, Ui.CountBadge(b.transform, "UndoCount"));
     }
 
     /// <summary>The extra-tube button, with the badge that counts the extra tubes left.</summary>
-    public static (Button Button, Text Count) AddHolderButton(RectTransform bottom)
+    public static (Button Button, Text Count) AddHolderButton(RectTransform bottom, int slot = AddHolderSlot)
     {
-        var b = BottomButton(bottom, AddHolderSlot, "AddHolderButton", "round_green", "add_holder");
+        var b = BottomButton(bottom, slot, "AddHolderButton", "round_green", "add_holder");
         return (b, Ui.CountBadge(b.transform, "HolderCount"));
     }
 }

@@ -1,0 +1,28 @@
+using Quibbly.Tutorial;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// "TutorialScene": the board of the play scenes with the tutorial's own controller, its panel
+/// (title, restart, the bottom bar it teaches), the guides over what to tap next, the stuck-board
+/// panel and the celebration of a solved level.
+/// </summary>
+public static class TutorialSceneBuilder
+{
+    public static void Build()
+    {
+        var board = BoardBuilder.Build();
+        var ts = new GameObject("TutorialScene").AddComponent<TutorialScene>();
+        ts._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
+        ts._camera = board.Camera;
+        ts._holderPrefab = board.HolderTemplate;
+        ts._ballPrefab = board.BallTemplate;
+        ts._winEffect = WinEffectBuilder.Template();
+        // The tutorial shows the default theme's play picture whatever is equipped: the same look for every new player.
+        board.Background.sprite = Ui.Sprite(Shell.ThemeBackground.PlayPath(0));
+
+        var panel = TutorialPanelBuilder.Build(board.Canvas, ts);
+        TutorialGuideBuilder.Build(panel.transform, ts);
+        ts.NoMovePanel = TutorialStuckPanelBuilder.Build(board.Canvas, ts);
+    }
+}

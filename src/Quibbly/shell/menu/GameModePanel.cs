@@ -1,0 +1,68 @@
+using System.Globalization;
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace MainMenu;
+
+/// <summary>
+/// The ways to play, opened from the menu: casual levels in order, the hard levels through the
+/// level list, and survival against the clock. Each entry says what the mode is and, for the
+/// levels, how far the player has come.
+/// </summary>
+public sealed class GameModePanel : ShowHidable
+{
+    public Image? background;
+    /// <summary>The progress lines of the casual and the hard entry.</summary>
+    public Text? casualProgress;
+    public Text? hardProgress;
+    /// <summary>The survival entry; it stays away while the game has no survival scene.</summary>
+    public GameObject? survivalEntry;
+
+    protected override void Start()
+    {
+        ChangeBg();
+        survivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
+    }
+
+    public override void Show(bool animate, Action? completed = null)
+    {
+        Refresh();
+        base.Show(animate, completed);
+    }
+
+    /// <summary>Writes how many levels of each mode are done and the stars they earned.</summary>
+    public void Refresh()
+    {
+        if (casualProgress != null) casualProgress.text = Progress(GameMode.Easy);
+        if (hardProgress != null) hardProgress.text = Progress(GameMode.Hard);
+    }
+
+    /// <summary>"7 of 52 levels · 18 stars": the completed levels of a mode out of its playable ones, and their stars.</summary>
+    public static string Progress(GameMode mode)
+    {
+        var record = DataManager.Instance!.PlayerData;
+        var stars = mode == GameMode.Hard ? record.HardStarRate : record.StarRate;
+        // The last level of a file is never handed out.
+        var playable = Math.Max(0, ResourceManager.GetLevels(mode).Count - 1);
+        var done = Math.Min(ResourceManager.GetCompletedLevel(mode), playable);
+        var sum = stars.Sum(s => Math.Max(0, s));
+        return string.Format(CultureInfo.InvariantCulture, "{0} of {1} levels · {2} {3}", done, playable, sum, sum == 1 ? "star" : "stars");
+    }
+
+    /// <summary>Puts the equipped theme's picture behind the panel.</summary>
+    public void ChangeBg()
+    {
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+    }
+
+    /// <summary>The level list, in the mode given (the hard levels, or the casual ones).</summary>
+    public void OpenLevels(GameMode mode)
+    {
+        if (SharedUIManager.LevelsPanel is not { } levels) return;
+        if (Showing && CurrentShowState != ShowState.HideAnimation) Hide(true);
+        levels.loadDataMap(mode);
+    }
+
+    public void OpenHardLevels() => OpenLevels(GameMode.Hard);
+    public void OpenCasualLevels() => OpenLevels(GameMode.Easy);
+}

@@ -1,0 +1,177 @@
+using System.Globalization;
+using lumora;
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace MainMenu;
+
+/// <summary>
+/// The main menu's title screen: it starts the next casual level or a survival run, opens the
+/// shop and the settings, keeps every coin display up to date and dresses the screen in the
+/// equipped theme.
+/// </summary>
+public sealed class MenuPanel : Component
+{
+    /// <summary>The casual levels a survival run draws its first level from: 1 up to (not including) this.</summary>
+    public const int SurvivalDrawEnd = 21;
+    /// <summary>A player with more coins than this gets none from <see cref="AddCoin"/>.</summary>
+    public const int AddCoinLimit = 4999;
+    public const int AddCoinAmount = 1000;
+    public const string PlayWord = "Play";
+
+    public List<Button> shopButton = new();
+    public List<Text> goldShow = new();
+    public SpriteRenderer? background;
+    public int coin;
+    /// <summary>The play button's label: which level it starts.</summary>
+    public Text? playText;
+
+    private readonly List<Button> wired = new();
+
+    private static PlayerData Record => DataManager.Instance!.PlayerData;
+
+    protected override void Awake()
+    {
+        // The level list's coin display opens the shop too and shows the coins.
+        if (SharedUIManager.LevelsPanel?.coinPanel is { } coinButton)
+        {
+            shopButton.Add(coinButton);
+            if (coinButton.GetComponentInChildren<Text>(includeInactive: true) is { } text) goldShow.Add(text);
+        }
+    }
+
+    protected override void Start()
+    {
+        // Without a shop there is nothing for these buttons to open, so they are left unwired.
+        if (UIManager.Instance?.ShopPanel != null)
+            foreach (var b in shopButton)
+            {
+                b.onClick.AddListener(OpenShop);
+                wired.Add(b);
+            }
+        coin = Record.TotalGold;
+        ShowCoins();
+        ChangeBg();
+        if (playText != null) playText.text = PlayLabel();
+    }
+
+    protected override void OnDestroy()
+    {
+        // The level list's coin button outlives the menu: every visit would add another call.
+        foreach (var b in wired)
+            if (!b.IsDestroyed) b.onClick.RemoveListener(OpenShop);
+        wired.Clear();
+    }
+
+    protected override void Update()
+    {
+        if (Record.TotalGold == coin) return;
+        coin = Record.TotalGold;
+        ShowCoins();
+    }
+
+    private void ShowCoins()
+    {
+        var text = coin.ToString("d2", CultureInfo.InvariantCulture);
+        foreach (var t in goldShow)
+            if (t != null && !t.IsDestroyed) t.text = text;
+    }
+
+    /// <summary>
+    /// The casual level the play button starts: the first with no stars yet, or the last one
+    /// again when its entry holds no stars.
+    /// </summary>
+    public static int NextCasualLevel()
+    {
+        var stars = Record.StarRate;
+        var n = stars.Count;
+        if (n == 0) return 1;
+        return stars[n - 1] != 0 ? n + 1 : n;
+    }
+
+    /// <summary>"Play · Level 12", or the bare word once every level there is has been played.</summary>
+    public static string PlayLabel()
+    {
+        var level = NextCasualLevel();
+        return ResourceManager.GetLevel(GameMode.Easy, level).map == null
+            ? PlayWord
+            : PlayWord + " · Level " + level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The play button: the next casual level, or the notice that every level is played.</summary>
+    public void OnClickPlay()
+    {
+        DataManager.Instance!.LogKeyButton(DataManager.KeyButton.StartCasualMenu);
+        var level = ResourceManager.GetLevel(GameMode.Easy, NextCasualLevel());
+        if (level.map == null)
+        {
+            // No level left to hand over: a board without holders would count as solved at once.
+            if (SharedUIManager.PopUpPanel is { Showing: false } popup) popup.showPopup(2);
+            return;
+        }
+        GameManager.LoadGame(new LoadGameData(GameMode.Easy, level), false, 1f);
+    }
+
+    /// <summary>Starts a survival run on a casual level of the normal kind drawn from the first twenty.</summary>
+    public void SurvivalMode()
+    {
+        var dm = DataManager.Instance!;
+        dm.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
+        dm.LogSurvival("survival_start");
+        var hub = SharedUIManager.Instance!;
+        hub.createListSurLvl();
+        if (!Enumerable.Range(1, SurvivalDrawEnd - 1).Any(n => hub.levelType(n) == LevelType.Normal))
+        {
+            // The draw below would never end.
+            Log.Error($"No casual level from 1 to {SurvivalDrawEnd - 1} is of the normal kind; a survival run cannot start");
+            return;
+        }
+        int number;
+        do number = GameRandom.Range(1, SurvivalDrawEnd);
+        while (hub.levelType(number) is LevelType.Hard or LevelType.VeryHard);
+        var record = Record;
+        record.startSurMode = false;
+        record.mapSurCur = number;
+        record.lvlSurMode = 1;
+        hub.CheckListSurLvl(number);
+        GameManager.LoadSurGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, number)), false, 1f);
+    }
+
+    /// <summary>The shop, over the level list and the game-mode panel, which close first.</summary>
+    public void OpenShop()
+    {
+        DataManager.Instance!.LogKeyButton(DataManager.KeyButton.Shop);
+        if (SharedUIManager.LevelsPanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } levels) levels.Hide(true);
+        if (UIManager.Instance?.GameModePanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } modes) modes.Hide(true);
+        UIManager.Instance?.ShopPanel?.Show();
+    }
+
+    public void OnClickOpenSetting()
+    {
+        DataManager.Instance!.LogKeyButton(DataManager.KeyButton.Setting);
+        if (SharedUIManager.SettingPanel is { Showing: false } settings) settings.Show(true);
+    }
+
+    /// <summary>The game-mode panel, with its progress lines up to date.</summary>
+    public void OpenGameModes()
+    {
+        if (UIManager.Instance?.GameModePanel is { Showing: false } modes) modes.Show(true);
+    }
+
+    public void ButtonClick() => SharedUIManager.Instance?.ButtonPlay();
+
+    /// <summary>A thousand coins for a player who has at most 4999.</summary>
+    public void AddCoin()
+    {
+        var record = Record;
+        if (record.TotalGold > AddCoinLimit) return;
+        record.TotalGold += AddCoinAmount;
+        GameObject.Find(LoadingBg.ObjectName)?.GetComponent<IBgChange>()?.ChangeBgEffect();
+    }
+
+    /// <summary>Dresses the menu in the equipped theme's picture.</summary>
+    public void ChangeBg()
+    {
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+    }
+}

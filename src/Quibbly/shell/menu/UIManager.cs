@@ -1,0 +1,21 @@
+namespace MainMenu;
+
+/// <summary>
+/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop and daily
+/// gift to the scripts that reach them from elsewhere in the scene.
+/// </summary>
+public sealed class UIManager : Component
+{
+    /// <summary>The menu of the menu scene; it keeps pointing at the last one after that scene is gone.</summary>
+    public static UIManager? Instance { get; private set; }
+
+    public GameModePanel? _gameModePanel;
+    public IShopPanel? _shopPanel;
+    public IFreeGift? _freeGift;
+
+    public GameModePanel? GameModePanel => _gameModePanel;
+    public IShopPanel? ShopPanel => _shopPanel;
+    public IFreeGift? FreeGift => _freeGift;
+
+    protected override void Awake() => Instance = this;
+}
