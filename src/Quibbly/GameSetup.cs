@@ -19,6 +19,7 @@ public static class GameSetup
     {
         engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.TutorialScene, TutorialSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Main, MainSceneBuilder.Build);
     }
 

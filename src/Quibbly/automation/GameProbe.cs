@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quibbly.Board;
 using Quibbly.Shell;
+using Quibbly.Tutorial;
 
 namespace Quibbly.Automation;
 
@@ -18,11 +19,26 @@ public sealed class GameProbe : IGameProbe
         var hub = SharedUIManager.Instance;
         var handover = hub == null ? null : Handover(hub);
         var audio = new AudioProbe(AudioManager.IsSoundEnable, AudioManager.IsMusicEnable, hub?.MusicBG is { isPlaying: true });
+        if (lm == null && TutorialScene.Instance is { } ts)
+        {
+            // The tutorial has no play states: it reports the step of its script, or that the level is solved.
+            var state = ts.IsSolved ? "Solved" : "Step " + ts.step;
+            var tapping = !ts.IsSolved && DataManager.Instance is { HasRecord: true } d && d.PlayerData.levelTutorial <= TutorialScene.LastLevel;
+            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio);
+        }
         if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio);
-        var holders = lm.Holders.Select(h => (IReadOnlyList<int>)h.GroupIds()).ToList();
-        var pending = lm.Holders.ToList().FindIndex(h => h.IsPending);
-        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, holders, pending, panels, record, handover, audio);
+        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio);
     }
+
+    private static List<IReadOnlyList<int>> Columns(IReadOnlyList<Holder> holders) => holders.Select(h => (IReadOnlyList<int>)h.GroupIds()).ToList();
+
+    private static int Pending(IReadOnlyList<Holder> holders) => holders.ToList().FindIndex(h => h.IsPending);
+
+    /// <summary>The holders of the board on the screen and the camera that shows them: the play scene's, or the tutorial's.</summary>
+    private static (IReadOnlyList<Holder> Holders, Camera? Camera)? OpenBoard() =>
+        LevelManager.Instance is { } lm ? (lm.Holders, lm._camera)
+        : TutorialScene.Instance is { } ts ? (ts.Holders, ts._camera)
+        : null;
 
     /// <summary>
     /// The panels on the screen now, in the order they were made: those that come and go through
@@ -50,24 +66,23 @@ public sealed class GameProbe : IGameProbe
 
     public Vector2? HolderScreenPoint(int index, out string? error)
     {
-        var lm = LevelManager.Instance;
-        if (lm == null)
+        if (OpenBoard() is not var (holders, boardCamera))
         {
             error = "no board is open";
             return null;
         }
-        if (index < 0 || index >= lm.Holders.Count)
+        if (index < 0 || index >= holders.Count)
         {
-            error = $"the board has holders 0 to {lm.Holders.Count - 1}; there is no holder {index}";
+            error = $"the board has holders 0 to {holders.Count - 1}; there is no holder {index}";
             return null;
         }
-        var cam = lm._camera ?? Camera.main;
+        var cam = boardCamera ?? Camera.main;
         if (cam == null)
         {
             error = "the board has no camera";
             return null;
         }
-        var h = lm.Holders[index];
+        var h = holders[index];
         var tap = h.GetComponent<BoxCollider2D>();
         var centre = h.transform.TransformPoint(new Vector3(tap?.offset ?? Vector2.Zero, 0f));
         var s = cam.WorldToScreenPoint(centre);

@@ -1,4 +1,5 @@
 using Quibbly.Tutorial;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -11,7 +12,7 @@ namespace Quibbly.Scenes;
 public static class TutorialGuideBuilder
 {
     /// <summary>The line that says what to do, under the top bar.</summary>
-    public static readonly Vector2 TipSize = new(940f, 150f);
+    public static readonly Vector2 TipSize = new(940f, 170f);
     public const float TipGap = 24f;
     /// <summary>The frame reaches this far past the tube (canvas units, across and along).</summary>
     public static readonly Vector2 TubeFramePadding = new(80f, 110f);
@@ -40,7 +41,7 @@ public static class TutorialGuideBuilder
     private static GameObject HolderMask(string name, Transform screen, int holder, string tip)
     {
         var root = Ui.Full(name, screen).transform;
-        var frame = Ui.Picture("Frame", root, "UI/mask_tube", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var frame = Ui.Picture("Frame", root, "UI/mask_tube", Anchors.Middle, Vector2.Zero, Vector2.Zero);
         var around = frame.gameObject.AddComponent<HolderMarker>();
         around.holder = holder;
         around.place = HolderMarker.Place.Around;
@@ -54,7 +55,7 @@ public static class TutorialGuideBuilder
     private static GameObject SameKindHint(Transform screen)
     {
         var root = Ui.Full("Level2Helper", screen).transform;
-        var curve = Ui.Picture("Arrow", root, "UI/hint_curve", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0f, CurveHeight));
+        var curve = Ui.Picture("Arrow", root, "UI/hint_curve", Anchors.Middle, Vector2.Zero, new Vector2(0f, CurveHeight));
         var across = curve.gameObject.AddComponent<HolderMarker>();
         across.holder = 1;
         across.toHolder = 2;
@@ -67,13 +68,13 @@ public static class TutorialGuideBuilder
 
     private static void Hand(Transform root, int holder, bool followTappable)
     {
-        var spot = Ui.Rect("HandSpot", root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, HandSize);
+        var spot = Ui.Rect("HandSpot", root).Place(Anchors.Middle, Vector2.Zero, HandSize);
         var below = spot.gameObject.AddComponent<HolderMarker>();
         below.holder = holder;
         below.followTappable = followTappable;
         below.place = HolderMarker.Place.Below;
         below.offset = new Vector2(0f, -HandGap);
-        var hand = Ui.Picture("Hand", spot.transform, "UI/hand", new Vector2(0.5f, 0.5f), Vector2.Zero, HandSize);
+        var hand = Ui.Picture("Hand", spot.transform, "UI/hand", Anchors.Middle, Vector2.Zero, HandSize);
         hand.preserveAspect = true;
         hand.gameObject.AddComponent<Bob>().height = HandBob;
     }
@@ -82,8 +83,8 @@ public static class TutorialGuideBuilder
     {
         var root = Ui.Full(name, screen).transform;
         var at = PlayBarsBuilder.SlotPosition(slot);
-        Ui.Picture("Ring", root, "UI/mask_ring", new Vector2(0.5f, 0f), at, new Vector2(ButtonRingSize, ButtonRingSize));
-        var arrow = Ui.Picture("Arrow", root, "UI/hint_arrow", new Vector2(0.5f, 0f), at + new Vector2(0f, ArrowRise), ArrowSize);
+        Ui.Picture("Ring", root, "UI/mask_ring", Anchors.Bottom, at, new Vector2(ButtonRingSize, ButtonRingSize));
+        var arrow = Ui.Picture("Arrow", root, "UI/hint_arrow", Anchors.Bottom, at + new Vector2(0f, ArrowRise), ArrowSize);
         arrow.preserveAspect = true;
         arrow.gameObject.AddComponent<Bob>().height = ArrowBob;
         Tip(root, tip);
@@ -93,9 +94,9 @@ public static class TutorialGuideBuilder
     /// <summary>The line that says what to do, on a cream card under the title; taps go through it.</summary>
     private static void Tip(Transform root, string text)
     {
-        var card = Ui.Picture("Tip", root, "UI/panel", new Vector2(0.5f, 1f), new Vector2(0f, -(TopBarHeight + TipGap)), TipSize);
-        card.rectTransform!.pivot = new Vector2(0.5f, 1f);
-        var line = Ui.Message("Text", card.transform, text, BodyFont, new Vector2(0.5f, 0.5f), new Vector2(0f, LabelLift), TipSize - new Vector2(2f * CardPadding, 0f));
+        var card = Ui.Picture("Tip", root, "UI/panel", Anchors.Top, new Vector2(0f, -(TopBarHeight + TipGap)), TipSize);
+        card.rectTransform!.pivot = Anchors.Top;
+        var line = Ui.Message("Text", card.transform, text, BodyFontSmall, Anchors.Middle, new Vector2(0f, LabelLift), TipSize - new Vector2(2f * CardPadding, 0f));
         line.raycastTarget = false;
     }
 }

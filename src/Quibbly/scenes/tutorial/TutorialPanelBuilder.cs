@@ -19,9 +19,9 @@ public static class TutorialPanelBuilder
         ts.panelTT = panel;
 
         var top = PlayBarsBuilder.TopBar(root).transform;
-        panel._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Tutorial 01", DisplayFont, new Vector2(0.5f, 0.5f), GamePlayPanelBuilder.LevelTextPosition, GamePlayPanelBuilder.LevelTextBox);
+        panel._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Tutorial 01", DisplayFont, Anchors.Middle, GamePlayPanelBuilder.LevelTextPosition, GamePlayPanelBuilder.LevelTextBox);
         // Always in sight: the way out of a dead end the script allows.
-        var restart = Ui.RoundButton("RestartButton", top, "round_orange", "replay", new Vector2(1f, 0.5f), new Vector2(-BarEdgeInset, 0), RoundButton);
+        var restart = Ui.RoundButton("RestartButton", top, "round_orange", "replay", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
         restart.onClick.Bind(ts, t => t.ResetButton());
 
         var bottom = PlayBarsBuilder.BottomBar(root);

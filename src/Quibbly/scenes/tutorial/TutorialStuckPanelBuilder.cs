@@ -14,7 +14,7 @@ public static class TutorialStuckPanelBuilder
     {
         var (root, card) = Ui.CardScenePanel("NoMovePanel", canvas, CardSize, "Out of moves!");
         Ui.Message("Message", card, "No useful move is left.\nStart the level again and try another way.", BodyFont,
-            new Vector2(0.5f, 0.5f), MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
+            Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
         var again = Ui.CardPill("RetryButton", card, "pill_blue", "Try again", fontSize: ButtonFontSmall);
         again.onClick.Bind(ts, t => t.ResetButton());
         return Ui.Hidden(root);

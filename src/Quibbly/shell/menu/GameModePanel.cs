@@ -18,11 +18,7 @@ public sealed class GameModePanel : ShowHidable
     /// <summary>The survival entry; it stays away while the game has no survival scene.</summary>
     public GameObject? survivalEntry;
 
-    protected override void Start()
-    {
-        ChangeBg();
-        survivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
-    }
+    protected override void Start() => ChangeBg();
 
     public override void Show(bool animate, Action? completed = null)
     {
@@ -30,9 +26,10 @@ public sealed class GameModePanel : ShowHidable
         base.Show(animate, completed);
     }
 
-    /// <summary>Writes how many levels of each mode are done and the stars they earned.</summary>
+    /// <summary>Writes how many levels of each mode are done and the stars they earned; offers survival only where the game has its scene.</summary>
     public void Refresh()
     {
+        survivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
         if (casualProgress != null) casualProgress.text = Progress(GameMode.Easy);
         if (hardProgress != null) hardProgress.text = Progress(GameMode.Hard);
     }

@@ -165,7 +165,7 @@ public sealed class MenuPanel : Component
     {
         var record = Record;
         if (record.TotalGold > AddCoinLimit) return;
-        record.TotalGold += AddCoinAmount;
+        Stock.Add(ref record.TotalGold, AddCoinAmount);
         GameObject.Find(LoadingBg.ObjectName)?.GetComponent<IBgChange>()?.ChangeBgEffect();
     }
 

@@ -1,11 +1,13 @@
-namespace Quibbly.Tutorial;
+namespace Quibbly.Shell;
 
-/// <summary>A guide picture that bobs gently up and down around where it was placed, to draw the eye.</summary>
+/// <summary>A picture that bobs gently up and down around where it was placed, to draw the eye.</summary>
 public sealed class Bob : Component
 {
     /// <summary>How far it travels (canvas units) and how long one bob takes (seconds).</summary>
     public float height = 24f;
     public float period = 0.9f;
+    /// <summary>Where in its bob it starts (0 to 1), so that neighbours need not move in step.</summary>
+    public float phase;
 
     private Vector2 rest;
     private float t;
@@ -26,7 +28,7 @@ public sealed class Bob : Component
     {
         if (GetComponent<RectTransform>() is not { } rt || period <= 0f) return;
         t = (t + Time.deltaTime) % period;
-        var lift = 0.5f - 0.5f * MathF.Cos(t / period * MathF.Tau);
+        var lift = 0.5f - 0.5f * MathF.Cos((t / period + phase) * MathF.Tau);
         rt.anchoredPosition = rest + new Vector2(0f, height * lift);
     }
 }

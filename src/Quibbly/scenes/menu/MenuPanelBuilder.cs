@@ -1,0 +1,64 @@
+using MainMenu;
+using Quibbly.Board;
+using Quibbly.Shell;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The title screen: the game's name over a row of pets, the coins, the settings, a big play
+/// button that says which level it starts, and the way to the game modes.
+/// </summary>
+public static class MenuPanelBuilder
+{
+    public const string PanelName = "MainMenuPanel";
+    /// <summary>The coins stand on a dark plate in the top left corner.</summary>
+    public static readonly Vector2 CoinPlatePosition = new(250f, -110f), CoinPlateSize = new(330f, 100f);
+    public const float CoinIconSize = 120f;
+    public static readonly Vector2 CoinTextPosition = new(30f, 2f), CoinTextBox = new(220f, 80f);
+    public const float CoinFont = 60f;
+    public static readonly Vector2 SettingsPosition = new(-110f, -110f);
+    public static readonly Vector2 LogoAnchor = new(0.5f, 0.77f);
+    /// <summary>A row of pets under the game's name, joyful, each bobbing a little out of step.</summary>
+    public static readonly Vector2 PetsAnchor = new(0.5f, 0.57f);
+    public static readonly int[] PetRow = [0, 3, 6, 9, 12];
+    public const float PetSize = 160f, PetSpacing = 180f, PetBob = 16f, PetBobPeriod = 1.4f;
+    public static readonly Vector2 PlayAnchor = new(0.5f, 0.39f), PlaySize = new(720f, 210f);
+    public const float PlayFont = 76f;
+    public static readonly Vector2 ModesAnchor = new(0.5f, 0.27f), ModesSize = new(560f, 150f);
+
+    public static MenuPanel Build(Transform canvas, SpriteRenderer background)
+    {
+        var root = Ui.Full(PanelName, canvas).transform;
+        var menu = root.gameObject.AddComponent<MenuPanel>();
+        menu.background = background;
+
+        var plate = Ui.Picture("Coins", root, "UI/bar_back", Anchors.TopLeft, CoinPlatePosition, CoinPlateSize);
+        Ui.Picture("Coin", plate.transform, "UI/coin", Anchors.Left, Vector2.Zero, new Vector2(CoinIconSize, CoinIconSize));
+        menu.goldShow.Add(Ui.OutlinedLabel("CoinText", plate.transform, "00", CoinFont, Anchors.Middle, CoinTextPosition, CoinTextBox));
+
+        var settings = Ui.RoundButton("SettingButton", root, "round_purple", "settings", Anchors.TopRight, SettingsPosition, RoundButton);
+        settings.onClick.Bind(menu, m => m.OnClickOpenSetting());
+        settings.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Setting;
+
+        var logo = Ui.Picture("Logo", root, "UI/logo", LogoAnchor, Vector2.Zero, LogoSize);
+        logo.preserveAspect = true;
+        for (var i = 0; i < PetRow.Length; i++)
+        {
+            var x = (i - (PetRow.Length - 1) / 2f) * PetSpacing;
+            var pet = Ui.Picture($"Pet {i}", root, $"Pets/{PetRow[i]}_face{Holder.JoyfulFace}", PetsAnchor, new Vector2(x, 0f), new Vector2(PetSize, PetSize));
+            pet.preserveAspect = true;
+            var bob = pet.gameObject.AddComponent<Bob>();
+            bob.height = PetBob;
+            bob.period = PetBobPeriod;
+            bob.phase = (float)i / PetRow.Length;
+        }
+
+        var play = Ui.PillButton("PlayButton", root, "pill_green", MenuPanel.PlayWord, PlayAnchor, Vector2.Zero, PlaySize, PlayFont);
+        play.onClick.Bind(menu, m => m.OnClickPlay());
+        menu.playText = play.GetComponentInChildren<Text>();
+        var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);
+        modes.onClick.Bind(menu, m => m.OpenGameModes());
+        return menu;
+    }
+}

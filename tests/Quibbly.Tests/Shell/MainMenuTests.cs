@@ -1,0 +1,247 @@
+using lumora;
+using MainMenu;
+using Quibbly.Board;
+using Quibbly.Platform;
+using Quibbly.Shell;
+
+namespace Quibbly.Tests.Shell;
+
+/// <summary>The main menu as a returning player finds it: the play button, the coins, the game modes and survival.</summary>
+public sealed class MainMenuTests
+{
+    private const string Menu = "Canvas/MainMenuPanel/";
+
+    /// <summary>A returning player's start: the menu is open and the loading panel gone.</summary>
+    private static TestGame OpenMenu(Action<PlayerData>? setup = null, Action<Engine>? scenes = null)
+    {
+        var game = TestGame.Start(scenes: scenes);
+        game.HideLoading();
+        game.Record.levelTutorial = 5;
+        setup?.Invoke(game.Record);
+        GameManager.CheckLoadScene();
+        game.Wait(0.6);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
+        return game;
+    }
+
+    private sealed class StandInLevels : ShowHidable, ILevelsPanel
+    {
+        public GameMode GameMode { get; set; }
+        public Button? coinPanel { get; set; }
+        public void loadDataMap(GameMode gameMode)
+        {
+            GameMode = gameMode;
+            Show(false);
+        }
+        public void onClickBack() => Hide(false);
+        public void ChangeBg() { }
+    }
+
+    private sealed class StandInShop : Component, IShopPanel
+    {
+        public int opened;
+        public bool Showing => gameObject.activeSelf;
+        public void Show()
+        {
+            opened++;
+            gameObject.SetActive(true);
+        }
+        public void Close() => gameObject.SetActive(false);
+        public void ChangeBg() { }
+    }
+
+    /// <summary>A level list under the hub, with its coin button, as the shared panels will have it.</summary>
+    private static StandInLevels LevelList()
+    {
+        var go = new GameObject("LevelsPanel", GameObject.Find("SharedCanvas")!.transform);
+        go.AddComponent<RectTransform>().Stretch();
+        var list = go.AddComponent<StandInLevels>();
+        var coin = new GameObject("CoinButton", go.transform);
+        coin.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        coin.AddComponent<Image>();
+        list.coinPanel = coin.AddComponent<Button>();
+        new GameObject("Text", coin.transform).AddComponent<RectTransform>().gameObject.AddComponent<Text>();
+        go.SetActive(false);
+        SharedUIManager.Instance!._levelsPanel = list;
+        return list;
+    }
+
+    private static MenuPanel Panel => GameObject.Find("Canvas/MainMenuPanel")!.GetComponent<MenuPanel>()!;
+
+    private static string PlayLabel => GameObject.Find(Menu + "PlayButton")!.GetComponentInChildren<Text>()!.text;
+
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 3, 2, 1 }, 4)]
+    [InlineData(new[] { 3, 0 }, 2)]
+    public void Play_says_and_starts_the_next_casual_level(int[] stars, int level)
+    {
+        using var game = OpenMenu(r => r.StarRate = stars.ToList());
+        Assert.Equal($"Play · Level {level}", PlayLabel);
+
+        game.Press(Menu + "PlayButton");
+        game.Frames(2);
+        Assert.Equal(SceneNames.Main, game.Scene);
+        Assert.Equal((GameMode.Easy, level), (game.Board.GameMode, game.Board.Level.no));
+        Assert.Contains(game.Tracker.Events, e => e.Name == "ButtonClick" && e.Parameters[0].Value == "StartCasualMenu");
+    }
+
+    [Fact]
+    public void With_every_casual_level_played_play_shows_the_notice_and_stays_on_the_menu()
+    {
+        var playable = 0;
+        using var game = OpenMenu(r =>
+        {
+            playable = ResourceManager.GetLevels(GameMode.Easy).Count - 1;
+            r.StarRate = Enumerable.Repeat(2, playable).ToList();
+        });
+        Assert.Equal("Play", PlayLabel);
+
+        game.Press(Menu + "PlayButton");
+        game.Wait(0.5);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
+        var popup = SharedUIManager.PopUpPanel!;
+        Assert.True(popup.Showing && popup.noticePanel!.activeSelf);
+        Assert.Null(LevelManager.Instance);
+    }
+
+    [Theory]
+    [InlineData(4999, 5999)]
+    [InlineData(5000, 5000)]
+    [InlineData(0, 1000)]
+    public void AddCoin_gives_a_thousand_only_up_to_4999_coins(int before, int after)
+    {
+        using var game = OpenMenu(r => r.TotalGold = before);
+        Panel.AddCoin();
+        Assert.Equal(after, game.Record.TotalGold);
+    }
+
+    [Fact]
+    public void The_coins_show_in_two_digits_and_follow_the_record_within_a_frame()
+    {
+        using var game = OpenMenu(r => r.TotalGold = 123);
+        var coins = GameObject.Find(Menu + "Coins/CoinText")!.GetComponent<Text>()!;
+        Assert.Equal("123", coins.text);
+        game.Record.TotalGold = 7;
+        game.Frames(1);
+        Assert.Equal(("07", 7), (coins.text, Panel.coin));
+    }
+
+    [Fact]
+    public void The_menu_wears_the_equipped_theme()
+    {
+        using var game = OpenMenu(r => r.ActiveThemeItem = 3);
+        Assert.Equal("Background/3", Panel.background!.sprite!.name);
+        Panel.OpenGameModes();
+        game.Wait(0.5);
+        Assert.Equal("Background/3", UIManager.Instance!.GameModePanel!.background!.sprite!.name);
+    }
+
+    [Fact]
+    public void The_game_modes_tell_the_progress_and_offer_only_the_ways_to_play_that_exist()
+    {
+        using var game = OpenMenu(r => { r.StarRate = [3, 2]; r.HardStarRate = [1]; });
+        game.Press(Menu + "ModesButton");
+        game.Wait(0.5);
+        var panel = UIManager.Instance!.GameModePanel!;
+        Assert.True(panel.Showing);
+        var casual = ResourceManager.GetLevels(GameMode.Easy).Count - 1;
+        Assert.Equal($"2 of {casual} levels · 5 stars", panel.casualProgress!.text);
+        Assert.StartsWith("1 of ", panel.hardProgress!.text);
+        Assert.EndsWith(" levels · 1 star", panel.hardProgress.text);
+        // No level list and no survival scene yet: their entries stay away.
+        Assert.Null(GameObject.Find("Canvas/GameModePanel/Modes/Hard"));
+        Assert.Null(GameObject.Find("Canvas/GameModePanel/Modes/Survival"));
+
+        game.Press("Canvas/GameModePanel/Modes/Casual/StartButton");
+        game.Frames(2);
+        Assert.Equal((SceneNames.Main, 3), (game.Scene, game.Board.Level.no));
+    }
+
+    [Fact]
+    public void Survival_draws_a_casual_level_of_the_normal_kind_from_the_first_twenty()
+    {
+        using var game = OpenMenu(scenes: e => e.Scenes.Register(SceneNames.MainSurvival, () => new GameObject("SurvivalMarker")));
+        game.Press(Menu + "ModesButton");
+        game.Wait(0.5);
+        Assert.NotNull(GameObject.Find("Canvas/GameModePanel/Modes/Survival"));
+
+        var hub = SharedUIManager.Instance!;
+        var drawn = new List<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            Panel.SurvivalMode();
+            var record = game.Record;
+            drawn.Add(record.mapSurCur);
+            Assert.Equal((false, 1), (record.startSurMode, record.lvlSurMode));
+            Assert.DoesNotContain(record.mapSurCur, hub.surLvl);
+            Assert.Equal((GameMode.Easy, record.mapSurCur), (GameManager.LoadGameData.GameMode, GameManager.LoadGameData.Level.no));
+        }
+        Assert.All(drawn, n => Assert.InRange(n, 1, 20));
+        Assert.All(drawn, n => Assert.Equal(LevelType.Normal, hub.levelType(n)));
+        Assert.True(drawn.Distinct().Count() > 5);
+
+        game.Frames(1);
+        Assert.Equal(SceneNames.MainSurvival, game.Scene);
+    }
+
+    [Fact]
+    public void The_info_pop_ups_way_back_lands_on_the_menu()
+    {
+        using var game = TestGame.Play(GameMode.Easy, TestGame.Columns([0, 0, 0], [0], []));
+        SharedUIManager.PopUpPanel!.showPopup(2);
+        game.Wait(0.5);
+        SharedUIManager.PopUpPanel.OnClickCancel(1);
+        game.Wait(1.0);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
+        Assert.NotNull(GameObject.Find("Canvas/MainMenuPanel"));
+    }
+
+    [Fact]
+    public void The_level_lists_coin_button_shows_the_coins_and_opens_the_shop_once_however_often_the_menu_was_visited()
+    {
+        StandInShop? shop = null;
+        using var game = TestGame.Start(scenes: e => e.Scenes.Register(SceneNames.MainMenu, () =>
+        {
+            Quibbly.Scenes.MainMenuSceneBuilder.Build();
+            shop = new GameObject("ShopPanel").AddComponent<StandInShop>();
+            shop.gameObject.SetActive(false);
+            GameObject.FindObjectOfType<UIManager>(includeInactive: true)!._shopPanel = shop;
+        }));
+        game.HideLoading();
+        game.Record.levelTutorial = 5;
+        game.Record.TotalGold = 42;
+        var list = LevelList();
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            GameManager.CheckLoadScene();
+            game.Wait(0.6);
+            Assert.Equal("42", list.coinPanel!.GetComponentInChildren<Text>(includeInactive: true)!.text);
+            list.loadDataMap(GameMode.Easy);
+            game.Press("SharedUIManager/SharedCanvas/LevelsPanel/CoinButton");
+            game.Wait(0.3);
+            Assert.Equal(1, shop!.opened);
+            Assert.False(list.Showing);
+            if (visit == 1) GameManager.LoadGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, 1)), false, 1f);
+            game.Frames(2);
+        }
+    }
+
+    [Fact]
+    public void With_a_level_list_the_hard_levels_open_from_the_game_modes()
+    {
+        using var game = TestGame.Start();
+        game.HideLoading();
+        game.Record.levelTutorial = 5;
+        var list = LevelList();
+        GameManager.CheckLoadScene();
+        game.Wait(0.6);
+        game.Press(Menu + "ModesButton");
+        game.Wait(0.5);
+        game.Press("Canvas/GameModePanel/Modes/Hard/StartButton");
+        game.Wait(0.5);
+        Assert.True(list.Showing);
+        Assert.Equal(GameMode.Hard, list.GameMode);
+        Assert.False(UIManager.Instance!.GameModePanel!.Showing);
+    }
+}
