@@ -11,9 +11,6 @@ namespace Quibbly.Scenes;
 /// </summary>
 public static class StartSceneBuilder
 {
-    /// <summary>The world camera shows the 1080 x 1920 reference screen at 100 pixels a unit.</summary>
-    public const float CameraHalfHeight = 9.6f;
-    public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
     public const float SplashSeconds = 0.9f;
 
     /// <summary>The level files in the order of the modes' values.</summary>
@@ -21,15 +18,8 @@ public static class StartSceneBuilder
 
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        cam.orthographicSize = CameraHalfHeight;
-        cam.transform.position = CameraPosition;
-
-        var bg = new GameObject(LoadingBg.ObjectName);
-        var bgRenderer = bg.AddComponent<SpriteRenderer>();
-        bgRenderer.sortingOrder = SortingOrders.Background;
-        bg.AddComponent<CoverCamera>();
-        bg.AddComponent<LoadingBg>().background = bgRenderer;
+        var background = ThemeScreenBuilder.Build();
+        background.gameObject.AddComponent<LoadingBg>().background = background;
 
         var canvas = Ui.Canvas("StartCanvas", 0);
         Ui.Logo(canvas.transform);

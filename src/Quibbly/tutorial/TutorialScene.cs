@@ -185,18 +185,16 @@ public sealed class TutorialScene : Component
         GameManager.CheckLoadScene();
     }
 
-    public void UpdateHolderCount(int k)
-    {
-        holderCount += k;
-        ShowCount(_holderCount, holderCount);
-        if (holderCount == 0 && holderBtn != null) holderBtn.interactable = false;
-    }
+    public void UpdateHolderCount(int k) => UpdateAllowance(ref holderCount, k, _holderCount, holderBtn);
 
-    public void UpdateUndoCount(int k)
+    public void UpdateUndoCount(int k) => UpdateAllowance(ref undoCount, k, _undoCount, undoBtn);
+
+    /// <summary>Adds to one of the tutorial's allowances and shows it; its button goes untappable at 0.</summary>
+    private static void UpdateAllowance(ref int allowance, int k, Text? label, Button? button)
     {
-        undoCount += k;
-        ShowCount(_undoCount, undoCount);
-        if (undoCount == 0 && undoBtn != null) undoBtn.interactable = false;
+        allowance += k;
+        ShowCount(label, allowance);
+        if (allowance == 0 && button != null) button.interactable = false;
     }
 
     private static void ShowCount(Text? label, int value)
