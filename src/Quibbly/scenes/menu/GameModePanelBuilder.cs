@@ -23,9 +23,9 @@ public static class GameModePanelBuilder
     public const float IconSize = 170f;
     public static readonly Vector2 IconPosition = new(130f, -165f);
     public const float TextLeft = 250f;
-    public static readonly Vector2 NameBox = new(360f, 100f), LineBox = new(670f, 80f), ProgressBox = new(670f, 70f);
+    public static readonly Vector2 NameBox = new(360f, 100f), LineBox = new(650f, 80f), ProgressBox = new(670f, 70f);
     public const float NameTop = 40f, LineTop = 150f, ProgressTop = 236f;
-    public const float NameFont = 64f, LineFont = 42f, ProgressFont = 40f;
+    public const float NameFont = 64f, LineFont = 40f, ProgressFont = 40f;
     public static readonly Color ProgressInk = Ink.WithAlpha(0.75f);
     public static readonly Vector2 ActionSize = new(260f, 120f);
     public static readonly Vector2 ActionPosition = new(-170f, -92f);
@@ -51,7 +51,7 @@ public static class GameModePanelBuilder
         grid.spacing = new Vector2(0f, CardGap);
         grid.constraintCount = 1;
 
-        var casual = Card(list.transform, "Casual", "round_green", "play", "Relaxed boards, one after another", "Play", out var casualPlay);
+        var casual = Card(list.transform, "Casual", "round_green", "play", "Calm boards, one after another", "Play", out var casualPlay);
         casualPlay.onClick.Bind(menu, m => m.OnClickPlay());
         panel.casualProgress = Progress(casual);
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
@@ -64,7 +64,7 @@ public static class GameModePanelBuilder
         // The hard levels are played from the level list; without it there is no way in.
         hard.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
 
-        var survival = Card(list.transform, "Survival", "round_orange", "skip", "Beat the clock: each solved board adds time", "Start", out var survivalStart);
+        var survival = Card(list.transform, "Survival", "round_orange", "skip", "Every solved board adds time", "Start", out var survivalStart);
         survivalStart.onClick.Bind(menu, m => m.SurvivalMode());
         panel.survivalEntry = survival.gameObject;
 
