@@ -53,14 +53,14 @@ public static class GameSetup
                 : $"the level file for {mode} ({file}) cannot be read: {problem}";
             return false;
         }
-        var result = LevelFileReader.Read(LevelContent.LevelFile(mode), json);
-        if (!result.IsValid)
+        // The catalogue reads and checks every level at start-up; here the count is enough, and quick.
+        if (LevelIndex.CountLevels(json, out var unreadable) is not { } count)
         {
-            error = result.Message;
+            error = $"the level file for {mode} ({file}) cannot be read: {unreadable}";
             return false;
         }
         // The last level of a file is never handed out.
-        var playable = result.Levels.Count - 1;
+        var playable = count - 1;
         if (number < 1 || number > playable)
         {
             error = playable < 1 ? $"{mode} has no playable levels" : $"{mode} has levels 1 to {playable}; {number} is not one of them";

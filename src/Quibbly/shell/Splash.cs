@@ -27,8 +27,14 @@ public sealed class Splash : Component
         yield return new WaitUntil(() => SharedUIManager.LoadingPanel is not { CurrentShowState: ShowState.HideAnimation });
         if (LaunchOptions.StartLevel is var (mode, number))
         {
-            GameManager.LoadGame(new LoadGameData(mode, Board.ResourceManager.GetLevel(mode, number)), true, 1f);
-            yield break;
+            var level = Board.ResourceManager.GetLevel(mode, number);
+            if (level.map != null)
+            {
+                GameManager.LoadGame(new LoadGameData(mode, level), true, 1f);
+                yield break;
+            }
+            // The level file failed the catalogue's checks (the log says how): the game goes on as usual.
+            Log.Error($"Level {number} of {mode} cannot be opened; the game starts as usual");
         }
         GameManager.CheckLoadScene();
     }
