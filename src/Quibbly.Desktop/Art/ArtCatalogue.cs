@@ -25,11 +25,32 @@ public static class ArtCatalogue
     /// <summary>Paints one picture on the calling thread.</summary>
     public static PixelImage Draw(ArtEntry entry) => Draw(entry, entry.Width, entry.Height);
 
-    /// <summary>Paints one picture on the calling thread at another size: the drawing is the same, in more or fewer pixels.</summary>
-    public static PixelImage Draw(ArtEntry entry, int width, int height)
+    /// <summary>
+    /// Paints one picture at another size: the drawing is the same, in more or fewer pixels. With
+    /// more than one thread a large picture is painted in bands of rows at once (a picture over an
+    /// underlay is always painted whole, on the calling thread).
+    /// </summary>
+    public static PixelImage Draw(ArtEntry entry, int width, int height, int threads = 1)
     {
+        var scale = entry.Scale * width / entry.Width;
+        var bands = Math.Min(threads, width * height / BandPixels);
+        if (entry.Underlay == null && bands > 1)
+        {
+            var banded = new PixelImage(width, height);
+            var rows = (height + bands - 1) / bands;
+            Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = threads }, b =>
+            {
+                int r0 = b * rows, r1 = Math.Min(height, r0 + rows);
+                if (r0 >= r1) return;
+                using var band = new Painter(width, height, scale, r0, r1);
+                entry.Draw(band);
+                band.WriteTo(banded);
+            });
+            banded.BleedColourIntoClear(EdgeBleed);
+            return banded;
+        }
         var image = new PixelImage(width, height);
-        using var canvas = new Painter(width, height, entry.Scale * width / entry.Width);
+        using var canvas = new Painter(width, height, scale);
         entry.Underlay?.Invoke(canvas);
         entry.Draw(canvas);
         canvas.WriteTo(image);

@@ -7,7 +7,8 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// Paints the art catalogue's pictures for the window, at the size the window draws them
 /// (<see cref="ArtResolution"/>): every one of them in the background from start-up, on a few
-/// cores, and any one at once on the thread that needs it before the background gets to it. No
+/// cores, and any one at once, on every core, when the game asks for it before the background
+/// gets to it. No
 /// picture is painted twice; a picture's pixels are let go once it is on the graphics card, and
 /// the painter's canvases once the background is done.
 /// </summary>
@@ -34,18 +35,21 @@ public sealed class CataloguePainter
     private Lazy<PixelImage> Pending(ArtEntry e)
     {
         var (w, h) = resolution.PixelSize(e);
-        return new Lazy<PixelImage>(() => ArtCatalogue.Draw(e, w, h), LazyThreadSafetyMode.ExecutionAndPublication);
+        // The background paints one picture per worker; the game's thread, waiting for a picture, paints it on every core.
+        return new Lazy<PixelImage>(() => ArtCatalogue.Draw(e, w, h, Thread.CurrentThread.IsThreadPoolThread ? 1 : Environment.ProcessorCount),
+            LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The background's work: a task that ends when every picture is painted.</summary>
     public Task? Background { get; private set; }
 
     /// <summary>
-    /// Starts painting everything. The pictures the first screens show come first (the themes'
-    /// backgrounds, the interface), then the rest, each group largest first.
+    /// Starts painting everything not painted yet, on a few cores: the interface's pictures (the
+    /// themes' backgrounds first), then the board's, each group largest first.
     /// </summary>
     public void StartInBackground()
     {
+        if (Background != null) return;
         var jobs = ArtCatalogue.Entries.Where(e => e.SamePictureAs == null)
             .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit ? 1 : 0)
             .ThenByDescending(e => (long)e.Width * e.Height)

@@ -4,8 +4,9 @@ namespace Quibbly.Desktop.Host;
 public static class GameArt
 {
     /// <summary>
-    /// Pictures, sounds, their sizes and lengths, by resource name. The window's pictures start
-    /// painting in the background the moment this is asked for.
+    /// Pictures, sounds, their sizes and lengths, by resource name, painted for a window of the
+    /// given size. The pictures start painting in the background the moment this is asked for,
+    /// while the window opens; one the game asks for first is painted at once.
     /// </summary>
     public static ArtSources ForWindow(ScreenSize size)
     {

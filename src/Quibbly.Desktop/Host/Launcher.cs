@@ -81,6 +81,7 @@ public static class Launcher
 
     private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
     {
+        WarmUp.Start();
         using var host = WindowHost.Open(options.ScreenSize, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options)), out var why);
         if (host == null)
         {
