@@ -25,8 +25,8 @@ public sealed class LevelEndTests
             Assert.Equal((State.Over, false, 3, 1), (game.Board.CurrentState, game.Board.playing, game.Board.star, raised));
             Assert.Contains(game.Tracker.Events, e => e.Name == "GamePlay" && e.Parameters.Any(p => p.Value == "Casual_level_1_Win"));
             Assert.Equal(1, game.Audio.CountOf("Audio/win"));
-            game.Wait(1.0);
-            Assert.Equal(State.Over, game.Board.CurrentState);
+            game.Wait(0.5);
+            Assert.Equal((State.Over, 1), (game.Board.CurrentState, raised));
         }
         finally { LevelManager.LevelCompleted -= Count; }
     }
@@ -119,7 +119,7 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void A_move_that_leaves_no_useful_move_opens_the_stuck_panel_and_stops_play()
+    public void A_move_that_leaves_no_useful_move_opens_the_no_move_panel_and_stops_play()
     {
         // Moving the 9 onto the empty holder leaves no empty holder and no pair whose runs fit.
         using var game = Play(GameMode.Easy, Columns([1, 3, 3], [2, 3, 3], [5, 6, 7, 8], [4, 9], []));
@@ -133,7 +133,7 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void Undoing_into_a_stuck_position_opens_the_stuck_panel_whose_extra_tube_resumes_play()
+    public void Undoing_into_a_stuck_position_opens_the_no_move_panel_whose_extra_tube_resumes_play()
     {
         // The start is stuck (starts are not checked); moving one 3 leaves a pair that fits.
         using var game = Play(GameMode.Easy, Columns([1, 3, 3], [2, 3, 3], [4, 3, 3], [5, 6, 7, 8]));
@@ -144,7 +144,8 @@ public sealed class LevelEndTests
         Assert.Equal((State.NoMove, false), (game.Board.CurrentState, game.Board.playing));
         Assert.True(game.Board.NoMovePanel!.activeSelf);
 
-        game.Press("Canvas/NoMovePanel/Card/AddHolderButton");
+        game.Wait(3.6);
+        game.Press("Canvas/NoMovePanel/Panel/Card/AddHolderButton");
         game.Frames(1);
         Assert.Equal((State.Playing, true, 5), (game.Board.CurrentState, game.Board.playing, game.Board.Holders.Count));
         Assert.False(game.Board.NoMovePanel.activeSelf);

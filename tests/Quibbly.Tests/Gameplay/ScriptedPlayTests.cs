@@ -24,7 +24,7 @@ public sealed class ScriptedPlayTests
 
             var script = new StringBuilder("wait 4\nstate\n");
             foreach (var m in solution.Moves) script.Append($"holder {m.From}\nholder {m.To}\n");
-            script.Append("wait 1\nstate\n");
+            script.Append("wait 0.5\nstate\n");
             var output = new StringWriter();
             var errors = new StringWriter();
             var code = new ScriptRunner(game.Host, output, errors, game.Probe).Run(new StringReader(script.ToString()));

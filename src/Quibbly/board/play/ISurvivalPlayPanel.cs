@@ -1,4 +1,8 @@
 namespace Quibbly.Board;
 
 /// <summary>The in-play interface of survival play; a board whose in-play interface is one plays a survival stage.</summary>
-public interface ISurvivalPlayPanel;
+public interface ISurvivalPlayPanel
+{
+    /// <summary>Books a solved stage: the level stops, the bonus goes onto the clock and the clock into the record.</summary>
+    void clearLevel();
+}

@@ -48,9 +48,10 @@ public sealed partial class LevelManager
         NoMovePanel.GetComponent<INoMovePanel>()?.onShowNoMove();
     }
 
-    /// <summary>Ends the level as lost and opens the result scene.</summary>
+    /// <summary>Ends the level as lost and opens the result scene; a level is lost once.</summary>
     public void LoseGame()
     {
+        if (CurrentState == State.Lose) return;
         CurrentState = State.Lose;
         playing = false;
         saveLog(3, 0);

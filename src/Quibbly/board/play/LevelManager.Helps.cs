@@ -94,6 +94,8 @@ public sealed partial class LevelManager
 
     private void ShowRewardView()
     {
+        // A help earned from the no-move panel is claimed on the help offer too.
+        itemAdsPlanel?.SetActive(true);
         _adsPanel?.SetActive(false);
         _rewardPanel?.SetActive(true);
         _rewards[1]?.SetActive(!undoChoose);

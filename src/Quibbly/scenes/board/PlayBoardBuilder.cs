@@ -5,8 +5,9 @@ namespace Quibbly.Scenes;
 
 /// <summary>
 /// The board of the scenes that play levels for a result ("Main" and "MainSurvival"): the board,
-/// the play controller with its wiring, the in-play screen that the scene hands in (the casual
-/// screen or the survival one), the stuck-board panel and the help offer.
+/// the play controller with its wiring, the level-flow controller that decides what follows a
+/// solved board, the in-play screen that the scene hands in (the casual screen or the survival
+/// one), the no-move panel and the help offer.
 /// </summary>
 public static class PlayBoardBuilder
 {
@@ -15,11 +16,22 @@ public static class PlayBoardBuilder
     {
         var board = BoardBuilder.Build();
         var lm = Controller(board);
+        LevelFlow();
         var screen = inPlayScreen(board.Canvas, lm);
         lm.GamePlayPanel = screen.gameObject;
-        lm.NoMovePanel = StuckBoardPanelBuilder.Build(board.Canvas, lm);
+        lm.NoMovePanel = NoMovePanelBuilder.Build(board.Canvas, lm);
         HelpOfferBuilder.Build(board.Canvas, lm);
         return new PlayBoard(board, lm, screen);
+    }
+
+    /// <summary>Seconds a solved survival stage adds to the clock.</summary>
+    public const float SurvivalBonus = 10f;
+
+    private static Game.UIManager LevelFlow()
+    {
+        var flow = new GameObject("UIManager").AddComponent<Game.UIManager>();
+        flow._addTime = SurvivalBonus;
+        return flow;
     }
 
     private static LevelManager Controller(BoardParts board)

@@ -1,4 +1,5 @@
 using Quibbly.Board;
+using Quibbly.Outcome;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -20,6 +21,7 @@ public static class HelpOfferBuilder
     public static void Build(Transform canvas, LevelManager lm)
     {
         var (root, card) = Ui.CardScenePanel("ItemAdsPanel", canvas, CardSize, "Need a hand?");
+        root.gameObject.AddComponent<ItemAdsPanel>();
         var close = Ui.CloseButton(card);
         close.onClick.Bind(lm, l => l.CloseBtn());
 

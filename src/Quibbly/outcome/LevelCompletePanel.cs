@@ -1,0 +1,259 @@
+using System.Collections;
+using System.Globalization;
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace Quibbly.Outcome;
+
+/// <summary>
+/// The win window of the result scene. For a casual or hard level it shows the level and the
+/// stars earned, pays coins by mode, level type and stars for a first completion or a better
+/// result, records the stars and the completion, and offers to double the coins for a video. For
+/// a survival run it shows how far the run went and pays for the stages cleared. Its buttons lead
+/// on to the next level, a replay (a new run after survival), the main menu or the level list,
+/// with an interstitial first whenever one is ready.
+/// </summary>
+public sealed class LevelCompletePanel : ShowHidable
+{
+    /// <summary>Star multipliers for one, two and three stars.</summary>
+    public static readonly float[] StarMultipliers = [1.0f, 1.5f, 2.0f];
+    /// <summary>A star overshoots to this scale, then settles.</summary>
+    public const float StarPeak = 1.2f, StarGrowTime = 0.75f, StarSettleTime = 0.25f;
+    /// <summary>The coins count up from nothing once the window has begun to show.</summary>
+    public const float CountUpDelay = 0.3f, CountUpTime = 0.9f;
+    /// <summary>After the double-coins video is asked for, the coins double after this time.</summary>
+    public const float DoubleDelay = 0.5f;
+    /// <summary>An interstitial is given this long before the scene changes.</summary>
+    public const float AfterInterstitial = 0.5f;
+    /// <summary>The double-coins button's animator state that asks for attention.</summary>
+    public const string AttentionState = "Attention";
+    /// <summary>The game-status clip of a win.</summary>
+    public const int WinClip = 1;
+
+    // Set by the scene builder.
+    public Text? _txtLevel1;
+    public Text? _txtLevel2;
+    public Text? _txtCoins;
+    public GameObject?[] stars = [];
+    public Button? adsBtn;
+    public GameObject? panel;
+    public GameObject? bg;
+    public GameObject?[] norMode = [];
+    public GameObject?[] surMode = [];
+    public PanelAnimator? AdsAnim;
+
+    public int coinGain;
+    public int totalCoinGain;
+    public float extraStar;
+
+    private static AdService Ads => Engine.Current.Services.Ads;
+    private static ResultController Result => ResultController.con ?? throw new InvalidOperationException("The win window needs the result scene's controller");
+
+    /// <summary>Fills the window and plays its entrance.</summary>
+    public void checkLevel()
+    {
+        var con = Result;
+        panel?.SetActive(false);
+        bg?.SetActive(true);
+        if (AdsAnim != null) AdsAnim.enabled = false;
+        SharedUIManager.Instance?.playClip(true, WinClip);
+        StartCoroutine(scaling());
+        if (con.surModeResult)
+        {
+            if (_txtLevel2 != null) _txtLevel2.text = "Level " + D2(con.levelSur);
+            Switch(norMode, false);
+            Switch(surMode, true);
+            DataManager.Instance?.LogSurvival("survival_stop_" + D2(con.levelSur));
+        }
+        else
+        {
+            if (_txtLevel1 != null) _txtLevel1.text = "Level " + D2(con.levelNor.no);
+            Switch(norMode, true);
+            Switch(surMode, false);
+            checkStar(con.star);
+        }
+        coinGain = 0;
+        checkCoin();
+    }
+
+    private static void Switch(GameObject?[] objects, bool on)
+    {
+        foreach (var o in objects) o?.SetActive(on);
+    }
+
+    private static string D2(int n) => n.ToString("D2", CultureInfo.InvariantCulture);
+
+    /// <summary>The earned stars pop in together; the others stay away.</summary>
+    public void checkStar(int star)
+    {
+        for (var i = 0; i < stars.Length; i++)
+        {
+            if (stars[i] is not { } s) continue;
+            if (i < star)
+            {
+                s.SetActive(true);
+                s.transform.localScale = Vector3.Zero;
+                changeScale(s);
+            }
+            else s.SetActive(false);
+        }
+    }
+
+    /// <summary>A star grows past its size and settles back.</summary>
+    public void changeScale(GameObject star) =>
+        Tweens.Scale(star.transform, StarPeak, StarGrowTime).OnComplete(() => Tweens.Scale(star.transform, 1f, StarSettleTime));
+
+    /// <summary>
+    /// Works out the award. A survival run pays by the stages cleared. A casual or hard level
+    /// pays its base by mode and type times the star multiplier, but only for a first completion
+    /// or a better result than the one on record, whose stars it then keeps; either way the
+    /// completion is recorded. The coins go onto the record at once.
+    /// </summary>
+    public void checkCoin()
+    {
+        var con = Result;
+        totalCoinGain = 0;
+        if (con.surModeResult)
+        {
+            coinGain = SurvivalBase(con.levelSur);
+            totalCoinGain = coinGain / 2;
+        }
+        else
+        {
+            var record = DataManager.Instance!.PlayerData;
+            var mode = con.modeNor;
+            coinGain = mode switch
+            {
+                GameMode.Hard => 150,
+                GameMode.Normal => 100,
+                GameMode.Easy => con.typeNor switch { LevelType.VeryHard => 150, LevelType.Hard => 100, _ => 50 },
+                _ => coinGain,
+            };
+            if (con.star is >= 1 and <= 3) extraStar = StarMultipliers[con.star - 1];
+            var list = mode == GameMode.Hard ? record.HardStarRate : record.StarRate;
+            var no = con.levelNor.no;
+            if (list.Count < no)
+            {
+                totalCoinGain = (int)(extraStar * coinGain);
+                list.Add(con.star);
+            }
+            else if (no >= 1 && list[no - 1] < con.star)
+            {
+                totalCoinGain = (int)(extraStar * coinGain);
+                list[no - 1] = con.star;
+            }
+            ResourceManager.CompleteLevel(mode, no);
+            if (adsBtn != null) adsBtn.interactable = totalCoinGain > 0;
+            if (totalCoinGain > 0 && AdsAnim != null)
+            {
+                AdsAnim.enabled = true;
+                AdsAnim.Play(AttentionState);
+            }
+        }
+        if (_txtCoins != null) _txtCoins.text = D2(totalCoinGain);
+        DataManager.Instance!.PlayerData.TotalGold += totalCoinGain;
+    }
+
+    /// <summary>The base award of a survival run that cleared <paramref name="stages"/> stages.</summary>
+    public static int SurvivalBase(int stages) => stages switch
+    {
+        <= 3 => 50 * stages,
+        <= 18 => 100 * stages - 150,
+        _ => 150 * stages - 1050,
+    };
+
+    /// <summary>The window's entrance: it grows in over the backdrop, and the coins count up.</summary>
+    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, CountUpCoins);
+
+    private void CountUpCoins()
+    {
+        if (_txtCoins is not { } label || totalCoinGain <= 0) return;
+        var target = totalCoinGain;
+        var shown = 0f;
+        label.text = D2(0);
+        Tweens.To(() => shown, v => { shown = v; label.text = D2((int)MathF.Round(v)); }, target, CountUpTime, label, label.gameObject)
+            .SetDelay(CountUpDelay).SetEase(Ease.OutCubic);
+    }
+
+    /// <summary>The double-coins button: a video, and the award paid once more.</summary>
+    public void OnClickX2Coin()
+    {
+        if (!Ads.IsRewardedVideoAvailable())
+        {
+            SharedUIManager.PopUpPanel?.ShowNoConnected();
+            return;
+        }
+        DataManager.Instance?.LogKeyAds("x2CoinWinLevel");
+        Ads.ShowRewardedVideo();
+        StartCoroutine(gainCoin());
+        if (adsBtn != null) adsBtn.interactable = false;
+        if (AdsAnim != null) AdsAnim.enabled = false;
+        Ads.LoadRewardedVideo();
+    }
+
+    /// <summary>The doubling is granted once the video has been asked for.</summary>
+    public IEnumerator gainCoin()
+    {
+        yield return new WaitForSeconds(DoubleDelay);
+        if (_txtCoins != null)
+        {
+            Tweens.Kill(_txtCoins);
+            _txtCoins.text = D2(2 * totalCoinGain);
+        }
+        DataManager.Instance!.PlayerData.TotalGold += totalCoinGain;
+    }
+
+    public void OnClickContinue()
+    {
+        if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenContinue());
+        else Continue();
+    }
+
+    public IEnumerator OpenContinue()
+    {
+        yield return new WaitForSeconds(AfterInterstitial);
+        Continue();
+    }
+
+    private static void Continue()
+    {
+        Game.UIManager.Instance?.LoadNextLevel();
+        SharedUIManager.Instance?.toggleMusic();
+    }
+
+    public void OnClickRePlay()
+    {
+        if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenRePlay());
+        else RePlay();
+    }
+
+    public IEnumerator OpenRePlay()
+    {
+        yield return new WaitForSeconds(AfterInterstitial);
+        RePlay();
+    }
+
+    /// <summary>The same level again, or a new run after a survival result.</summary>
+    private static void RePlay()
+    {
+        var con = Result;
+        ResultWindow.Replay(con.modeNor, con.levelNor, con.surModeResult);
+    }
+
+    public void OnClickMainMenu()
+    {
+        if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenMainMenu());
+        else ResultWindow.MainMenu();
+    }
+
+    public IEnumerator OpenMainMenu()
+    {
+        yield return new WaitForSeconds(AfterInterstitial);
+        ResultWindow.MainMenu();
+    }
+
+    /// <summary>The level list, over the result (no advert).</summary>
+    public void OnClickListMap() => ResultWindow.LevelList(Result.modeNor);
+
+    protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Globalization;
+using Quibbly.Shell;
+
+namespace Quibbly.Outcome;
+
+/// <summary>
+/// The lose window of the result scene, for a casual or hard level that was lost: the level's
+/// number, the level again, the main menu or the level list, with an interstitial before the
+/// level again and the main menu whenever one is ready.
+/// </summary>
+public sealed class LevelLose : ShowHidable
+{
+    /// <summary>An interstitial is given this long before the scene changes.</summary>
+    public const float AfterInterstitial = 0.4f;
+    /// <summary>The game-status clip of a loss.</summary>
+    public const int LoseClip = 0;
+
+    // Set by the scene builder.
+    public GameObject? panel;
+    public GameObject? bg;
+    public Text? level;
+
+    private static ResultController Result => ResultController.con ?? throw new InvalidOperationException("The lose window needs the result scene's controller");
+
+    /// <summary>Fills the window and plays its entrance and the lose jingle.</summary>
+    public void ShowPanel()
+    {
+        panel?.SetActive(false);
+        bg?.SetActive(true);
+        if (level != null) level.text = "Level " + Result.levelNor.no.ToString("D2", CultureInfo.InvariantCulture);
+        StartCoroutine(scaling());
+        SharedUIManager.Instance?.playClip(true, LoseClip);
+    }
+
+    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg);
+
+    public void replayBtn()
+    {
+        if (ResultWindow.ShowInterstitial()) StartCoroutine(RePlayAds());
+        else RePlay();
+    }
+
+    public IEnumerator RePlayAds()
+    {
+        yield return new WaitForSeconds(AfterInterstitial);
+        RePlay();
+    }
+
+    private static void RePlay() => ResultWindow.Replay(Result.modeNor, Result.levelNor);
+
+    public void MenuBtn()
+    {
+        if (ResultWindow.ShowInterstitial()) StartCoroutine(MainMenuAds());
+        else ResultWindow.MainMenu();
+    }
+
+    public IEnumerator MainMenuAds()
+    {
+        yield return new WaitForSeconds(AfterInterstitial);
+        ResultWindow.MainMenu();
+    }
+
+    public void ListBtn() => ResultWindow.LevelList(Result.modeNor);
+
+    protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);
+}

@@ -1,0 +1,11 @@
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace Quibbly.Outcome;
+
+/// <summary>Whether a level counts as hard: its number is on the hard or the very hard list.</summary>
+public static class LevelTypes
+{
+    public static bool IsHard(Level lvl) =>
+        SharedUIManager.Instance?.levelType(lvl.no) is LevelType.Hard or LevelType.VeryHard;
+}

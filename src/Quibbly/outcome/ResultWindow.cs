@@ -1,0 +1,71 @@
+using System.Collections;
+using lumora;
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace Quibbly.Outcome;
+
+/// <summary>
+/// What the win and the lose window share: their entrance, and the ways out (an interstitial when
+/// one is ready, the same level again, the main menu and the level list). Every way out brings
+/// the music back, which the window's jingle stopped.
+/// </summary>
+public static class ResultWindow
+{
+    /// <summary>The window grows in over this time; the backdrop goes a little before it has.</summary>
+    public const float EntranceStep = 0.01f, EntranceTime = 1.5f, BackdropTime = 1.25f;
+    public const float MenuLoadingSpeed = 5f;
+
+    /// <summary>
+    /// The entrance: the window grows in from nothing over its backdrop, which goes before the
+    /// window has quite come in; then the rating prompt, when this visit offers it.
+    /// <paramref name="shown"/> runs as the window begins to show.
+    /// </summary>
+    public static IEnumerator Entrance(GameObject? panel, GameObject? bg, Action? shown = null)
+    {
+        if (panel == null) yield break;
+        panel.transform.localScale = Vector3.Zero;
+        yield return new WaitForSeconds(EntranceStep);
+        panel.SetActive(true);
+        Tweens.Scale(panel.transform, 1f, EntranceTime).SetEase(Ease.OutBack);
+        shown?.Invoke();
+        yield return new WaitForSeconds(BackdropTime);
+        bg?.SetActive(false);
+        if (ResultController.con is { showrate: true }) SharedUIManager.RatingPopUp?.SetDefault();
+    }
+
+    private static AdService Ads => Engine.Current.Services.Ads;
+
+    /// <summary>Shows an interstitial when one is ready; says whether it did.</summary>
+    public static bool ShowInterstitial()
+    {
+        if (!Ads.IsInterstitialReady()) return false;
+        Ads.ShowInterstitial();
+        return true;
+    }
+
+    /// <summary>The level of the result again, at once; after a survival run, a new run.</summary>
+    public static void Replay(GameMode mode, Level level, bool survival = false)
+    {
+        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.ResetGameInResult);
+        if (survival) SurvivalRun.Begin();
+        else GameManager.LoadGame(new LoadGameData(mode, level), false, 1f);
+        SharedUIManager.Instance?.toggleMusic();
+    }
+
+    public static void MainMenu()
+    {
+        GameManager.LoadScene(SceneNames.MainMenu, true, MenuLoadingSpeed);
+        SharedUIManager.Instance?.toggleMusic();
+    }
+
+    /// <summary>The level list of the mode, over the result.</summary>
+    public static void LevelList(GameMode mode)
+    {
+        DataManager.Instance?.ReloadData();
+        SharedUIManager.LevelsPanel?.loadDataMap(mode);
+        SharedUIManager.Instance?.toggleMusic();
+    }
+
+    public static void NotifyPause(bool paused) => Ads.NotifyPause(paused);
+}

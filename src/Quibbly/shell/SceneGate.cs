@@ -1,0 +1,12 @@
+namespace Quibbly.Shell;
+
+/// <summary>Hides a button whose scene does not exist, so that no button leads nowhere.</summary>
+public sealed class SceneGate : Component
+{
+    public string scene = "";
+
+    protected override void Start()
+    {
+        if (!SceneManager.Exists(scene)) gameObject.SetActive(false);
+    }
+}
