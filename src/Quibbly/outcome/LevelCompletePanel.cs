@@ -151,7 +151,7 @@ public sealed class LevelCompletePanel : ShowHidable
             }
         }
         if (_txtCoins != null) _txtCoins.text = D2(totalCoinGain);
-        DataManager.Instance!.PlayerData.TotalGold += totalCoinGain;
+        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
     }
 
     /// <summary>The base award of a survival run that cleared <paramref name="stages"/> stages.</summary>
@@ -200,7 +200,7 @@ public sealed class LevelCompletePanel : ShowHidable
             Tweens.Kill(_txtCoins);
             _txtCoins.text = D2(2 * totalCoinGain);
         }
-        DataManager.Instance!.PlayerData.TotalGold += totalCoinGain;
+        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
     }
 
     public void OnClickContinue()

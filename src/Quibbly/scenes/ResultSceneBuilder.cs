@@ -18,7 +18,7 @@ public static class ResultSceneBuilder
         cam.backgroundColor = BoardBuilder.CameraBackground;
 
         var canvas = Ui.Canvas(CanvasName, 0).transform;
-        var picture = Ui.Image("Background", canvas, null, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var picture = Ui.Image("Background", canvas, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
         picture.raycastTarget = false;
         picture.gameObject.AddComponent<CoverImage>().image = picture;
         picture.gameObject.AddComponent<ThemeImage>().image = picture;

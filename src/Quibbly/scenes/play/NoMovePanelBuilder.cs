@@ -32,20 +32,20 @@ public static class NoMovePanelBuilder
         var panel = root.gameObject.AddComponent<LevelNoMove>();
         panel.panelBG = Ui.Backdrop(root, LightDim).gameObject;
 
-        var banner = Ui.Picture("OutOfMoves", root, "UI/panel_header", new Vector2(0.5f, 0.5f), CardPosition, BannerSize);
-        Ui.OutlinedLabel("Label", banner.transform, "Out of moves!", DisplayFont, new Vector2(0.5f, 0.5f), new Vector2(0f, LabelLift), BannerSize - PillLabelInset);
+        var banner = Ui.Picture("OutOfMoves", root, "UI/panel_header", Anchors.Middle, CardPosition, BannerSize);
+        Ui.OutlinedLabel("Label", banner.transform, "Out of moves!", DisplayFont, Anchors.Middle, new Vector2(0f, LabelLift), BannerSize - PillLabelInset);
         panel.outMoveTxt = banner.gameObject;
 
         // The window pops in to a fraction of its size; its card is drawn larger by the same
         // measure, so what the player sees has the sizes of every other card.
-        var window = Ui.Rect("Panel", root).Place(new Vector2(0.5f, 0.5f), CardPosition, CardSize).transform;
+        var window = Ui.Rect("Panel", root).Place(Anchors.Middle, CardPosition, CardSize).transform;
         var card = Ui.Card("Card", window, CardSize, "Out of moves!").transform;
         card.localScale = Vector3.One * (1f / LevelNoMove.PopScale);
         panel.panel = window.gameObject;
 
-        Ui.Message("Message", card, "Use a help before the time runs out!", BodyFontSmall, new Vector2(0.5f, 1f), new Vector2(0f, MessageTop), new Vector2(CardTextWidth(CardSize), MessageHeight));
-        Ui.Image("TimeBar", card, "UI/bar_back", new Vector2(0.5f, 1f), new Vector2(0f, BarTop), BarSize);
-        var fill = Ui.Image("TimeFill", card, "UI/bar_fill", new Vector2(0.5f, 1f), new Vector2(0f, BarTop), BarSize);
+        Ui.Message("Message", card, "Use a help before the time runs out!", BodyFontSmall, Anchors.Top, new Vector2(0f, MessageTop), new Vector2(CardTextWidth(CardSize), MessageHeight));
+        Ui.Image("TimeBar", card, "UI/bar_back", Anchors.Top, new Vector2(0f, BarTop), BarSize);
+        var fill = Ui.Image("TimeFill", card, "UI/bar_fill", Anchors.Top, new Vector2(0f, BarTop), BarSize);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         panel.fillBar = fill;
@@ -59,8 +59,8 @@ public static class NoMovePanelBuilder
         panel.undoSprites = [Ui.Sprite("UI/undo_video"), Ui.Sprite("UI/undo_stock")];
         panel.adsBtn = [addBadge, undoBadge];
 
-        var skip = Ui.PillButton("SkipButton", card, "pill_blue", "Skip level", new Vector2(0.5f, 0f), new Vector2(0f, SkipRise), Pill(PillWidthWide), ButtonFontSmall);
-        Ui.Picture("Video", skip.transform, "UI/video_badge", new Vector2(1f, 1f), new Vector2(-CornerInset, -CornerInset / 2f), VideoBadgeSize);
+        var skip = Ui.PillButton("SkipButton", card, "pill_blue", "Skip level", Anchors.Bottom, new Vector2(0f, SkipRise), Pill(PillWidthWide), ButtonFontSmall);
+        Ui.Picture("Video", skip.transform, "UI/video_badge", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset / 2f), VideoBadgeSize);
         skip.onClick.Bind(panel, p => p.OnClickSkip());
         var quit = Ui.CardPill("GiveUpButton", card, "pill_grey", "Give up", width: PillWidthWide, fontSize: ButtonFontSmall);
         quit.onClick.Bind(panel, p => p.quitBtn());
@@ -74,12 +74,12 @@ public static class NoMovePanelBuilder
     /// <summary>A round help button with its word under it and its video badge (hidden) at its corner.</summary>
     private static (Button Button, GameObject Badge) Help(Transform card, string name, string disc, string? icon, string word, float x)
     {
-        var img = Ui.Image(name, card, disc, new Vector2(0.5f, 0.5f), new Vector2(x, HelpsY), new Vector2(HelpSize, HelpSize));
+        var img = Ui.Image(name, card, disc, Anchors.Middle, new Vector2(x, HelpsY), new Vector2(HelpSize, HelpSize));
         var button = Ui.Clicks(img.gameObject.AddComponent<Button>());
         if (icon != null)
-            Ui.Picture("Icon", img.transform, "UI/Icon/" + icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HelpSize * IconShare, HelpSize * IconShare));
-        Ui.Label("Label", img.transform, word, ButtonFontSmall, Ink, new Vector2(0.5f, 0.5f), new Vector2(0f, HelpWordY), HelpWordBox);
-        var badge = Ui.Picture("VideoBadge", img.transform, "UI/video_badge", new Vector2(1f, 1f), new Vector2(-VideoBadgeSize.X / 4f, -VideoBadgeSize.Y / 4f), VideoBadgeSize);
+            Ui.Picture("Icon", img.transform, "UI/Icon/" + icon, Anchors.Middle, Vector2.Zero, new Vector2(HelpSize * IconShare, HelpSize * IconShare));
+        Ui.Label("Label", img.transform, word, ButtonFontSmall, Ink, Anchors.Middle, new Vector2(0f, HelpWordY), HelpWordBox);
+        var badge = Ui.Picture("VideoBadge", img.transform, "UI/video_badge", Anchors.TopRight, new Vector2(-VideoBadgeSize.X / 4f, -VideoBadgeSize.Y / 4f), VideoBadgeSize);
         badge.gameObject.SetActive(false);
         return (button, badge.gameObject);
     }

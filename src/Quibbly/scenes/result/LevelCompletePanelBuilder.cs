@@ -38,13 +38,13 @@ public static class LevelCompletePanelBuilder
         var win = root.gameObject.AddComponent<LevelCompletePanel>();
         win.bg = Ui.Backdrop(root).gameObject;
 
-        var panel = Ui.Rect("Panel", root).Place(new Vector2(0.5f, 0.5f), CardPosition, CardSize).transform;
+        var panel = Ui.Rect("Panel", root).Place(Anchors.Middle, CardPosition, CardSize).transform;
         win.panel = panel.gameObject;
         var card = Ui.Card("Card", panel, CardSize, null).transform;
-        var ribbon = Ui.Picture("Header", card, "UI/panel_header", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(CardSize.X * CardHeaderShare, CardHeaderHeight)).transform;
+        var ribbon = Ui.Picture("Header", card, "UI/panel_header", Anchors.Top, Vector2.Zero, new Vector2(CardSize.X * CardHeaderShare, CardHeaderHeight)).transform;
         var titleBox = new Vector2(CardSize.X * CardTitleShare, CardTitleHeight);
-        win._txtLevel1 = Ui.OutlinedLabel("Level", ribbon, "Level 01", TitleFont, new Vector2(0.5f, 0.5f), new Vector2(0f, LabelLift), titleBox);
-        win._txtLevel2 = Ui.OutlinedLabel("Stages", ribbon, "Level 00", TitleFont, new Vector2(0.5f, 0.5f), new Vector2(0f, LabelLift), titleBox);
+        win._txtLevel1 = Ui.OutlinedLabel("Level", ribbon, "Level 01", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), titleBox);
+        win._txtLevel2 = Ui.OutlinedLabel("Stages", ribbon, "Level 00", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), titleBox);
 
         var stars = new List<GameObject?>();
         for (var i = 0; i < 3; i++)
@@ -52,27 +52,27 @@ public static class LevelCompletePanelBuilder
             var middle = i == 1;
             var size = middle ? MiddleStarSize : StarSize;
             var at = new Vector2((i - 1) * StarSpacing, StarsTop + (middle ? MiddleStarRise : 0f));
-            var place = Ui.Picture($"StarPlace{i}", card, "UI/star_off", new Vector2(0.5f, 1f), at, new Vector2(size, size));
-            stars.Add(Ui.Picture($"Star{i}", place.transform, "UI/star_on", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size)).gameObject);
+            var place = Ui.Picture($"StarPlace{i}", card, "UI/star_off", Anchors.Top, at, new Vector2(size, size));
+            stars.Add(Ui.Picture($"Star{i}", place.transform, "UI/star_on", Anchors.Middle, Vector2.Zero, new Vector2(size, size)).gameObject);
         }
         win.stars = stars.ToArray();
         var starRow = stars.Select(s => s!.transform.parent!.gameObject);
 
-        var headline = Ui.Label("Headline", card, "Level complete!", HeadlineFont, Ink, new Vector2(0.5f, 1f), new Vector2(0f, HeadlineTop), HeadlineBox);
-        var timeUp = Ui.Label("TimeUp", card, "Time's up!", DisplayFont, Ink, new Vector2(0.5f, 1f), new Vector2(0f, StarsTop), HeadlineBox);
-        var caption = Ui.Message("Caption", card, "levels cleared before the clock ran out", BodyFontSmall, new Vector2(0.5f, 1f), new Vector2(0f, CaptionTop), CaptionBox);
+        var headline = Ui.Label("Headline", card, "Level complete!", HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
+        var timeUp = Ui.Label("TimeUp", card, "Time's up!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, StarsTop), HeadlineBox);
+        var caption = Ui.Message("Caption", card, "levels cleared before the clock ran out", BodyFontSmall, Anchors.Top, new Vector2(0f, CaptionTop), CaptionBox);
 
-        var slot = Ui.Image("Coins", card, "UI/tile", new Vector2(0.5f, 1f), new Vector2(0f, CoinsTop), CoinSlotSize).transform;
-        Ui.Picture("Coin", slot, "UI/coin", new Vector2(0f, 0.5f), new Vector2(CoinIconX, 0f), new Vector2(CoinIconSize, CoinIconSize));
-        win._txtCoins = Ui.Label("Amount", slot, "00", CoinFont, Ink, new Vector2(0.5f, 0.5f), new Vector2(CoinTextX, 0f), CoinTextBox);
+        var slot = Ui.Image("Coins", card, "UI/tile", Anchors.Top, new Vector2(0f, CoinsTop), CoinSlotSize).transform;
+        Ui.Picture("Coin", slot, "UI/coin", Anchors.Left, new Vector2(CoinIconX, 0f), new Vector2(CoinIconSize, CoinIconSize));
+        win._txtCoins = Ui.Label("Amount", slot, "00", CoinFont, Ink, Anchors.Middle, new Vector2(CoinTextX, 0f), CoinTextBox);
 
-        var x2 = Ui.PillButton("DoubleButton", card, "pill_orange", "Double it", new Vector2(0.5f, 1f), new Vector2(0f, DoubleTop), Pill(PillWidthWide), ButtonFontSmall);
-        Ui.Picture("Video", x2.transform, "UI/video_badge", new Vector2(1f, 1f), new Vector2(-CornerInset, -CornerInset / 2f), VideoBadgeSize);
+        var x2 = Ui.PillButton("DoubleButton", card, "pill_orange", "Double it", Anchors.Top, new Vector2(0f, DoubleTop), Pill(PillWidthWide), ButtonFontSmall);
+        Ui.Picture("Video", x2.transform, "UI/video_badge", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset / 2f), VideoBadgeSize);
         x2.onClick.Bind(win, w => w.OnClickX2Coin());
         win.adsBtn = x2;
         win.AdsAnim = Pulse(x2.gameObject);
 
-        var next = Ui.PillButton("ContinueButton", card, "pill_green", "Next level", new Vector2(0.5f, 0f), new Vector2(0f, ContinueRise), Pill(PillWidthWide));
+        var next = Ui.PillButton("ContinueButton", card, "pill_green", "Next level", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide));
         next.onClick.Bind(win, w => w.OnClickContinue());
 
         var replay = Round(card, "ReplayButton", "round_blue", "replay", -RoundSpacing);
@@ -91,7 +91,7 @@ public static class LevelCompletePanelBuilder
 
     /// <summary>A round button in the row along the card's bottom.</summary>
     internal static Button Round(Transform card, string name, string disc, string icon, float x) =>
-        Ui.RoundButton(name, card, disc, icon, new Vector2(0.5f, 0f), new Vector2(x, RoundRowRise), RoundButton);
+        Ui.RoundButton(name, card, disc, icon, Anchors.Bottom, new Vector2(x, RoundRowRise), RoundButton);
 
     /// <summary>The double-coins button breathes gently while it is on offer.</summary>
     private static PanelAnimator Pulse(GameObject button)

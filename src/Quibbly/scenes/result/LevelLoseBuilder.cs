@@ -22,16 +22,16 @@ public static class LevelLoseBuilder
         var lose = root.gameObject.AddComponent<LevelLose>();
         lose.bg = Ui.Backdrop(root).gameObject;
 
-        var panel = Ui.Rect("Panel", root).Place(new Vector2(0.5f, 0.5f), CardPosition, CardSize).transform;
+        var panel = Ui.Rect("Panel", root).Place(Anchors.Middle, CardPosition, CardSize).transform;
         lose.panel = panel.gameObject;
         var card = Ui.Card("Card", panel, CardSize, "Level 01").transform;
         lose.level = card.Find("Header/Title")?.gameObject.GetComponent<Text>();
 
-        Ui.Picture("Fox", card, SadFox, new Vector2(0.5f, 1f), new Vector2(0f, MascotTop), new Vector2(MascotSize, MascotSize));
-        Ui.Label("Headline", card, "So close!", HeadlineFont, Ink, new Vector2(0.5f, 1f), new Vector2(0f, HeadlineTop), HeadlineBox);
-        Ui.Message("Message", card, "The pets are still mixed up.", BodyFontSmall, new Vector2(0.5f, 1f), new Vector2(0f, MessageTop), MessageBox);
+        Ui.Picture("Fox", card, SadFox, Anchors.Top, new Vector2(0f, MascotTop), new Vector2(MascotSize, MascotSize));
+        Ui.Label("Headline", card, "So close!", HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
+        Ui.Message("Message", card, "The pets are still mixed up.", BodyFontSmall, Anchors.Top, new Vector2(0f, MessageTop), MessageBox);
 
-        var again = Ui.PillButton("ReplayButton", card, "pill_green", "Try again", new Vector2(0.5f, 0f), new Vector2(0f, ReplayRise), Pill(PillWidthWide));
+        var again = Ui.PillButton("ReplayButton", card, "pill_green", "Try again", Anchors.Bottom, new Vector2(0f, ReplayRise), Pill(PillWidthWide));
         again.onClick.Bind(lose, l => l.replayBtn());
         var home = LevelCompletePanelBuilder.Round(card, "MenuButton", "round_purple", "home", -LevelCompletePanelBuilder.RoundSpacing / 2f);
         home.onClick.Bind(lose, l => l.MenuBtn());

@@ -1,0 +1,165 @@
+using lumora;
+using Quibbly.Board;
+using Quibbly.Platform;
+using Quibbly.Shell;
+using static Quibbly.Tests.Outcome.Outcomes;
+
+namespace Quibbly.Tests.Outcome;
+
+public sealed class WinWindowTests
+{
+    private const string Card = "Canvas/LevelCompletePanel/Panel/Card/";
+
+    // mode, level, its type, stars on record for it (0: none yet), stars now, coins, stars on record after
+    [Theory]
+    [InlineData(GameMode.Easy, 12, LevelType.Normal, 0, 2, 75, 2)]
+    [InlineData(GameMode.Easy, 12, LevelType.Normal, 2, 2, 0, 2)]
+    [InlineData(GameMode.Easy, 12, LevelType.Normal, 2, 3, 100, 3)]
+    [InlineData(GameMode.Easy, 12, LevelType.Normal, 3, 1, 0, 3)]
+    [InlineData(GameMode.Easy, 1, LevelType.Normal, 0, 1, 50, 1)]
+    [InlineData(GameMode.Easy, 7, LevelType.Hard, 0, 1, 100, 1)]
+    [InlineData(GameMode.Easy, 7, LevelType.Hard, 0, 2, 150, 2)]
+    [InlineData(GameMode.Easy, 7, LevelType.Hard, 1, 3, 200, 3)]
+    [InlineData(GameMode.Easy, 10, LevelType.VeryHard, 0, 1, 150, 1)]
+    [InlineData(GameMode.Easy, 10, LevelType.VeryHard, 0, 2, 225, 2)]
+    [InlineData(GameMode.Easy, 10, LevelType.VeryHard, 0, 3, 300, 3)]
+    [InlineData(GameMode.Hard, 4, LevelType.Normal, 0, 1, 150, 1)]
+    [InlineData(GameMode.Hard, 7, LevelType.Hard, 0, 2, 225, 2)]
+    [InlineData(GameMode.Hard, 4, LevelType.Normal, 2, 3, 300, 3)]
+    public void A_win_pays_by_mode_type_and_stars_for_a_first_completion_or_a_better_result(GameMode mode, int level, LevelType type, int before, int stars, int coins, int after)
+    {
+        using var game = Start(setup: r =>
+        {
+            var list = mode == GameMode.Hard ? r.HardStarRate : r.StarRate;
+            list.AddRange(Enumerable.Repeat(3, level - 1));
+            if (before > 0) list.Add(before);
+        });
+        var gold = game.Record.TotalGold;
+        OpenResult(game, hub => Won(hub, mode, level, stars, type));
+        game.Wait(2.0);
+
+        var list = mode == GameMode.Hard ? game.Record.HardStarRate : game.Record.StarRate;
+        Assert.Equal((coins.ToString("D2"), gold + coins, after, level), (Win._txtCoins!.text, game.Record.TotalGold, list[level - 1], list.Count));
+        Assert.Equal(coins > 0, Win.adsBtn!.interactable);
+        Assert.Equal(coins > 0, Win.AdsAnim!.enabled);
+        // The other mode's list is left alone.
+        Assert.Empty(mode == GameMode.Hard ? game.Record.StarRate : game.Record.HardStarRate);
+        Assert.Equal(level, game.Prefs.GetInt(ResourceManager.CompletionKey(mode), 0));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 25)]
+    [InlineData(3, 75)]
+    [InlineData(4, 125)]
+    [InlineData(10, 425)]
+    [InlineData(18, 825)]
+    [InlineData(19, 900)]
+    [InlineData(25, 1350)]
+    public void A_survival_run_pays_half_its_stage_award_and_shows_its_own_form(int stages, int coins)
+    {
+        using var game = Start();
+        var gold = game.Record.TotalGold;
+        OpenResult(game, hub => SurvivalOver(hub, stages));
+        game.Wait(2.0);
+
+        Assert.Equal((coins.ToString("D2"), gold + coins), (Win._txtCoins!.text, game.Record.TotalGold));
+        Assert.Equal("Level " + stages.ToString("D2"), Win._txtLevel2!.text);
+        Assert.All(Win.surMode, o => Assert.True(o!.activeSelf));
+        Assert.All(Win.norMode, o => Assert.False(o!.activeSelf));
+        Assert.Contains(game.Tracker.Events, e => e.Name == "Survival" && e.Parameters[0].Value == "survival_stop_" + stages.ToString("D2"));
+        Assert.Empty(game.Record.StarRate);
+    }
+
+    [Fact]
+    public void The_coins_count_up_as_the_window_comes_in()
+    {
+        using var game = Start();
+        OpenResult(game, hub => Won(hub, GameMode.Easy, 1, 3));
+        Assert.Equal("100", Win._txtCoins!.text);
+        game.Wait(0.5);
+        var midway = int.Parse(Win._txtCoins.text);
+        Assert.InRange(midway, 1, 99);
+        game.Wait(1.0);
+        Assert.Equal("100", Win._txtCoins.text);
+    }
+
+    [Fact]
+    public void Doubling_shows_twice_the_award_half_a_second_after_the_video_and_pays_it_once_more()
+    {
+        var ads = new ScriptedAds();
+        using var game = Start(ads, r => r.StarRate.AddRange(Enumerable.Repeat(3, 11)));
+        var gold = game.Record.TotalGold;
+        OpenResult(game, hub => Won(hub, GameMode.Easy, 12, 2));
+        game.Wait(1.6);
+        Assert.Equal("75", Win._txtCoins!.text);
+
+        game.Press(Card + "DoubleButton");
+        Assert.Equal(1, ads.VideosShown);
+        Assert.False(Win.adsBtn!.interactable);
+        Assert.Contains(game.Tracker.Events, e => e.Name == "ADS" && e.Parameters[0].Value == "x2CoinWinLevel");
+        game.Wait(0.45);
+        Assert.Equal(("75", gold + 75), (Win._txtCoins.text, game.Record.TotalGold));
+        game.Wait(0.1);
+        Assert.Equal(("150", gold + 150), (Win._txtCoins.text, game.Record.TotalGold));
+    }
+
+    [Fact]
+    public void Without_a_video_doubling_tells_the_player_and_stays_on_offer()
+    {
+        var ads = new ScriptedAds { VideoReady = false };
+        using var game = Start(ads);
+        var gold = game.Record.TotalGold;
+        OpenResult(game, hub => Won(hub, GameMode.Easy, 1, 2));
+        game.Wait(1.6);
+        game.Press(Card + "DoubleButton");
+        game.Wait(1.0);
+        Assert.True(SharedUIManager.PopUpPanel!.noAdsPanel!.activeSelf);
+        Assert.Equal((0, true, gold + 75), (ads.VideosShown, Win.adsBtn!.interactable, game.Record.TotalGold));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Replay_opens_the_same_level_at_once_or_after_an_interstitial(bool interstitial)
+    {
+        var ads = new ScriptedAds { InterstitialReady = interstitial };
+        using var game = Start(ads);
+        OpenResult(game, hub => Won(hub, GameMode.Hard, 9, 2));
+        game.Wait(1.6);
+        game.Press(Card + "ReplayButton");
+        game.Frames(1);
+        Assert.Equal((interstitial ? 1 : 0, interstitial ? SceneNames.ResultScene : SceneNames.Main), (ads.InterstitialsShown, game.Scene));
+        game.Wait(0.5);
+        Assert.Equal((SceneNames.Main, GameMode.Hard, 9), (game.Scene, game.Board.GameMode, game.Board.Level.no));
+        Assert.Contains(game.Tracker.Events, e => e.Name == "ButtonClick" && e.Parameters[0].Value == "ResetGameInResult");
+    }
+
+    [Fact]
+    public void Replay_after_a_survival_run_starts_a_new_run_on_a_normal_level()
+    {
+        using var game = Start(setup: r => (r.lvlSurMode, r.startSurMode, r.timeSurMode) = (8, true, 12f));
+        OpenResult(game, hub => SurvivalOver(hub, 7));
+        game.Wait(1.6);
+        game.Press(Card + "ReplayButton");
+        game.Frames(2);
+
+        Assert.Equal(SceneNames.MainSurvival, game.Scene);
+        var first = game.Board.Level.no;
+        Assert.InRange(first, 1, 20);
+        Assert.Equal(LevelType.Normal, SharedUIManager.Instance!.levelType(first));
+        Assert.Equal((1, false, first), (game.Record.lvlSurMode, game.Record.startSurMode, game.Record.mapSurCur));
+        Assert.Equal(SharedUIManager.SurvivalPoolSize - 1, SharedUIManager.Instance.surLvl.Count);
+        Assert.DoesNotContain(game.Tracker.Events, e => e.Name == "Survival" && e.Parameters[0].Value == "survival_start");
+    }
+
+    [Fact]
+    public void The_main_menu_and_level_list_buttons_stay_away_while_their_screens_do_not_exist()
+    {
+        using var game = Start();
+        OpenResult(game, hub => Won(hub, GameMode.Easy, 1, 1));
+        game.Wait(1.6);
+        Assert.Equal(SceneManager.Exists(SceneNames.MainMenu), GameObject.Find(Card + "MenuButton") != null);
+        Assert.Null(GameObject.Find(Card + "LevelsButton"));
+    }
+}
