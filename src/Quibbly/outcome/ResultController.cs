@@ -25,6 +25,8 @@ public sealed class ResultController : Component
     public bool resultGame { get; set; }
 
     // Set by the scene builder.
+    /// <summary>The scene's background, dressed in the equipped theme.</summary>
+    public SpriteRenderer? background;
     public LevelLose? losePanel;
     public LevelCompletePanel? winPanel;
 
@@ -55,6 +57,7 @@ public sealed class ResultController : Component
 
     protected override void Start()
     {
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
         checkResult();
         CountRatePrompt();
     }

@@ -53,7 +53,7 @@ public sealed class UIManager : Component
     public IEnumerator LevelCompletedEnumerator()
     {
         yield return new WaitForSeconds(CelebrationDelay);
-        SpawnWinEffect();
+        WinEffect.SpawnAtScreenCentre(_winEffect);
         yield return new WaitForSeconds(ResultDelay);
         var lm = LevelManager.Instance;
         var hub = SharedUIManager.Instance;
@@ -67,15 +67,6 @@ public sealed class UIManager : Component
             hub.resultGame = true;
         }
         GameManager.LoadScene(SceneNames.ResultScene, true, ResultLoadingSpeed);
-    }
-
-    private void SpawnWinEffect()
-    {
-        var cam = Camera.main;
-        if (_winEffect == null || cam == null) return;
-        var centre = cam.ScreenToWorldPoint(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f));
-        var effect = GameObject.Instantiate(_winEffect, centre with { Z = 0f });
-        effect.SetActive(true);
     }
 
     /// <summary>

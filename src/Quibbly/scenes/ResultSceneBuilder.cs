@@ -1,5 +1,4 @@
 using Quibbly.Outcome;
-using Quibbly.Shell;
 
 namespace Quibbly.Scenes;
 
@@ -13,18 +12,12 @@ public static class ResultSceneBuilder
 
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        cam.transform.position = BoardBuilder.CameraPosition;
-        cam.backgroundColor = BoardBuilder.CameraBackground;
-
+        var background = ThemeScreenBuilder.Build();
         var canvas = Ui.Canvas(CanvasName, 0).transform;
-        var picture = Ui.Image("Background", canvas, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
-        picture.raycastTarget = false;
-        picture.gameObject.AddComponent<CoverImage>().image = picture;
-        picture.gameObject.AddComponent<ThemeImage>().image = picture;
         Ui.Backdrop(canvas, UiStyle.LightDim).raycastTarget = false;
 
         var result = new GameObject("ResultController").AddComponent<ResultController>();
+        result.background = background;
         result.winPanel = LevelCompletePanelBuilder.Build(canvas);
         result.losePanel = LevelLoseBuilder.Build(canvas);
     }

@@ -304,11 +304,7 @@ public sealed class TutorialScene : Component
     public IEnumerator nextLvlTutorial()
     {
         yield return new WaitForSeconds(WinEffectDelay);
-        if (_winEffect != null && Camera.main is { } cam)
-        {
-            var centre = cam.ScreenToWorldPoint(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f)) with { Z = 0f };
-            GameObject.Instantiate(_winEffect, centre);
-        }
+        WinEffect.SpawnAtScreenCentre(_winEffect);
         Record.levelTutorial++;
         yield return new WaitForSeconds(NextLevelDelay);
         if (LevelTutorial <= LastLevel) GameManager.CheckLoadScene();

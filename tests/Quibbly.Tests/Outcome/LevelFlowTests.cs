@@ -1,5 +1,6 @@
 using lumora;
 using Quibbly.Board;
+using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;
 
@@ -19,7 +20,12 @@ public sealed class LevelFlowTests
         Solve(game);
         Assert.Equal(3, game.Board.star);
 
-        game.Wait(0.65);
+        game.Wait(0.15);
+        Assert.Empty(GameObject.FindObjectsOfType<WinEffect>());
+        game.Wait(0.1);
+        var effect = Assert.Single(GameObject.FindObjectsOfType<WinEffect>());
+        Assert.Equal(Camera.main!.ScreenToWorldPoint(new Vector3(540f, 960f, 0f)) with { Z = 0f }, effect.transform.position);
+        game.Wait(0.4);
         Assert.Equal((SceneNames.Main, false), (game.Scene, hub.resultGame));
         game.Wait(0.1);
         Assert.Equal((3, true, false, levelNo, GameMode.Easy, type), (hub.star, hub.resultGame, hub.surModeResult, hub.levelNor.no, hub.modeNor, hub.typeNor));

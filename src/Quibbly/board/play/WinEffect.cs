@@ -21,6 +21,14 @@ public sealed class WinEffect : Component
     public SpriteRenderer? burst;
     public SpriteRenderer?[] pieces = [];
 
+    /// <summary>Plays a copy of the celebration at the world point the main camera shows at the middle of the screen.</summary>
+    public static void SpawnAtScreenCentre(GameObject? template)
+    {
+        if (template == null || Camera.main is not { } cam) return;
+        var centre = cam.ScreenToWorldPoint(new Vector3(Screen.width / 2f, Screen.height / 2f, 0f)) with { Z = 0f };
+        GameObject.Instantiate(template, centre);
+    }
+
     private Vector2[] velocity = [];
     private float[] turn = [];
     private float age;

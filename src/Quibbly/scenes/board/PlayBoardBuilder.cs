@@ -31,6 +31,7 @@ public static class PlayBoardBuilder
     {
         var flow = new GameObject("UIManager").AddComponent<Game.UIManager>();
         flow._addTime = SurvivalBonus;
+        flow._winEffect = WinEffectBuilder.Template();
         return flow;
     }
 

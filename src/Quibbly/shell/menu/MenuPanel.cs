@@ -1,6 +1,7 @@
 using System.Globalization;
 using lumora;
 using Quibbly.Board;
+using Quibbly.Outcome;
 using Quibbly.Shell;
 
 namespace MainMenu;
@@ -12,8 +13,6 @@ namespace MainMenu;
 /// </summary>
 public sealed class MenuPanel : Component
 {
-    /// <summary>The casual levels a survival run draws its first level from: 1 up to (not including) this.</summary>
-    public const int SurvivalDrawEnd = 21;
     /// <summary>A player with more coins than this gets none from <see cref="AddCoin"/>.</summary>
     public const int AddCoinLimit = 4999;
     public const int AddCoinAmount = 1000;
@@ -118,23 +117,7 @@ public sealed class MenuPanel : Component
         var dm = DataManager.Instance!;
         dm.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
         dm.LogSurvival("survival_start");
-        var hub = SharedUIManager.Instance!;
-        hub.createListSurLvl();
-        if (!Enumerable.Range(1, SurvivalDrawEnd - 1).Any(n => hub.levelType(n) == LevelType.Normal))
-        {
-            // The draw below would never end.
-            Log.Error($"No casual level from 1 to {SurvivalDrawEnd - 1} is of the normal kind; a survival run cannot start");
-            return;
-        }
-        int number;
-        do number = GameRandom.Range(1, SurvivalDrawEnd);
-        while (hub.levelType(number) is LevelType.Hard or LevelType.VeryHard);
-        var record = Record;
-        record.startSurMode = false;
-        record.mapSurCur = number;
-        record.lvlSurMode = 1;
-        hub.CheckListSurLvl(number);
-        GameManager.LoadSurGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, number)), false, 1f);
+        SurvivalRun.Begin();
     }
 
     /// <summary>The shop, over the level list and the game-mode panel, which close first.</summary>
