@@ -34,13 +34,8 @@ public static class LevelCompletePanelBuilder
 
     public static LevelCompletePanel Build(Transform canvas)
     {
-        var root = Ui.Full("LevelCompletePanel", canvas).transform;
-        var win = root.gameObject.AddComponent<LevelCompletePanel>();
-        win.bg = Ui.Backdrop(root).gameObject;
-
-        var panel = Ui.Rect("Panel", root).Place(Anchors.Middle, CardPosition, CardSize).transform;
-        win.panel = panel.gameObject;
-        var card = Ui.Card("Card", panel, CardSize, null).transform;
+        var (win, backdrop, panel, card) = Window<LevelCompletePanel>("LevelCompletePanel", canvas, CardSize, CardPosition, null);
+        (win.bg, win.panel) = (backdrop, panel);
         var ribbon = Ui.Picture("Header", card, "UI/panel_header", Anchors.Top, Vector2.Zero, new Vector2(CardSize.X * CardHeaderShare, CardHeaderHeight)).transform;
         var titleBox = new Vector2(CardSize.X * CardTitleShare, CardTitleHeight);
         win._txtLevel1 = Ui.OutlinedLabel("Level", ribbon, "Level 01", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), titleBox);
@@ -87,6 +82,20 @@ public static class LevelCompletePanelBuilder
         win.norMode = [.. starRow, headline.gameObject, next.gameObject, win._txtLevel1.gameObject];
         win.surMode = [timeUp.gameObject, caption.gameObject, win._txtLevel2.gameObject];
         return Hidden(win);
+    }
+
+    /// <summary>
+    /// A result window: its root with the window's script, a backdrop for its entrance, and the
+    /// "Panel" that grows in with the card on it.
+    /// </summary>
+    internal static (T Window, GameObject Backdrop, GameObject Panel, Transform Card) Window<T>(string name, Transform canvas, Vector2 size, Vector2 position, string? title)
+        where T : Component, new()
+    {
+        var root = Ui.Full(name, canvas).transform;
+        var window = root.gameObject.AddComponent<T>();
+        var backdrop = Ui.Backdrop(root).gameObject;
+        var panel = Ui.Rect("Panel", root).Place(Anchors.Middle, position, size).transform;
+        return (window, backdrop, panel.gameObject, Ui.Card("Card", panel, size, title).transform);
     }
 
     /// <summary>A round button in the row along the card's bottom.</summary>

@@ -18,13 +18,8 @@ public static class LevelLoseBuilder
 
     public static LevelLose Build(Transform canvas)
     {
-        var root = Ui.Full("LevelLose", canvas).transform;
-        var lose = root.gameObject.AddComponent<LevelLose>();
-        lose.bg = Ui.Backdrop(root).gameObject;
-
-        var panel = Ui.Rect("Panel", root).Place(Anchors.Middle, CardPosition, CardSize).transform;
-        lose.panel = panel.gameObject;
-        var card = Ui.Card("Card", panel, CardSize, "Level 01").transform;
+        var (lose, backdrop, panel, card) = LevelCompletePanelBuilder.Window<LevelLose>("LevelLose", canvas, CardSize, CardPosition, "Level 01");
+        (lose.bg, lose.panel) = (backdrop, panel);
         lose.level = card.Find("Header/Title")?.gameObject.GetComponent<Text>();
 
         Ui.Picture("Fox", card, SadFox, Anchors.Top, new Vector2(0f, MascotTop), new Vector2(MascotSize, MascotSize));
