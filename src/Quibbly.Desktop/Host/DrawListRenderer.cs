@@ -6,24 +6,57 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// Draws what <see cref="DrawListBuilder"/> lists, back to front: textured quads through Rlgl with
 /// premultiplied alpha (sprite pictures are uploaded premultiplied), labels through the text
-/// renderer, each inside its clip rectangle.
+/// renderer, each inside its clip rectangle. The still part at the back of the list comes from
+/// the <see cref="StaticLayer"/>, copied whole, and only what lies over it is drawn anew.
 /// </summary>
-public sealed class DrawListRenderer(TextRenderer text)
+public sealed class DrawListRenderer(TextRenderer text) : IDisposable
 {
     private Mode? blend;
     private UIRect? scissor;
+    private readonly StaticLayer layer = new();
+    private DrawList? previous;
+
+    public StaticLayer Layer => layer;
 
     /// <summary>Draws a frame's list; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(DrawList list)
     {
-        Raylib.ClearBackground(TextRenderer.ToRaylib(list.Background));
         // Mirrored objects turn their quads around; nothing here is ever seen from behind.
         Rlgl.DisableBackfaceCulling();
+        text.BeginFrame();
+        // Labels that draw into textures of their own do so first, never inside another target.
+        foreach (var item in list.Items)
+            if (item is TextItem t) text.Prepare(t);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (!layer.Holds(list, width, height))
+        {
+            var still = StaticLayer.CommonStart(list, previous);
+            if (still >= StaticLayer.MinItems) layer.Redraw(list, still, width, height, DrawItems);
+            else layer.Forget();
+        }
+        previous = list;
+        ResetState();
+        if (layer.Count > 0)
+        {
+            Blend(Mode.Opaque);
+            layer.CopyToScreen();
+        }
+        else Raylib.ClearBackground(TextRenderer.ToRaylib(list.Background));
+        DrawItems(list, layer.Count, list.Items.Count);
+    }
+
+    private void ResetState()
+    {
         blend = null;
         scissor = null;
-        text.Fonts.BeginFrame();
-        foreach (var item in list.Items)
+    }
+
+    private void DrawItems(DrawList list, int from, int to)
+    {
+        ResetState();
+        for (var i = from; i < to; i++)
         {
+            var item = list.Items[i];
             Clip(item.Clip);
             switch (item)
             {
@@ -32,13 +65,19 @@ public sealed class DrawListRenderer(TextRenderer text)
                     DrawQuad(q);
                     break;
                 case TextItem t:
-                    Blend(Mode.Straight);
+                    Blend(TextRenderer.IsCached(t) ? Mode.Premultiplied : Mode.Straight);
                     text.Draw(t);
                     break;
             }
         }
         Clip(null);
         Blend(Mode.Straight);
+    }
+
+    public void Dispose()
+    {
+        layer.Dispose();
+        text.Dispose();
     }
 
     /// <summary>How a piece is laid over what is behind it.</summary>

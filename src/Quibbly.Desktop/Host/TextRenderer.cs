@@ -7,21 +7,56 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Draws labels: fitted into their box by <see cref="TextFitter"/>, aligned, with the outline and
-/// shadow they ask for. At its atlas's own size a label is drawn on whole pixels, which keeps it sharp.
+/// shadow they ask for. At its atlas's own size a label is drawn on whole pixels, which keeps it
+/// sharp. A label with an outline or a shadow is drawn once into a texture of its own (its copies
+/// around it, then the text) and then shown as one picture until it changes: its text, size,
+/// colours or font. Fitting and measuring happen once per text and size.
 /// </summary>
-public sealed class TextRenderer(FontCache fonts)
+public sealed class TextRenderer(FontCache fonts) : IDisposable
 {
     /// <summary>Directions of the outline copies; more for thick outlines, so their corners stay round.</summary>
     private const int ThinOutlineCopies = 8;
     private const int ThickOutlineCopies = 16;
     private const float ThickOutlinePixels = 2f;
     private const int MaxCachedLayouts = 512;
+    /// <summary>Labels kept as textures; the ones unused longest go first.</summary>
+    public const int MaxCachedLabels = 256;
+    /// <summary>Room around a label's box in its texture, past its outline and shadow, for glyphs that reach out of the box.</summary>
+    private const int LabelMargin = 3;
 
     private readonly record struct LayoutKey(string Text, float BoxWidth, float BoxHeight, float EmPixels, bool Bold, bool Wrap, float LineSpacing);
 
+    /// <summary>A label ready to draw: the atlas and size it is drawn with and each line's place from its box's top left corner.</summary>
+    private sealed record Fitted(Font Font, float Glyph, float Spacing, bool Exact, string[] Lines, Vector2[] Offsets);
+
+    private readonly record struct FitKey(LayoutKey Layout, TextAnchor Alignment, uint FontTexture, int FontSize, float Glyph);
+
+    /// <summary>What a cached label shows, wherever it stands: all but its place, to a fraction of a pixel.</summary>
+    private readonly record struct LabelKey(FitKey Fit, Color Color, Color? Outline, float OutlinePixels, Color? Shadow, Vector2 ShadowOffset, float FractionX, float FractionY);
+
+    private sealed class Label(RenderTexture2D target, int margin)
+    {
+        public RenderTexture2D Target = target;
+        public readonly int Margin = margin;
+        public long LastUsed;
+    }
+
     private readonly Dictionary<LayoutKey, TextLayout> layouts = new();
+    private readonly Dictionary<FitKey, Fitted> fits = new();
+    private readonly Dictionary<LabelKey, Label> labels = new();
+    private long frame;
 
     public FontCache Fonts => fonts;
+
+    /// <summary>Labels drawn into their textures so far: how often one was new or had changed.</summary>
+    public int LabelsDrawn { get; private set; }
+
+    /// <summary>Starts a frame: the atlases' budget, and the clock labels are kept by.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        fonts.BeginFrame();
+    }
 
     public TextLayout Layout(TextItem item)
     {
@@ -33,20 +68,102 @@ public sealed class TextRenderer(FontCache fonts)
         return layout;
     }
 
+    /// <summary>The label is drawn from a texture of its own (premultiplied), not glyph by glyph.</summary>
+    public static bool IsCached(TextItem item) => item.Text.Length > 0 && (HasOutline(item) || HasShadow(item)) && item.Color.a > 0f;
+
+    private static bool HasOutline(TextItem item) => item.OutlineColor is { a: > 0 } && item.OutlinePixels > 0;
+    private static bool HasShadow(TextItem item) => item.ShadowColor is { a: > 0 };
+
+    /// <summary>
+    /// Makes sure a cached label's texture shows it, drawing it anew when it is new or changed.
+    /// Call before the frame draws anything into another target, outside any clip.
+    /// </summary>
+    public void Prepare(TextItem item)
+    {
+        if (!IsCached(item)) return;
+        var fitted = Fit(item, out var fitKey);
+        var key = KeyOf(item, fitKey);
+        if (labels.TryGetValue(key, out var known))
+        {
+            known.LastUsed = frame;
+            return;
+        }
+        var margin = (int)MathF.Ceiling(item.OutlinePixels + MathF.Max(MathF.Abs(item.ShadowOffset.X), MathF.Abs(item.ShadowOffset.Y))) + LabelMargin;
+        var w = (int)MathF.Ceiling(item.Box.width) + 2 * margin + 1;
+        var h = (int)MathF.Ceiling(item.Box.height) + 2 * margin + 1;
+        var target = Raylib.LoadRenderTexture(Math.Max(1, w), Math.Max(1, h));
+        if (target.Id == 0) return;
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colour blended as usual, coverage added up: the texture ends up premultiplied, ready to be laid over anything.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var origin = new Vector2(margin + key.FractionX, margin + key.FractionY);
+        var opaque = 1f / item.Color.a;
+        DrawLines(fitted, origin, Scale(item.Color, opaque), Scale(item.OutlineColor, opaque), item.OutlinePixels, Scale(item.ShadowColor, opaque), item.ShadowOffset);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        labels[key] = new Label(target, margin) { LastUsed = frame };
+        LabelsDrawn++;
+        Evict();
+    }
+
     public void Draw(TextItem item)
     {
         if (item.Text.Length == 0) return;
+        var fitted = Fit(item, out var fitKey);
+        if (!IsCached(item))
+        {
+            DrawLines(fitted, new Vector2(item.Box.xMin, item.Box.yMin), item.Color, null, 0f, null, Vector2.Zero);
+            return;
+        }
+        if (!labels.TryGetValue(KeyOf(item, fitKey), out var label)) return;
+        label.LastUsed = frame;
+        // The label was drawn opaque; its fade is the tint, premultiplied as the texture is.
+        var a = Math.Clamp(item.Color.a, 0f, 1f);
+        var tint = new Raylib_cs.Color((byte)(a * 255), (byte)(a * 255), (byte)(a * 255), (byte)(a * 255));
+        var tex = label.Target.Texture;
+        var at = new Vector2(MathF.Floor(item.Box.xMin) - label.Margin, MathF.Floor(item.Box.yMin) - label.Margin);
+        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), at, tint);
+    }
+
+    private static LabelKey KeyOf(TextItem item, FitKey fit)
+    {
+        var opaque = 1f / item.Color.a;
+        // A quarter of a pixel is as near as a label's place matters.
+        static float Fraction(float v) => MathF.Round((v - MathF.Floor(v)) * 4f) / 4f;
+        return new LabelKey(fit, Scale(item.Color, opaque), HasOutline(item) ? Scale(item.OutlineColor, opaque) : null, HasOutline(item) ? item.OutlinePixels : 0f,
+            HasShadow(item) ? Scale(item.ShadowColor, opaque) : null, HasShadow(item) ? item.ShadowOffset : Vector2.Zero, Fraction(item.Box.xMin), Fraction(item.Box.yMin));
+    }
+
+    private static Color Scale(Color c, float alpha) => c with { a = Math.Clamp(c.a * alpha, 0f, 1f) };
+    private static Color? Scale(Color? c, float alpha) => c is { } v ? Scale(v, alpha) : null;
+
+    /// <summary>The atlas, size and line places of a label, measured on the atlas's own widths once per text, size and atlas.</summary>
+    private Fitted Fit(TextItem item, out FitKey key)
+    {
         fonts.Require(item.Text);
         var layout = Layout(item);
         var glyph = fonts.GlyphPixels(item.Bold, layout.EmPixels);
         var font = fonts.For(item.Bold, glyph);
+        key = new FitKey(new LayoutKey(item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing),
+            item.Alignment, font.Texture.Id, font.BaseSize, glyph);
+        if (fits.TryGetValue(key, out var known)) return known;
+        if (fits.Count >= MaxCachedLayouts) fits.Clear();
+
         // The atlas made for this size is within half a pixel of it: drawing at its own size keeps every glyph on whole pixels.
         if (!fonts.Face(item.Bold).IsBuiltIn && MathF.Abs(glyph - font.BaseSize) < 0.5f) glyph = font.BaseSize;
         var spacing = fonts.Spacing(item.Bold, glyph);
-
         // The atlas's own widths can differ from the measured ones by hinting: fit again on the real ones.
-        var widths = layout.Lines.Select(l => l.Text.Length == 0 ? 0f : Raylib.MeasureTextEx(font, l.Text, glyph, spacing).X).ToArray();
-        var widest = widths.Length == 0 ? 0f : widths.Max();
+        var widths = new float[layout.Lines.Count];
+        var widest = 0f;
+        for (var i = 0; i < widths.Length; i++)
+        {
+            var line = layout.Lines[i].Text;
+            widths[i] = line.Length == 0 ? 0f : Raylib.MeasureTextEx(font, line, glyph, spacing).X;
+            widest = MathF.Max(widest, widths[i]);
+        }
         if (widest > item.Box.width + 0.5f && widest > 0)
         {
             var shrink = item.Box.width / widest;
@@ -56,28 +173,49 @@ public sealed class TextRenderer(FontCache fonts)
             layout = layout with { LineAdvance = layout.LineAdvance * shrink, GlyphBox = layout.GlyphBox * shrink };
         }
         var exact = MathF.Abs(glyph - font.BaseSize) < 0.01f;
-        var fitted = layout with { Lines = layout.Lines.Select((l, i) => l with { Width = widths[i] }).ToList() };
+        var lines = new TextLine[widths.Length];
+        for (var i = 0; i < lines.Length; i++) lines[i] = layout.Lines[i] with { Width = widths[i] };
+        var fitted = layout with { Lines = lines };
+        var origin = new UIRect(0, 0, item.Box.width, item.Box.height);
+        var offsets = new Vector2[lines.Length];
+        for (var i = 0; i < lines.Length; i++) offsets[i] = fitted.LineOrigin(i, origin, item.Alignment);
+        return fits[key] = new Fitted(font, glyph, spacing, exact, [.. lines.Select(l => l.Text)], offsets);
+    }
 
-        for (var i = 0; i < fitted.Lines.Count; i++)
+    /// <summary>Draws the lines with the box's top left corner at <paramref name="corner"/>: shadow, outline copies, then the text.</summary>
+    private static void DrawLines(Fitted f, Vector2 corner, Color color, Color? outline, float outlinePixels, Color? shadow, Vector2 shadowOffset)
+    {
+        var fill = ToRaylib(color);
+        for (var i = 0; i < f.Lines.Length; i++)
         {
-            var line = fitted.Lines[i].Text;
+            var line = f.Lines[i];
             if (line.Length == 0) continue;
-            var at = fitted.LineOrigin(i, item.Box, item.Alignment);
-            if (exact) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            if (item.ShadowColor is { } sc && sc.a > 0)
-                Raylib.DrawTextEx(font, line, at + item.ShadowOffset, glyph, spacing, ToRaylib(sc));
-            if (item.OutlineColor is { } oc && oc.a > 0 && item.OutlinePixels > 0)
+            var at = corner + f.Offsets[i];
+            if (f.Exact) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+            if (shadow is { a: > 0 } sc)
+                Raylib.DrawTextEx(f.Font, line, at + shadowOffset, f.Glyph, f.Spacing, ToRaylib(sc));
+            if (outline is { a: > 0 } oc && outlinePixels > 0)
             {
-                var copies = item.OutlinePixels >= ThickOutlinePixels ? ThickOutlineCopies : ThinOutlineCopies;
+                var copies = outlinePixels >= ThickOutlinePixels ? ThickOutlineCopies : ThinOutlineCopies;
                 var ocol = ToRaylib(oc);
                 for (var k = 0; k < copies; k++)
                 {
                     var angle = k * MathF.Tau / copies;
-                    var off = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * item.OutlinePixels;
-                    Raylib.DrawTextEx(font, line, at + off, glyph, spacing, ocol);
+                    var off = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels;
+                    Raylib.DrawTextEx(f.Font, line, at + off, f.Glyph, f.Spacing, ocol);
                 }
             }
-            Raylib.DrawTextEx(font, line, at, glyph, spacing, ToRaylib(item.Color));
+            Raylib.DrawTextEx(f.Font, line, at, f.Glyph, f.Spacing, fill);
+        }
+    }
+
+    private void Evict()
+    {
+        if (labels.Count <= MaxCachedLabels) return;
+        foreach (var (key, label) in labels.OrderBy(kv => kv.Value.LastUsed).Take(labels.Count - MaxCachedLabels).ToList())
+        {
+            Raylib.UnloadRenderTexture(label.Target);
+            labels.Remove(key);
         }
     }
 
@@ -85,5 +223,11 @@ public sealed class TextRenderer(FontCache fonts)
     {
         var (r, g, b, a) = c.ToBytes();
         return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        foreach (var label in labels.Values) Raylib.UnloadRenderTexture(label.Target);
+        labels.Clear();
     }
 }

@@ -239,6 +239,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         foreach (var s in signals) s.Dispose();
         Log.Debug(stats.Summary());
         Engine.Dispose();
+        renderer.Dispose();
         fonts.Dispose();
         art.Dispose();
         (audio as IDisposable)?.Dispose();
