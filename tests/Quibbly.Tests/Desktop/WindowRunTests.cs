@@ -72,4 +72,22 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Equal("", rest);
         Assert.Equal((360, 640), (PngPixels.Read(shot).Width, PngPixels.Read(shot).Height));
     }
+
+    [WindowFact]
+    public void A_board_looks_the_same_after_a_pet_has_flown_up_and_back_over_the_still_layer()
+    {
+        if (!HaveDisplay()) return;
+        var before = Path.Combine(dir, "before.png");
+        var after = Path.Combine(dir, "after.png");
+        var script = Path.Combine(dir, "s.txt");
+        // Level 1 shows how to play first; once that is put away the board rests, then one pet goes up and comes back.
+        File.WriteAllText(script, string.Join('\n',
+            "wait 5.6", "press Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton", "wait 1.5", $"shot {before}",
+            "holder 0", "wait 0.1", "holder 0", "wait 1.5", $"shot {after}", "quit", ""));
+        var (code, _, errors) = DesktopProcess.Run(["--level", "Easy:1", .. Window(script)], display.Name);
+        Assert.True(code == 0, errors);
+        var (a, b) = (PngPixels.Read(before), PngPixels.Read(after));
+        var differ = a.Rgb.Zip(b.Rgb).Count(p => p.First != p.Second);
+        Assert.True(differ == 0, $"{differ} pixels differ once the pet is back");
+    }
 }
