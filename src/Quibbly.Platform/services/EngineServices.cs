@@ -14,6 +14,6 @@ public sealed class EngineServices
     public RandomSource Random { get; set; } = new();
     public string DataFolder { get; set; } = System.IO.Path.GetTempPath();
     public RuntimePlatform Platform { get; set; } = Application.Detect();
-    /// <summary>Plays walkthrough videos, when a player is available.</summary>
-    public VideoService Video { get; set; } = new NoVideoService();
+    /// <summary>Finds the videos the video player shows, in the libraries the game hands it.</summary>
+    public VideoService Video { get; set; } = new();
 }

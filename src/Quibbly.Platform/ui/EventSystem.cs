@@ -7,4 +7,10 @@ public static class EventSystem
     public static bool PressCaughtByUI => Engine.Current.UI.PressCaughtThisFrame;
     /// <summary>The pointer is over a UI element that catches taps.</summary>
     public static bool IsPointerOverUI => Engine.Current.UI.PointerOverUI;
+
+    /// <summary>
+    /// The UI's hit test: the topmost element at a screen point that catches taps, as of this
+    /// frame's layout; null where a tap would reach no UI.
+    /// </summary>
+    public static GameObject? RaycastAt(Vector2 screen) => Engine.Current.UI.Raycast(screen)?.gameObject;
 }
