@@ -61,4 +61,13 @@ public static class PanelArt
         c.Fill(bar, LinearBrush.Vertical(8, 48, (0f, Color.FromHex("#9BF07A")), (0.55f, Color.FromHex("#4CC35A")), (1f, Color.FromHex("#2E9E4A"))));
         c.Fill(new RoundRectShape(18, 12, 364, 12, 6), Color.white, 0.45f);
     }
+
+    /// <summary>The knob of a progress bar: a white disc with a green rim, to grab and drag.</summary>
+    public static void Knob(Painter c)
+    {
+        var disc = new CircleShape(new Vector2(36, 34), 25);
+        c.Soft(disc.Move(0, 4), UiPalette.Shadow, 6);
+        c.Fill(disc.Inflate(4), Color.FromHex("#2E9E4A"));
+        c.Fill(disc, LinearBrush.Vertical(9, 59, (0f, Color.white), (1f, Color.FromHex("#E6E0EE"))));
+    }
 }

@@ -41,6 +41,7 @@ public static class UiArt
         yield return Ui("UI/tile_done", 80, 80, c => BadgeArt.Check(c, new Vector2(40, 40), 34, UiPalette.Green));
         yield return Ui("UI/bar_back", 400, 56, PanelArt.BarBack) with { Border = PanelArt.BarBorder };
         yield return Ui("UI/bar_fill", 400, 56, PanelArt.BarFill) with { Border = PanelArt.BarBorder };
+        yield return Ui("UI/knob", 72, 72, PanelArt.Knob);
         yield return Ui("UI/check", 80, 80, c => BadgeArt.Check(c, new Vector2(40, 40), 34, UiPalette.Blue));
         yield return Ui("UI/video_badge", 96, 72, BadgeArt.VideoBadge);
         yield return Ui("UI/mask_ring", 320, 320, GuideArt.MaskRing);
