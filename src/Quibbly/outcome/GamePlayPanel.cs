@@ -14,8 +14,11 @@ public sealed class GamePlayPanel : ShowHidable
 {
     /// <summary>The delay before a level becomes playable.</summary>
     public const float StartDelay = 0.5f;
-    /// <summary>How far the bars slide to leave the screen (canvas units), and how fast.</summary>
-    public const float TopSlide = 280f, BottomSlide = 480f;
+    /// <summary>
+    /// How far the bars slide to leave the screen (canvas units), and how fast. The top bar goes
+    /// far enough to take the walkthrough button that hangs under it along.
+    /// </summary>
+    public const float TopSlide = 420f, BottomSlide = 480f;
     public const float TopSlideTime = 0.1f, BottomSlideTime = 0.2f, SlideBackTime = 0.1f;
     /// <summary>The tutorial overlay shows while the tutorial counter is below this.</summary>
     public const int TutorialDone = 5;

@@ -15,8 +15,8 @@ public static class GamePlayPanelBuilder
     public static readonly Vector2 BadgeSize = new(300f, 96f);
     /// <summary>The badge's word sits right of its flame picture.</summary>
     public static readonly Vector2 BadgeTextPosition = new(40f, 2f), BadgeTextBox = new(190f, 70f);
-    /// <summary>The video button stands left of the settings button.</summary>
-    public const float VideoButtonX = -300f;
+    /// <summary>The walkthrough button stands under the settings button, clear of the level's number and badge and above the board.</summary>
+    public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, -200f);
 
     public static GamePlayPanel Build(Transform canvas, LevelManager lm)
     {
@@ -36,13 +36,12 @@ public static class GamePlayPanelBuilder
 
         var skip = PlayBarsBuilder.BottomButton(bars.Bottom, PlayBarsBuilder.SkipSlot, "SkipButton", "round_blue", "skip");
         skip.onClick.Bind(hud, h => h.OnClickSkipBtn());
-        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", Anchors.Right, new Vector2(VideoButtonX, 0), RoundButtonSmall);
+        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", Anchors.Right, VideoButtonPosition, RoundButtonSmall);
         hud.watchVideoButton = video;
-        // The walkthrough videos panel is not part of this scene yet; its button stays away until it is.
-        video.gameObject.SetActive(false);
 
         hud._skipPanel = SkipPanelBuilder.Build(root, hud);
         hud.tutorialPanel = TutorialOverlayBuilder.Build(root, hud);
+        hud.watchVideoPanel = WatchVideoPanelBuilder.Build(root, hud, lm).gameObject;
         return hud;
     }
 }

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Quibbly.Monetisation;
+
+/// <summary>
+/// The progress bar of a video: its fill and knob follow the video, the label tells the time,
+/// and a press or a drag on the bar asks the player to seek there.
+/// </summary>
+public sealed class VideoProgressBar : Component, IPointerDownHandler, IDragHandler
+{
+    // Set by the scene builder.
+    public VideoPlayer? player;
+    /// <summary>Stretches from the bar's left edge to the share played.</summary>
+    public RectTransform? fill;
+    /// <summary>Stands at the share played.</summary>
+    public RectTransform? knob;
+    public Text? timeText;
+
+    public void OnPointerDown(PointerEventData e) => Seek(e);
+
+    public void OnDrag(PointerEventData e) => Seek(e);
+
+    private void Seek(PointerEventData e)
+    {
+        if (player != null && GetComponent<RectTransform>() is { } bar) player.SeekToPointer(e, bar);
+    }
+
+    protected override void Update()
+    {
+        if (player == null) return;
+        var share = player.Progress;
+        if (fill != null) fill.anchorMax = fill.anchorMax with { X = share };
+        if (knob != null) knob.anchorMin = knob.anchorMax = knob.anchorMin with { X = share };
+        if (timeText != null) timeText.text = Clock(player.CurrentTime) + " / " + Clock(player.Length);
+    }
+
+    /// <summary>Minutes and seconds, as video players show them (0:07).</summary>
+    public static string Clock(float seconds)
+    {
+        var s = (int)MathF.Floor(MathF.Max(0f, seconds));
+        return (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("D2", CultureInfo.InvariantCulture);
+    }
+}

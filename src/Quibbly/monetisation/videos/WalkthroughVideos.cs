@@ -1,0 +1,59 @@
+using System.Globalization;
+using Quibbly.Board;
+using Quibbly.Shell;
+
+namespace Quibbly.Monetisation;
+
+/// <summary>
+/// The walkthroughs the video player can play, by their links: the video behind casual level
+/// i's link is the shortest solution the solver finds for that level's starting board, replayed
+/// on a board of its own in the equipped theme. It is handed to the engine's video player while
+/// its scene lasts.
+/// </summary>
+public sealed class WalkthroughVideos : Component, IVideoLibrary
+{
+    // Set by the scene builder.
+    /// <summary>The level being played: its own starting board is the one replayed.</summary>
+    public LevelManager? levelManager;
+    public ReplayLook look = new();
+    public float lead = 1.5f;
+    public float moveTime = 0.6f;
+    public float tail = 1.5f;
+
+    protected override void Awake() => Engine.Current.Services.Video.AddLibrary(this);
+
+    protected override void OnDestroy() => Engine.Current.Services.Video.RemoveLibrary(this);
+
+    public VideoClip? Open(string url)
+    {
+        var index = WalkthroughLinks.Split(WalkthroughLinks.CasualText()).IndexOf(url.Trim());
+        if (index < 0) return null;
+        var no = index + 1;
+        var lm = levelManager ?? LevelManager.Instance;
+        var level = lm is { GameMode: GameMode.Easy } && lm.Level.no == no ? lm.Level : ResourceManager.GetLevel(GameMode.Easy, no);
+        if (level.map == null) return null;
+        var start = level.map.Select(c => (IReadOnlyList<int>)c.ToList()).ToList();
+        var moves = ShortestSolution(start);
+        if (moves == null)
+        {
+            Log.Warning($"Level {no} has no walkthrough: the solver finds no way to solve it");
+            return null;
+        }
+        var title = "Level " + no.ToString("D2", CultureInfo.InvariantCulture) + " walkthrough";
+        var backdrop = Resources.Load<Sprite>(ThemeBackground.PlayPath(ThemeBackground.EquippedTheme()));
+        return new WalkthroughVideo(title, start, moves, look, lead, moveTime, tail, backdrop);
+    }
+
+    /// <summary>
+    /// The shortest solution (an exact search); a board too large for it within the solver's
+    /// budget gets the solver's quicker answer, a move or two longer at most.
+    /// </summary>
+    public static IReadOnlyList<SolverMove>? ShortestSolution(IReadOnlyList<IReadOnlyList<int>> start)
+    {
+        var exact = new LevelSolver(weight: 1.0).Solve(start);
+        if (exact.IsSolved) return exact.Moves;
+        if (exact.Outcome != SolveOutcome.GaveUp) return null;
+        var quick = new LevelSolver().Solve(start);
+        return quick.IsSolved ? quick.Moves : null;
+    }
+}
