@@ -52,7 +52,8 @@ public static class UiArt
         yield return Ui("UI/glow", 256, 256, GuideArt.GlowSpot);
         yield return Ui("UI/light_rays", 640, 640, GuideArt.LightRays);
         yield return Ui("UI/dim", 8, 8, c => c.FillAll(Color.white));
-        yield return Ui("UI/undo_video", rs, rs, c => { ButtonArt.Round(c, UiPalette.Orange, 0, 0, rs); IconArt.Draw(c, "undo", new Frame(35, 30, 1), Color.white); BadgeArt.VideoBadge(c, new Frame(104, 112, 0.75f)); });
+        // The video badge stands beside it on the button, as on every other help offered for a video.
+        yield return Ui("UI/undo_video", rs, rs, c => { ButtonArt.Round(c, UiPalette.Orange, 0, 0, rs); IconArt.Draw(c, "undo", new Frame(35, 30, 1), Color.white); });
         yield return Ui("UI/undo_stock", rs, rs, c => { ButtonArt.Round(c, UiPalette.Green, 0, 0, rs); IconArt.Draw(c, "undo", new Frame(35, 30, 1), Color.white); });
         foreach (var e in NumberArt.Entries()) yield return e;
         foreach (var e in RewardArt.Entries()) yield return e;

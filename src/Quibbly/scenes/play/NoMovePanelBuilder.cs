@@ -12,15 +12,15 @@ namespace Quibbly.Scenes;
 public static class NoMovePanelBuilder
 {
     /// <summary>The card as the player sees it once it has popped in (to <see cref="LevelNoMove.PopScale"/>).</summary>
-    public static readonly Vector2 CardSize = new(900f, 1060f);
+    public static readonly Vector2 CardSize = new(900f, 1180f);
     public static readonly Vector2 CardPosition = new(0f, 40f);
     public static readonly Vector2 BannerSize = new(860f, 200f);
     public const float MessageTop = -190f, MessageHeight = 80f;
     /// <summary>The countdown bar under the message.</summary>
     public const float BarTop = -290f;
     public static readonly Vector2 BarSize = new(680f, 56f);
-    /// <summary>The two helps side by side in the card's middle.</summary>
-    public const float HelpsY = 20f, HelpOffset = 200f, HelpSize = 230f, HelpWordY = -160f;
+    /// <summary>The two helps side by side under the bar, each with its word under it.</summary>
+    public const float HelpsTop = -500f, HelpOffset = 200f, HelpSize = 220f, HelpWordY = -170f;
     public static readonly Vector2 HelpWordBox = new(360f, 70f);
     public static readonly Vector2 VideoBadgeSize = new(96f, 72f);
     /// <summary>The skip pill above the give-up pill at the bottom.</summary>
@@ -39,7 +39,7 @@ public static class NoMovePanelBuilder
         // The window pops in to a fraction of its size; its card is drawn larger by the same
         // measure, so what the player sees has the sizes of every other card.
         var window = Ui.Rect("Panel", root).Place(Anchors.Middle, CardPosition, CardSize).transform;
-        var card = Ui.Card("Card", window, CardSize, "Out of moves!").transform;
+        var card = Ui.Card("Card", window, CardSize, "Keep going?").transform;
         card.localScale = Vector3.One * (1f / LevelNoMove.PopScale);
         panel.panel = window.gameObject;
 
@@ -74,7 +74,7 @@ public static class NoMovePanelBuilder
     /// <summary>A round help button with its word under it and its video badge (hidden) at its corner.</summary>
     private static (Button Button, GameObject Badge) Help(Transform card, string name, string disc, string? icon, string word, float x)
     {
-        var img = Ui.Image(name, card, disc, Anchors.Middle, new Vector2(x, HelpsY), new Vector2(HelpSize, HelpSize));
+        var img = Ui.Image(name, card, disc, Anchors.Top, new Vector2(x, HelpsTop), new Vector2(HelpSize, HelpSize));
         var button = Ui.Clicks(img.gameObject.AddComponent<Button>());
         if (icon != null)
             Ui.Picture("Icon", img.transform, "UI/Icon/" + icon, Anchors.Middle, Vector2.Zero, new Vector2(HelpSize * IconShare, HelpSize * IconShare));
