@@ -13,7 +13,7 @@ namespace Quibbly.Outcome;
 /// on to the next level, a replay (a new run after survival), the main menu or the level list,
 /// with an interstitial first whenever one is ready.
 /// </summary>
-public sealed class LevelCompletePanel : ShowHidable
+public sealed class LevelCompletePanel : ResultPanel
 {
     /// <summary>Star multipliers for one, two and three stars.</summary>
     public static readonly float[] StarMultipliers = [1.0f, 1.5f, 2.0f];
@@ -36,8 +36,6 @@ public sealed class LevelCompletePanel : ShowHidable
     public Text? _txtCoins;
     public GameObject?[] stars = [];
     public Button? adsBtn;
-    public GameObject? panel;
-    public GameObject? bg;
     public GameObject?[] norMode = [];
     public GameObject?[] surMode = [];
     public PanelAnimator? AdsAnim;
@@ -47,7 +45,6 @@ public sealed class LevelCompletePanel : ShowHidable
     public float extraStar;
 
     private static AdService Ads => Engine.Current.Services.Ads;
-    private static ResultController Result => ResultController.con ?? throw new InvalidOperationException("The win window needs the result scene's controller");
 
     /// <summary>Fills the window and plays its entrance.</summary>
     public void checkLevel()
@@ -205,6 +202,7 @@ public sealed class LevelCompletePanel : ShowHidable
 
     public void OnClickContinue()
     {
+        if (!Leave()) return;
         if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenContinue());
         else Continue();
     }
@@ -215,14 +213,17 @@ public sealed class LevelCompletePanel : ShowHidable
         Continue();
     }
 
-    private static void Continue()
+    private void Continue()
     {
         Game.UIManager.Instance?.LoadNextLevel();
         SharedUIManager.Instance?.toggleMusic();
+        // Without a next level the notice comes up and the window stays, to be left another way.
+        leaving = SharedUIManager.LoadingPanel is { Showing: true };
     }
 
     public void OnClickRePlay()
     {
+        if (!Leave()) return;
         if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenRePlay());
         else RePlay();
     }
@@ -242,6 +243,7 @@ public sealed class LevelCompletePanel : ShowHidable
 
     public void OnClickMainMenu()
     {
+        if (!Leave()) return;
         if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenMainMenu());
         else ResultWindow.MainMenu();
     }
@@ -254,6 +256,4 @@ public sealed class LevelCompletePanel : ShowHidable
 
     /// <summary>The level list, over the result (no advert).</summary>
     public void OnClickListMap() => ResultWindow.LevelList(Result.modeNor);
-
-    protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);
 }

@@ -9,7 +9,7 @@ namespace Quibbly.Outcome;
 /// number, the level again, the main menu or the level list, with an interstitial before the
 /// level again and the main menu whenever one is ready.
 /// </summary>
-public sealed class LevelLose : ShowHidable
+public sealed class LevelLose : ResultPanel
 {
     /// <summary>An interstitial is given this long before the scene changes.</summary>
     public const float AfterInterstitial = 0.4f;
@@ -17,11 +17,8 @@ public sealed class LevelLose : ShowHidable
     public const int LoseClip = 0;
 
     // Set by the scene builder.
-    public GameObject? panel;
-    public GameObject? bg;
     public Text? level;
 
-    private static ResultController Result => ResultController.con ?? throw new InvalidOperationException("The lose window needs the result scene's controller");
 
     /// <summary>Fills the window and plays its entrance and the lose jingle.</summary>
     public void ShowPanel()
@@ -37,6 +34,7 @@ public sealed class LevelLose : ShowHidable
 
     public void replayBtn()
     {
+        if (!Leave()) return;
         if (ResultWindow.ShowInterstitial()) StartCoroutine(RePlayAds());
         else RePlay();
     }
@@ -51,6 +49,7 @@ public sealed class LevelLose : ShowHidable
 
     public void MenuBtn()
     {
+        if (!Leave()) return;
         if (ResultWindow.ShowInterstitial()) StartCoroutine(MainMenuAds());
         else ResultWindow.MainMenu();
     }
@@ -62,6 +61,4 @@ public sealed class LevelLose : ShowHidable
     }
 
     public void ListBtn() => ResultWindow.LevelList(Result.modeNor);
-
-    protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);
 }

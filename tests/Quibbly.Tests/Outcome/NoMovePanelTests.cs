@@ -1,5 +1,6 @@
 using Quibbly.Board;
 using Quibbly.Outcome;
+using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;
 
@@ -183,5 +184,24 @@ public sealed class NoMovePanelTests
         Assert.Equal((1, State.NoMove), (ads.VideosShown, game.Board.CurrentState));
         Assert.True(NoMove(game).gameObject.activeSelf);
         Assert.True(NoMove(game).outMoveTxt!.activeSelf);
+    }
+
+    [Fact]
+    public void The_help_offer_is_one_a_second_copy_made_while_it_stands_goes()
+    {
+        using var game = Start();
+        game.OpenLevel(GameMode.Easy, new Level(3, AlmostStuck()));
+        game.Board.OnClickAdsBtn();
+        var first = ItemAdsPanel.Instance!;
+        Assert.Same(game.Board.itemAdsPlanel, first.gameObject);
+        var copy = new GameObject("ItemAdsPanel copy").AddComponent<ItemAdsPanel>();
+        game.Frames(1);
+        Assert.Same(first, ItemAdsPanel.Instance);
+        Assert.True(copy.IsDestroyed);
+        game.OpenLevel(GameMode.Easy, new Level(3, AlmostStuck()));
+        game.Board.OnClickAdsBtn();
+        Assert.NotSame(first, ItemAdsPanel.Instance);
+        ItemAdsPanel.Instance!.CloseBtn();
+        Assert.False(ItemAdsPanel.Instance.gameObject.activeSelf);
     }
 }

@@ -121,18 +121,20 @@ public sealed class WinWindowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Replay_opens_the_same_level_at_once_or_after_an_interstitial(bool interstitial)
+    public void Replay_opens_the_same_level_once_at_once_or_after_an_interstitial(bool interstitial)
     {
         var ads = new ScriptedAds { InterstitialReady = interstitial };
         using var game = Start(ads);
         OpenResult(game, hub => Won(hub, GameMode.Hard, 9, 2));
         game.Wait(1.6);
-        game.Press(Card + "ReplayButton");
+        // A quick second press in the same moment is no second way out.
+        Win.OnClickRePlay();
+        Win.OnClickRePlay();
         game.Frames(1);
         Assert.Equal((interstitial ? 1 : 0, interstitial ? SceneNames.ResultScene : SceneNames.Main), (ads.InterstitialsShown, game.Scene));
         game.Wait(0.5);
         Assert.Equal((SceneNames.Main, GameMode.Hard, 9), (game.Scene, game.Board.GameMode, game.Board.Level.no));
-        Assert.Contains(game.Tracker.Events, e => e.Name == "ButtonClick" && e.Parameters[0].Value == "ResetGameInResult");
+        Assert.Single(game.Tracker.Events, e => e.Name == "ButtonClick" && e.Parameters[0].Value == "ResetGameInResult");
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using Quibbly.Shell;
+
+namespace Quibbly.Outcome;
+
+/// <summary>
+/// What the win and the lose window are made of alike: the window that grows in over its
+/// backdrop, the outcome they show, ways out taken once, and the pause passed to the advert
+/// service.
+/// </summary>
+public abstract class ResultPanel : ShowHidable
+{
+    // Set by the scene builder.
+    /// <summary>The window that grows in.</summary>
+    public GameObject? panel;
+    /// <summary>The backdrop shown while the window grows in.</summary>
+    public GameObject? bg;
+
+    /// <summary>A way out has been taken and is under way.</summary>
+    protected bool leaving;
+
+    protected static ResultController Result => ResultController.con ?? throw new InvalidOperationException("A result window needs the result scene's controller");
+
+    /// <summary>A way out is taken once: a second press while the first is under way does nothing.</summary>
+    protected bool Leave()
+    {
+        if (leaving) return false;
+        leaving = true;
+        return true;
+    }
+
+    protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);
+}
