@@ -122,6 +122,21 @@ public sealed class NoMovePanelTests
     }
 
     [Fact]
+    public void Back_at_a_start_without_a_useful_move_there_is_no_undo_to_offer_only_the_extra_tube()
+    {
+        // The start is stuck (starts are not checked); one move and its undo bring it back.
+        using var game = Start();
+        game.OpenLevel(GameMode.Easy, new Level(3, TestGame.Columns([1, 3, 3], [2, 3, 3], [4, 3, 3], [5, 6, 7, 8])));
+        game.TapHolder(0);
+        game.TapHolder(1);
+        game.Frames(2);
+        game.Board.OnClickUndo();
+        Assert.Equal(State.NoMove, game.Board.CurrentState);
+        game.Wait(Opened);
+        Assert.Equal((true, false), (NoMove(game).addHolderBtn!.interactable, NoMove(game).undoBtn!.interactable));
+    }
+
+    [Fact]
     public void An_undo_pack_watched_for_on_the_panel_is_claimed_and_then_offered_from_stock()
     {
         var ads = new ScriptedAds();
