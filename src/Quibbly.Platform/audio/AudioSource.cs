@@ -107,6 +107,14 @@ public sealed class AudioSource : Component, ILateStep
         else StopMain();
     }
 
+    /// <summary>Pauses every source whose main clip plays now (the music, say) and hands them back, to be let go on later.</summary>
+    public static List<AudioSource> PauseAllPlaying()
+    {
+        var playing = GameObject.FindObjectsOfType<AudioSource>().Where(s => s.isPlaying).ToList();
+        foreach (var s in playing) s.Pause();
+        return playing;
+    }
+
     /// <summary>Plays a clip once at a point of the world with a volume.</summary>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {

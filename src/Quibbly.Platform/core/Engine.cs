@@ -4,11 +4,14 @@ namespace Quibbly.Platform;
 /// One running game: its objects and scenes, frame clock, pointer, routines, tweens, UI and the
 /// outside services. A host (headless or window) creates it and calls <see cref="RunFrame"/> once a
 /// frame. One frame, always in this order:
-/// 1. the host hands over the pointer and keyboard state and the frame duration;
+/// 1. the host hands over the pointer and keyboard state and the frame duration; when a service
+///    covers the game (an advert, <see cref="IFrameOverlay"/>), the frame is its own: its UI takes
+///    the pointer, it advances, and the scene's steps 2 to 6 wait (game time stands still);
 /// 2. UI input: a press or release over an interactable UI element goes to it;
 /// 3. start hooks of components that have not started;
 /// 4. per-frame hooks, in the order their objects were created;
-/// 5. routines resume (frame and condition waits, then time waits), then tweens, panel animators and audio advance;
+/// 5. routines resume (frame and condition waits, then time waits), then tweens, panel animators and
+///    audio advance, then the services that can cover the game;
 /// 6. objects marked for destruction go, and a requested scene load happens;
 /// 7. the host draws.
 /// </summary>
@@ -71,9 +74,17 @@ public sealed class Engine : IDisposable
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
         current = this;
-        Clock.Advance(deltaTime);
         Pointer.BeginFrame(pointer);
         Keyboard.BeginFrame(keys);
+        if (Covering() is { } cover)
+        {
+            Clock.AdvanceHeld(deltaTime);
+            UI.ProcessInput(cover.InputRoot);
+            Guard(() => cover.Step(deltaTime, covering: true), $"{cover.GetType().Name} over the game");
+            Objects.FlushDestroys();
+            return;
+        }
+        Clock.Advance(deltaTime);
         UI.ProcessInput();
         RunStarts();
         RunUpdates();
@@ -85,8 +96,23 @@ public sealed class Engine : IDisposable
             try { s.LateStep(deltaTime); }
             catch (Exception e) { Log.Exception(e, $"Advancing {s}"); }
         }
+        StepOverlay(Services.Ads as IFrameOverlay, deltaTime);
+        StepOverlay(Services.Video as IFrameOverlay, deltaTime);
         Objects.FlushDestroys();
         Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>The service that covers the game at the start of this frame, if one does.</summary>
+    private IFrameOverlay? Covering()
+    {
+        if (Services.Ads is IFrameOverlay { Covers: true } ads) return ads;
+        if (Services.Video is IFrameOverlay { Covers: true } video) return video;
+        return null;
+    }
+
+    private static void StepOverlay(IFrameOverlay? overlay, double deltaTime)
+    {
+        if (overlay != null) Guard(() => overlay.Step(deltaTime, covering: false), $"{overlay.GetType().Name}");
     }
 
     /// <summary>Notes a link the game opens and hands it to the host's opener.</summary>

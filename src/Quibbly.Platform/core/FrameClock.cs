@@ -1,6 +1,10 @@
 namespace Quibbly.Platform;
 
-/// <summary>Frame time of the running engine. Game time is handed in by the host, never read from a wall clock.</summary>
+/// <summary>
+/// Frame time of the running engine. Game time is handed in by the host, never read from a wall
+/// clock. It stands still in frames that something shown over the whole game takes for itself (an
+/// advert): those frames count, and their time is kept apart as unscaled time.
+/// </summary>
 public sealed class FrameClock
 {
     /// <summary>
@@ -9,10 +13,14 @@ public sealed class FrameClock
     /// </summary>
     internal const double TimeTolerance = 1e-6;
 
-    /// <summary>Duration of the current frame in seconds.</summary>
+    /// <summary>Game time of the current frame in seconds; 0 in a frame taken over the game.</summary>
     public double DeltaTime { get; internal set; }
-    /// <summary>Game time since start: the sum of all frame durations so far.</summary>
+    /// <summary>Game time since start: the sum of the scene's frame durations so far.</summary>
     public double TimeSinceStart { get; internal set; }
+    /// <summary>Duration of the current frame in seconds, whoever took it.</summary>
+    public double UnscaledDeltaTime { get; internal set; }
+    /// <summary>The sum of every frame's duration so far, the frames taken over the game included.</summary>
+    public double UnscaledTime { get; internal set; }
     /// <summary>Number of frames run so far; the first frame is frame 1.</summary>
     public int FrameCount { get; internal set; }
 
@@ -20,6 +28,20 @@ public sealed class FrameClock
     {
         DeltaTime = dt;
         TimeSinceStart += dt;
+        AdvanceUnscaled(dt);
+    }
+
+    /// <summary>A frame in which game time stands still.</summary>
+    internal void AdvanceHeld(double dt)
+    {
+        DeltaTime = 0;
+        AdvanceUnscaled(dt);
+    }
+
+    private void AdvanceUnscaled(double dt)
+    {
+        UnscaledDeltaTime = dt;
+        UnscaledTime += dt;
         FrameCount++;
     }
 }

@@ -6,7 +6,7 @@ public sealed class NoAdService : AdService
     public List<string> Calls { get; } = new();
 
     public override void Initialize(string appKey, IReadOnlyList<string> adUnits) => Calls.Add($"Initialize({appKey},{string.Join(',', adUnits)})");
-    public override void LoadBanner(BannerPosition position) => Calls.Add($"LoadBanner({position})");
+    public override void LoadBanner(BannerSize size, BannerPosition position) => Calls.Add($"LoadBanner({size},{position})");
     public override void LoadInterstitial() => Calls.Add("LoadInterstitial");
     public override bool IsInterstitialReady() => false;
     public override void ShowInterstitial() => Calls.Add("ShowInterstitial");

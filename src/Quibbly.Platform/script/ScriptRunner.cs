@@ -159,10 +159,11 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         output.Flush();
     }
 
+    /// <summary>Runs frames for the given time: game time, and the time of an advert over the game, which stops game time.</summary>
     private void WaitSeconds(double seconds)
     {
-        var end = host.Engine.Clock.TimeSinceStart + seconds;
-        while (host.Engine.Clock.TimeSinceStart + 1e-9 < end && !host.Engine.QuitRequested) Frame(null);
+        var end = host.Engine.Clock.UnscaledTime + seconds;
+        while (host.Engine.Clock.UnscaledTime + 1e-9 < end && !host.Engine.QuitRequested) Frame(null);
     }
 
     private void Tap(Vector2 at)
@@ -177,7 +178,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
     {
         Frame(new PointerSample(from, true));
         // Scripted frames are of one fixed length: the first tells how many the drag takes.
-        var step = host.Engine.Clock.DeltaTime;
+        var step = host.Engine.Clock.UnscaledDeltaTime;
         var steps = step > 0 ? Math.Max(1, (int)Math.Ceiling(seconds / step - 1e-9)) : 1;
         for (var i = 1; i <= steps; i++) Frame(new PointerSample(Vector2.Lerp(from, to, i / (float)steps), true));
         Frame(new PointerSample(to, false));
@@ -258,6 +259,10 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
             ["buttons"] = Buttons(engine),
             ["links"] = new JsonArray(engine.LinksOpened.Select(l => (JsonNode)l).ToArray()),
             ["handover"] = g?.HandoverJson is { } hand ? JsonNode.Parse(hand) : null,
+            ["ad"] = engine.Services.Ads.Showing is { } ad
+                ? new JsonObject { ["kind"] = ad.Unit, ["secondsLeft"] = Math.Round(ad.SecondsLeft, 2), ["closable"] = ad.Closable }
+                : null,
+            ["banner"] = engine.Services.Ads.BannerShown,
             ["audio"] = g?.Audio is { } a ? new JsonObject { ["sound"] = a.Sound, ["music"] = a.Music, ["musicPlaying"] = a.MusicPlaying } : null,
             ["record"] = g?.RecordJson is { } rec ? JsonNode.Parse(rec) : null,
         };

@@ -105,14 +105,14 @@ public sealed class UISystem
             Visit(child, toScreen, rect, alpha, clip, canvasOrder);
     }
 
-    /// <summary>The topmost graphic that catches taps at a screen point, or null.</summary>
-    public Graphic? Raycast(Vector2 screen)
+    /// <summary>The topmost graphic that catches taps at a screen point, or null; only one under <paramref name="within"/> when given.</summary>
+    public Graphic? Raycast(Vector2 screen, Transform? within = null)
     {
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var e = order[i];
             var g = e.Graphic;
-            if (!g.raycastTarget || !g.isActiveAndEnabled) continue;
+            if (!g.raycastTarget || !g.isActiveAndEnabled || !Within(g.transform, within)) continue;
             if (e.Clip is { } clip && !clip.Contains(screen)) continue;
             if (BlockedByGroup(g.transform)) continue;
             if (e.Rect.ContainsScreenPoint(screen)) return g;
@@ -134,6 +134,14 @@ public sealed class UISystem
         var centre = rt.ScreenCenter;
         if (centre.X < 0 || centre.Y < 0 || centre.X >= engine.Screen.Width || centre.Y >= engine.Screen.Height) return false;
         return ReferenceEquals(PressTargetAt(centre), button);
+    }
+
+    private static bool Within(Transform t, Transform? root)
+    {
+        if (root == null) return true;
+        for (var p = t; p != null; p = p.parent)
+            if (p == root) return true;
+        return false;
     }
 
     private static bool BlockedByGroup(Transform t)
@@ -161,13 +169,18 @@ public sealed class UISystem
 
     private PointerEventData Event(Vector2 pos) => new() { position = pos, pressPosition = pressPosition, delta = pos - lastPosition };
 
-    internal void ProcessInput()
+    /// <summary>
+    /// Routes this frame's pointer. With <paramref name="within"/> (something shown over the whole
+    /// game), only the elements under it take the pointer, and nothing else moves.
+    /// </summary>
+    internal void ProcessInput(Transform? within = null)
     {
         Layout();
         var p = engine.Pointer;
         var pos = p.Position;
         PressCaughtThisFrame = false;
-        var over = Raycast(pos);
+        var over = Raycast(pos, within);
+        if (within != null) LetGoOutside(within, pos);
         PointerOverUI = over != null;
 
         if (p.WentDown)
@@ -217,9 +230,21 @@ public sealed class UISystem
             Engine.Guard(() => scroll.OnScroll(p.Wheel), "Wheel");
 
         lastPosition = pos;
-        foreach (var sr in scrollRects) Engine.Guard(() => sr.AfterLayout(engine.Clock.DeltaTime), "A scroll view");
+        foreach (var sr in scrollRects)
+            if (Within(sr.transform, within)) Engine.Guard(() => sr.AfterLayout(engine.Clock.DeltaTime), "A scroll view");
         var overHandler = over != null ? PressHandlerAbove(over.transform) : null;
-        foreach (var b in buttons) b.RefreshLook(ReferenceEquals(overHandler, b));
+        foreach (var b in buttons)
+            if (Within(b.transform, within)) b.RefreshLook(ReferenceEquals(overHandler, b));
+    }
+
+    /// <summary>A press or drag begun before something covered the game lets go: what is under the cover takes nothing more.</summary>
+    private void LetGoOutside(Transform within, Vector2 pos)
+    {
+        if (!pressed || (pressHandler ?? dragHandler) is not { } h || Within(h.transform, within)) return;
+        if (dragging && dragHandler is IEndDragHandler end) Engine.Guard(() => end.OnEndDrag(Event(pos)), "Drag end");
+        CancelPress(pos);
+        pressed = dragging = false;
+        dragHandler = null;
     }
 
     private void CancelPress(Vector2 pos)

@@ -200,7 +200,7 @@ public sealed class LevelEndTests
     private sealed class ReadyAdService : AdService
     {
         public override void Initialize(string appKey, IReadOnlyList<string> adUnits) { }
-        public override void LoadBanner(BannerPosition position) { }
+        public override void LoadBanner(BannerSize size, BannerPosition position) { }
         public override void LoadInterstitial() { }
         public override bool IsInterstitialReady() => true;
         public override void ShowInterstitial() { }

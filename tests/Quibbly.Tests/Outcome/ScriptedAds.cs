@@ -12,7 +12,7 @@ public sealed class ScriptedAds : AdService
     public int VideosShown, InterstitialsShown, VideoLoads;
 
     public override void Initialize(string appKey, IReadOnlyList<string> adUnits) { }
-    public override void LoadBanner(BannerPosition position) { }
+    public override void LoadBanner(BannerSize size, BannerPosition position) { }
     public override void LoadInterstitial() { }
     public override bool IsInterstitialReady() => InterstitialReady;
     public override void ShowInterstitial() => InterstitialsShown++;

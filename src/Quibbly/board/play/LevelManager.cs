@@ -107,7 +107,7 @@ public sealed partial class LevelManager : Component
         IsEarnedReward = false;
         var ads = Engine.Current.Services.Ads;
         ads.RewardedVideoEnded += HandleUserEarnedReward;
-        ads.LoadBanner(BannerPosition.Bottom);
+        ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
         star = 0;
         _ableAddHolder = true;
         foreach (var panel in new IShowHideable?[] { SharedUIManager.PopUpPanel, SharedUIManager.PausePanel, SharedUIManager.LevelsPanel, SharedUIManager.SettingPanel, SharedUIManager.RatingPopUp, SharedUIManager.LoadingPanel })
