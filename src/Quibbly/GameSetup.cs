@@ -72,6 +72,13 @@ public static class GameSetup
         return true;
     }
 
+    /// <summary>Switches the game's own adverts to a mode (house, off or instant); another advert service is left alone.</summary>
+    public static void UseAds(Engine engine, AdMode mode)
+    {
+        if (engine.Services.Ads is HouseAdService house) house.Mode = mode;
+        else Log.Warning($"The adverts come from {engine.Services.Ads.GetType().Name}, which has no mode; '{AdModes.Name(mode)}' is not applied");
+    }
+
     /// <summary>Opens the chosen level after start-up instead of the menu or the tutorial.</summary>
     public static void OpenLevelAfterStart((GameMode Mode, int Number)? choice) => LaunchOptions.StartLevel = choice;
 }

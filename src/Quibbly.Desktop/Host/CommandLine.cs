@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
 
@@ -46,6 +47,13 @@ public static class CommandLine
     /// </summary>
     public static readonly IReadOnlyList<OptionSpec> GameOptionSpecs =
     [
+        new("--ads", "MODE", $"adverts: house (the game's own, the default of the settings file), off (none ever ready) or instant (ready at once, gone on their first frame)",
+            (o, v) =>
+            {
+                if (!AdModes.TryParse(v, out var mode)) return $"'{v}' is not one of {string.Join(", ", AdModes.Names)}";
+                o.GameRequests.Add(new GameRequest("--ads", engine => GameSetup.UseAds(engine, mode)));
+                return null;
+            }),
         new("--level", "MODE:N", "open level N of a mode (Easy:12) after start-up instead of the menu",
             (o, v) =>
             {

@@ -1,12 +1,14 @@
 using Quibbly.Platform;
+using Quibbly.Shell;
 
 namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Builds the outside services both hosts give the engine, so that a test can build exactly
 /// what the game gets: the preference store and the analytics events (one JSON line each) in the
-/// data folder, a link opener, no adverts, the local app platform, the system clock (which a
-/// script may move on or back) and one random source.
+/// data folder, a link opener, the game's own adverts (in the mode of the settings file; --ads
+/// may change it), the local app platform, the system clock (which a script may move on or back)
+/// and one random source.
 /// </summary>
 public static class GameServices
 {
@@ -25,7 +27,7 @@ public static class GameServices
             Prefs = new FilePreferenceStore(dataFolder, clock),
             Resources = new CompositeResources(art, new ContentFolderResources(GameSetup.ContentFolder)),
             Audio = audio,
-            Ads = new NoAdService(),
+            Ads = new HouseAdService(GameSettings.ReadFile(GameSetup.ContentFolder)?.AdsMode() ?? AdMode.House),
             Tracker = new JsonLinesEventTracker(Path.Combine(dataFolder, JsonLinesEventTracker.FileName), clock),
             AppPlatform = new LocalAppPlatform(),
             Urls = openLinks ? new SystemUrlOpener() : new RecordingUrlOpener(),

@@ -1,5 +1,6 @@
 using lumora;
 using Quibbly.Board;
+using Quibbly.Monetisation;
 using Quibbly.Shell;
 
 namespace Quibbly.Scenes;
@@ -7,7 +8,7 @@ namespace Quibbly.Scenes;
 /// <summary>
 /// The start scene: the long-lived managers, the hub with the shared panels, the start
 /// background with the game's name, the splash that hands over, and the start of the outside
-/// services. The managers are created in the order they rely on one another.
+/// services (analytics and adverts). The managers are created in the order they rely on one another.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -32,5 +33,21 @@ public static class StartSceneBuilder
         HubBuilder.Build();
         new GameObject("Splash").AddComponent<Splash>().holdSeconds = SplashSeconds;
         new GameObject("AppServicesInit").AddComponent<AppServicesInit>();
+        new GameObject("AdsController").AddComponent<AdsController>().houseLook = HouseAdverts();
     }
+
+    /// <summary>The game's own adverts wear the cards, buttons and bars of its screens.</summary>
+    public static HouseAdLook HouseAdverts() => new()
+    {
+        Backdrop = UiStyle.AdvertBackdrop,
+        Panel = "UI/panel",
+        Ink = UiStyle.Ink,
+        TagColor = UiStyle.AdvertTag,
+        TagInk = UiStyle.Ink,
+        CloseDisc = "UI/Button/round_red",
+        CloseIcon = "UI/Icon/close",
+        Glow = "UI/light_rays",
+        BarBack = "UI/bar_back",
+        BarFill = "UI/bar_fill",
+    };
 }

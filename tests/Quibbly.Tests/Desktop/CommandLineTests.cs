@@ -1,4 +1,5 @@
 using Quibbly.Desktop.Host;
+using Quibbly.Platform;
 
 namespace Quibbly.Tests.Desktop;
 
@@ -47,6 +48,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--level", "Easy:0" }, "Easy has levels 1 to 219; 0 is not one of them")]
     [InlineData(new[] { "--level", "Easy:220" }, "Easy has levels 1 to 219; 220 is not one of them")]
     [InlineData(new[] { "--level", "Tutorial:4" }, "Tutorial has levels 1 to 3")]
+    [InlineData(new[] { "--ads", "House" }, "--ads: 'House' is not one of house, off, instant")]
+    [InlineData(new[] { "--ads" }, "--ads needs a value (MODE)")]
     public void A_bad_command_line_says_what_is_wrong(string[] args, string expected)
     {
         var r = CommandLine.Parse(args);
@@ -63,6 +66,18 @@ public sealed class CommandLineTests
         Assert.True(GameSetup.TryParseLevel(text, out var choice, out var error), error);
         Assert.Equal((mode, number), choice);
         Assert.NotNull(CommandLine.Parse(["--level", text]).Options);
+    }
+
+    [Theory]
+    [InlineData("house", AdMode.House)]
+    [InlineData("off", AdMode.Off)]
+    [InlineData("instant", AdMode.Instant)]
+    public void The_ads_option_switches_the_games_own_adverts(string value, AdMode mode)
+    {
+        var options = CommandLine.Parse(["--ads=" + value]).Options!;
+        using var engine = new Engine(new EngineServices { Ads = new HouseAdService(mode == AdMode.Off ? AdMode.Instant : AdMode.Off) });
+        foreach (var request in options.GameRequests) request.Apply(engine);
+        Assert.Equal(mode, ((HouseAdService)engine.Services.Ads).Mode);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public static class UiStyle
     public static readonly Color Dim = new(0.05f, 0.04f, 0.1f, 0.55f);
     /// <summary>A lighter backdrop, for a card that talks about the board it leaves in view.</summary>
     public static readonly Color LightDim = new(0.05f, 0.04f, 0.1f, 0.4f);
+    /// <summary>What covers the game behind an advert, and the "Ad" tag on it.</summary>
+    public static readonly Color AdvertBackdrop = new(0.05f, 0.04f, 0.1f, 0.9f);
+    public static readonly Color AdvertTag = Color.FromHex("#F6C631");
     public static readonly Color TextOnButton = Color.white;
     /// <summary>The soft drop shadow under a button's label.</summary>
     public static readonly Color Shade = new(0.1f, 0.05f, 0.05f, 0.35f);
@@ -102,6 +105,11 @@ public static class UiStyle
     public const float BarEdgeInset = 120f;
     /// <summary>Between the middles of two buttons of the bottom bar.</summary>
     public const float BarButtonSpacing = 220f;
+    /// <summary>
+    /// The strip a play screen leaves free at its bottom for the advert banner: a standard banner
+    /// (320 x 50) stands 120 units tall, and a little air keeps the bar's buttons off it.
+    /// </summary>
+    public const float BannerStrip = 140f;
 
     /// <summary>The width of a card's text: the card less its padding on both sides.</summary>
     public static float CardTextWidth(Vector2 card) => card.X - 2f * CardPadding;

@@ -1,0 +1,83 @@
+using Quibbly.Desktop.Art;
+using Quibbly.Monetisation;
+using Quibbly.Platform;
+using Quibbly.Scenes;
+using Quibbly.Shell;
+
+namespace Quibbly.Tests.Monetisation;
+
+public sealed class AdsControllerTests
+{
+    private static readonly string[] StartUp =
+    [
+        "Initialize(7f3a9c2e1,rewardedvideo,interstitial,banner)",
+        "LoadBanner(320x50,Bottom)",
+        "Initialize(7f3a9c2e1,interstitial)",
+        "LoadInterstitial",
+        "Initialize(7f3a9c2e1,rewardedvideo)",
+        "LoadRewardedVideo",
+    ];
+
+    [Fact]
+    public void Each_opening_of_the_start_scene_starts_the_adverts_with_the_games_key_and_units()
+    {
+        var ads = new NoAdService();
+        using var game = TestGame.Start(configure: s => s.Ads = ads);
+        Assert.Equal(StartUp, ads.Calls);
+
+        ads.Calls.Clear();
+        game.Engine.Scenes.LoadNow(GameSetup.StartScene);
+        game.Frames(1);
+        Assert.Equal(StartUp, ads.Calls);
+    }
+
+    [Fact]
+    public void A_pause_and_a_resume_reach_the_advert_service_once_each()
+    {
+        var ads = new NoAdService();
+        using var game = TestGame.Start(configure: s => s.Ads = ads);
+        ads.Calls.Clear();
+        game.Engine.SendApplicationPause(true);
+        game.Engine.SendApplicationPause(false);
+        Assert.Equal(["NotifyPause(True)", "NotifyPause(False)"], ads.Calls);
+    }
+
+    [Fact]
+    public void The_house_adverts_show_the_games_own_cards_and_every_picture_they_name_is_drawn()
+    {
+        var ads = new HouseAdService();
+        using var game = TestGame.Start(configure: s => s.Ads = ads);
+        var cards = Assert.IsType<HouseAdCards>(ads.Content);
+        var look = StartSceneBuilder.HouseAdverts();
+        string?[] named = [look.Panel, look.CloseDisc, look.CloseIcon, look.Glow, look.BarBack, look.BarFill];
+        var pictures = named.OfType<string>().ToList();
+        foreach (var kind in Enum.GetValues<AdKind>())
+            for (var i = 0; i < 12; i++)
+            {
+                var card = cards.Next(kind);
+                Assert.False(string.IsNullOrWhiteSpace(card.Title));
+                Assert.NotEmpty(card.Pictures);
+                pictures.AddRange(card.Pictures);
+                if (card.CaptionIcon != null) pictures.Add(card.CaptionIcon);
+            }
+        Assert.All(pictures.Distinct(), p => Assert.True(ArtCatalogue.Find(p) != null, $"no picture '{p}'"));
+    }
+
+    [Theory]
+    [InlineData("house", AdMode.House, false)]
+    [InlineData("off", AdMode.Off, false)]
+    [InlineData("instant", AdMode.Instant, false)]
+    [InlineData("loud", AdMode.House, true)]
+    public void The_settings_choose_the_adverts_and_an_unknown_choice_is_logged(string value, AdMode mode, bool warned)
+    {
+        using var log = Log.Capture();
+        Assert.Equal(mode, new GameSettings { Ads = value }.AdsMode());
+        Assert.Equal(warned, log.Lines.Any(l => l.Message.Contains($"'{value}'")));
+    }
+
+    [Fact]
+    public void The_shipped_settings_ask_for_the_house_adverts()
+    {
+        Assert.Equal(AdMode.House, GameSettings.ReadFile(GameSetup.ContentFolder)!.AdsMode());
+    }
+}
