@@ -11,10 +11,17 @@ namespace Quibbly.Scenes;
 /// </summary>
 public static class PlayBoardBuilder
 {
+    /// <summary>
+    /// The camera sits this much lower than on a board without a banner, so the board stays
+    /// between the bars now that the bottom bar stands on the banner's strip.
+    /// </summary>
+    public const float BannerCameraDrop = 0.35f;
+
     /// <summary>Builds the board; <paramref name="inPlayScreen"/> builds the scene's own screen on the canvas, wired to the controller.</summary>
     public static PlayBoard Build(Func<Transform, LevelManager, ShowHidable> inPlayScreen)
     {
         var board = BoardBuilder.Build();
+        board.Camera.transform.position = BoardBuilder.CameraPosition - new Vector3(0f, BannerCameraDrop, 0f);
         var lm = Controller(board);
         LevelFlow();
         var screen = inPlayScreen(board.Canvas, lm);

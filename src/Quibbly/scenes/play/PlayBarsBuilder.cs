@@ -6,7 +6,8 @@ namespace Quibbly.Scenes;
 
 /// <summary>
 /// The bars of a play screen. The top bar holds the menu and settings buttons; the bottom bar
-/// has four slots for the board's actions: undo, an extra tube, help and skip. The casual and
+/// has four slots for the board's actions: undo, an extra tube, help and skip, and stands on
+/// the strip left free for the advert banner. The casual and
 /// survival screens share them, and the tutorial's panel uses the bottom bar's undo and extra
 /// tube buttons with its own bindings.
 /// </summary>
@@ -27,6 +28,8 @@ public static class PlayBarsBuilder
         settings.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Setting;
 
         var bottom = BottomBar(screen);
+        bottom.anchoredPosition = new Vector2(0f, UiStyle.BannerStrip);
+        BannerStrip(screen);
         var (undo, undoCount) = UndoButton(bottom);
         undo.onClick.Bind(lm, l => l.OnClickUndo());
         lm._undoBtn = undo;
@@ -44,6 +47,14 @@ public static class PlayBarsBuilder
     public static RectTransform TopBar(Transform screen) => Ui.Bar("TopBar", screen, top: true, TopBarHeight);
 
     public static RectTransform BottomBar(Transform screen) => Ui.Bar("BottomBar", screen, top: false, BottomBarHeight);
+
+    /// <summary>The strip under the bottom bar that the play screen leaves free for the advert banner.</summary>
+    public static RectTransform BannerStrip(Transform screen)
+    {
+        var room = Ui.Bar("BannerRoom", screen, top: false, UiStyle.BannerStrip);
+        room.gameObject.AddComponent<BannerRoom>();
+        return room;
+    }
 
     /// <summary>A round button in a slot of the bottom bar, counted from the left.</summary>
     public static Button BottomButton(RectTransform bottom, int slot, string name, string disc, string icon) =>
