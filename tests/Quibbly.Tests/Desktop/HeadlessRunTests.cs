@@ -65,6 +65,38 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_help_earned_by_watching_a_house_video_to_its_end_grows_the_stock_once_claimed()
+    {
+        const string offer = "Canvas/ItemAdsPanel/Card/";
+        var script = Script(string.Join('\n',
+            "wait 3.5",
+            "press Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton",
+            "wait 1",
+            "state",
+            "press Canvas/GamePlayPanel/BottomBar/HelpButton",
+            $"press {offer}AdsPanel/HolderChoice",
+            $"press {offer}AdsPanel/WatchButton",
+            "state",
+            "wait 5",
+            "wait 0.5",
+            $"press {offer}RewardPanel/ClaimButton",
+            "state") + "\n");
+        var (code, output, errors) = DesktopProcess.Run(Headless(script).Concat(["--ads", "house", "--level", "Easy:1"]));
+        Assert.True(code == 0, errors);
+        var states = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(3, states.Count);
+        int Holders(JsonElement s) => s.GetProperty("record").GetProperty("HolderCount").GetInt32();
+        Assert.True(states[0].GetProperty("banner").GetBoolean());
+        Assert.Equal(JsonValueKind.Null, states[0].GetProperty("ad").ValueKind);
+        var ad = states[1].GetProperty("ad");
+        Assert.Equal(("rewardedvideo", 5.0), (ad.GetProperty("kind").GetString(), ad.GetProperty("secondsLeft").GetDouble()));
+        Assert.False(states[1].GetProperty("audio").GetProperty("musicPlaying").GetBoolean());
+        Assert.Equal(JsonValueKind.Null, states[2].GetProperty("ad").ValueKind);
+        Assert.Equal(Holders(states[0]) + 1, Holders(states[2]));
+        Assert.True(states[2].GetProperty("record").GetProperty("LevelHolderAds")[0].GetBoolean());
+    }
+
+    [Fact]
     public void Standard_input_drives_the_game_one_line_at_a_time()
     {
         using var game = StandardInput();

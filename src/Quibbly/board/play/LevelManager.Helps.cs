@@ -35,23 +35,33 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Shows a rewarded video for what <see cref="placementVideo"/> says, or tells there is none.</summary>
-    public void showAds()
+    public void showAds() => ShowVideo();
+
+    /// <summary>Shows the video and answers true; without one ready, tells the player, asks for one and answers false.</summary>
+    private bool ShowVideo()
     {
         if (Ads.IsRewardedVideoAvailable())
         {
             Ads.ShowRewardedVideo();
             StartCoroutine(HandleRewardedAdClosed());
-            return;
+            return true;
         }
         SharedUIManager.PopUpPanel?.ShowNoConnected();
         Ads.LoadRewardedVideo();
+        return false;
     }
 
     /// <summary>Grants the help once the video has been watched to its end.</summary>
     public IEnumerator HandleRewardedAdClosed()
     {
         yield return new WaitForSeconds(RewardDelay);
-        if (IsEarnedReward)
+        if (!IsEarnedReward)
+        {
+            // Closed before its end: nothing is earned, and the offer is there to try again.
+            if (placementVideo is PlacementVideo.Undo or PlacementVideo.AddHolder) BackToChoosing();
+            checkAdsBtn();
+        }
+        else
         {
             var record = DataManager.Instance!.PlayerData;
             var index = Level.no - 1;
@@ -94,7 +104,9 @@ public sealed partial class LevelManager
 
     private void ShowRewardView()
     {
-        // A help earned from the no-move panel is claimed on the help offer too.
+        // A help earned from the no-move panel is claimed on the help offer too, its choice left
+        // as it was: the view shows, and the claim pays, what the video earned.
+        undoChoose = placementVideo == PlacementVideo.Undo;
         itemAdsPlanel?.SetActive(true);
         _adsPanel?.SetActive(false);
         _rewardPanel?.SetActive(true);
@@ -137,20 +149,37 @@ public sealed partial class LevelManager
         if (_chooseBtn != null) _chooseBtn.interactable = true;
     }
 
-    /// <summary>The help-offer panel's confirm: a video for the chosen pack, when not earned yet.</summary>
+    /// <summary>
+    /// The help-offer panel's confirm: a video for the chosen pack, when not earned yet. The
+    /// choices give way to the video; without one, the offer is back to its choosing state under
+    /// the no-connection message, never an empty card.
+    /// </summary>
     public void OnClickAdsHelp()
     {
+        var shown = false;
         if (undoChoose && !_adsUndo)
         {
             placementVideo = PlacementVideo.Undo;
-            showAds();
+            shown = ShowVideo();
         }
         else if (!undoChoose && !_adsHolder)
         {
             placementVideo = PlacementVideo.AddHolder;
-            showAds();
+            shown = ShowVideo();
         }
-        _adsPanel?.SetActive(false);
+        if (shown)
+        {
+            _adsPanel?.SetActive(false);
+            return;
+        }
+        BackToChoosing();
+        checkAdsBtn();
+    }
+
+    /// <summary>An open help offer shows its choices again, none chosen.</summary>
+    private void BackToChoosing()
+    {
+        if (itemAdsPlanel is { activeSelf: true }) onShow(!_adsHolder, !_adsUndo);
     }
 
     /// <summary>Claims the earned pack into the player's stock.</summary>

@@ -17,15 +17,19 @@ public static class HelpOfferBuilder
     /// <summary>The reward and its light stand a little above the card's middle.</summary>
     public static readonly Vector2 RewardPosition = new(0f, 40f);
     public static readonly Vector2 RaysSize = new(520f, 520f), RewardSize = new(240f, 240f);
+    /// <summary>The reward's words stand under its icon.</summary>
+    public const float RewardLabelDrop = 50f;
+    public static readonly Vector2 RewardLabelBox = new(400f, 80f);
 
     public static void Build(Transform canvas, LevelManager lm)
     {
         var (root, card) = Ui.CardScenePanel("ItemAdsPanel", canvas, CardSize, "Need a hand?");
         root.gameObject.AddComponent<ItemAdsPanel>();
-        var close = Ui.CloseButton(card);
-        close.onClick.Bind(lm, l => l.CloseBtn());
 
+        // The close button belongs to the choices: an earned reward leaves only by its claim.
         var choose = Ui.Rect("AdsPanel", card).Stretch().transform;
+        var close = Ui.CloseButton(choose);
+        close.onClick.Bind(lm, l => l.CloseBtn());
         Ui.Message("Message", choose, "Watch a video for a helping hand:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
         var undo = Ui.ChoiceTile("UndoChoice", choose, "undo", "+5 undos", new Vector2(-ChoiceOffset, ChoiceY), out var undoMark);
         undo.onClick.Bind(lm, l => l.setChoose(0));
@@ -35,9 +39,10 @@ public static class HelpOfferBuilder
         go.onClick.Bind(lm, l => l.OnClickAdsHelp());
 
         var reward = Ui.Rect("RewardPanel", card).Stretch().transform;
+        Ui.Message("Message", reward, "Thanks for watching! You earned:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
         var rays = Ui.Picture("Light", reward, "UI/light_rays", Anchors.Middle, RewardPosition, RaysSize);
-        var undoPack = Ui.Image("UndoPack", reward, "UI/Icon/undo", Anchors.Middle, RewardPosition, RewardSize, Ink);
-        var extra = Ui.Image("ExtraHolder", reward, "UI/Icon/add_holder", Anchors.Middle, RewardPosition, RewardSize, Ink);
+        var undoPack = Reward(reward, "UndoPack", "undo", "+5 undos");
+        var extra = Reward(reward, "ExtraHolder", "add_holder", "+1 tube");
         var claim = Ui.CardPill("ClaimButton", reward, "pill_green", "Claim");
         claim.onClick.Bind(lm, l => l.claimReward());
         reward.gameObject.SetActive(false);
@@ -46,12 +51,20 @@ public static class HelpOfferBuilder
         lm.itemAdsPlanel2 = rays.gameObject;
         lm._adsPanel = choose.gameObject;
         lm._rewardPanel = reward.gameObject;
-        lm._rewards = [undoPack.gameObject, extra.gameObject];
+        lm._rewards = [undoPack, extra];
         lm._addUndo = undo;
         lm._addHolder = holder;
         lm._chooseBtn = go;
         lm._imgUndo = undoMark;
         lm._imgHolder = holderMark;
         Ui.Hidden(root);
+    }
+
+    /// <summary>One reward of the reward view: its icon in the light, and what it is in words.</summary>
+    private static GameObject Reward(Transform view, string name, string icon, string words)
+    {
+        var img = Ui.Image(name, view, "UI/Icon/" + icon, Anchors.Middle, RewardPosition, RewardSize, Ink);
+        Ui.Label("Label", img.transform, words, ButtonFontSmall, Ink, Anchors.Bottom, new Vector2(0, -RewardLabelDrop), RewardLabelBox);
+        return img.gameObject;
     }
 }
