@@ -14,15 +14,18 @@ internal sealed class HouseAdScreen
     public const string ObjectName = "HouseAdvert";
     /// <summary>Above every canvas of the game, the banner's included.</summary>
     public const int SortingOrder = 10000;
-    public static readonly Vector2 CardSize = new(920f, 1240f);
+    /// <summary>A video's card is taller than an interstitial's: it has its progress under the words.</summary>
+    public const float CardWidth = 920f, VideoCardHeight = 1240f, CardHeight = 1100f;
     public const float CardLift = 20f;
-    public const float TitleFont = 76f, BodyFont = 46f, CaptionFont = 64f, CountdownFont = 42f;
-    public static readonly Vector2 TitlePosition = new(0f, -150f), TitleBox = new(720f, 110f);
-    public static readonly Vector2 PicturePosition = new(0f, 120f), PictureSize = new(440f, 440f), GlowSize = new(640f, 640f);
-    public static readonly Vector2 CaptionPosition = new(0f, -170f);
-    public static readonly Vector2 BodyPosition = new(0f, -320f), BodyBox = new(780f, 170f);
+    public const float TitleFont = 72f, BodyFont = 46f, CaptionFont = 64f, CountdownFont = 42f, TimerFont = 56f;
+    // From the card's top: the title, the picture in its light, the caption, the words.
+    public static readonly Vector2 TitlePosition = new(0f, -150f), TitleBox = new(600f, 110f);
+    public static readonly Vector2 PicturePosition = new(0f, -470f), PictureSize = new(440f, 440f), GlowSize = new(640f, 640f);
+    public static readonly Vector2 CaptionPosition = new(0f, -790f);
+    public static readonly Vector2 BodyPosition = new(0f, -940f), BodyBox = new(780f, 170f);
     public const float CloseSize = 120f, CornerInset = 40f;
     public static readonly Vector2 TagPosition = new(80f, -64f), TagSize = new(100f, 60f);
+    // From the card's bottom: the video's progress and the seconds left over it.
     public static readonly Vector2 BarPosition = new(0f, 110f), BarSize = new(760f, 56f), CountdownPosition = new(0f, 190f);
     /// <summary>A video shows each of its pictures this long, and its picture breathes at this pace.</summary>
     public const double PictureSeconds = 0.6, BreathSeconds = 1.2;
@@ -54,18 +57,23 @@ internal sealed class HouseAdScreen
     {
         var mid = new Vector2(0.5f, 0.5f);
         var top = new Vector2(0.5f, 1f);
-        card = Image("Card", root!.transform, look.Panel, look.PanelColor, mid, new Vector2(0f, CardLift), CardSize, catchesTaps: true).transform;
+        var size = new Vector2(CardWidth, kind == AdKind.RewardedVideo ? VideoCardHeight : CardHeight);
+        card = Image("Card", root!.transform, look.Panel, look.PanelColor, mid, new Vector2(0f, CardLift), size, catchesTaps: true).transform;
         Tag(card, look, new Vector2(0f, 1f), TagPosition, TagSize);
         Label("Title", card, content.Title, TitleFont, look.Ink, top, TitlePosition, TitleBox);
-        var g = Image("Glow", card, look.Glow, look.Glow == null ? Color.clear : Color.white, mid, PicturePosition, GlowSize);
+        var g = Image("Glow", card, look.Glow, look.Glow == null ? Color.clear : Color.white, top, PicturePosition, GlowSize);
         glow = g.transform;
         frames = content.Pictures.Select(p => Resources.Load<Sprite>(p)).ToArray();
-        picture = Image("Picture", card, null, Color.white, mid, PicturePosition, PictureSize);
+        picture = Image("Picture", card, null, Color.white, top, PicturePosition, PictureSize);
         picture.sprite = frames.FirstOrDefault();
         picture.preserveAspect = true;
         picture.enabled = picture.sprite != null;
-        if (content.Caption != null) Caption(card, content.Caption, content.CaptionIcon, CaptionFont, look.Ink, CaptionPosition);
-        Label("Body", card, content.Body, BodyFont, look.Ink, mid, BodyPosition, BodyBox, wrap: true);
+        if (content.Caption != null)
+        {
+            var captionRow = Rect("CaptionRow", card, top, CaptionPosition, new Vector2(CardWidth, CaptionFont * 1.5f));
+            Caption(captionRow.transform, content.Caption, content.CaptionIcon, CaptionFont, look.Ink, Vector2.Zero);
+        }
+        Label("Body", card, content.Body, BodyFont, look.Ink, top, BodyPosition, BodyBox, wrap: true);
 
         close = RoundButton("CloseButton", card, look, new Vector2(1f, 1f), new Vector2(-CornerInset - CloseSize / 2f, -CornerInset - CloseSize / 2f), CloseSize);
         close.onClick.AddListener(onClose);
@@ -82,8 +90,8 @@ internal sealed class HouseAdScreen
         else
         {
             barFill = null;
-            // Until the interstitial may be closed, the corner counts down where its close button will be.
-            countdown = Label("Countdown", card, "", CountdownFont, look.Ink, new Vector2(1f, 1f), close.GetComponent<RectTransform>()!.anchoredPosition, new Vector2(CloseSize, CloseSize));
+            // Until the interstitial may be closed, its close button waits faded, counting down the seconds.
+            countdown = Label("Countdown", close.transform, "", TimerFont, Color.white, mid, Vector2.Zero, new Vector2(CloseSize, CloseSize));
         }
     }
 
@@ -101,12 +109,15 @@ internal sealed class HouseAdScreen
             if (frames.Length > 1 && picture != null)
                 picture.sprite = frames[(int)(elapsed / PictureSeconds) % frames.Length] ?? picture.sprite;
         }
-        else
+        else if (close != null)
         {
-            close?.gameObject.SetActive(state.Closable);
+            // Greyed with the seconds left on it, then the close mark.
+            close.interactable = state.Closable;
+            close.transform.Find("Icon")?.gameObject.SetActive(state.Closable);
             if (countdown != null)
             {
                 countdown.gameObject.SetActive(!state.Closable);
+                countdown.color = Color.white;
                 countdown.text = whole;
             }
         }

@@ -11,7 +11,7 @@ namespace Quibbly.Platform;
 /// with a card and may be closed after <see cref="InterstitialCloseSeconds"/>.</item>
 /// <item>A rewarded video lasts <see cref="VideoSeconds"/> with a progress bar and a close
 /// button: closed early, nothing is earned; played to its end, <see cref="AdService.RewardedVideoEnded"/>
-/// is raised and it closes.</item>
+/// is raised and it closes. Escape closes an advert as its close button does.</item>
 /// <item>While an interstitial or a video shows, it takes the frames (<see cref="IFrameOverlay"/>):
 /// the scene under it stands still, taps reach only the advert and the music is paused.</item>
 /// <item>The banner is a slim strip at the window's edge, shown over screens that leave room for it.</item>
@@ -146,6 +146,8 @@ public sealed class HouseAdService : AdService, IFrameOverlay
     private void StepShowing(double dt)
     {
         if (showing is not { } kind) return;
+        // Escape does what the close button does, once it may.
+        if (Engine.CurrentOrNull?.Keyboard.GetKeyDown(KeyCode.Escape) == true) RequestClose();
         if (closeRequested)
         {
             // Closed by the player before its end: a video's reward is forfeit.

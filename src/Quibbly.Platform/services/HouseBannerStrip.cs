@@ -43,8 +43,12 @@ internal sealed class HouseBannerStrip
         strip.sizeDelta = new Vector2(0f, Height(size));
         // The whole strip takes its taps, so none falls through to the screen under it.
         Cover("Back", strip.transform, look.Backdrop);
+        // The strip spans the window; its card keeps to the width of the portrait screen, in the middle.
         var panel = Image("Panel", strip.transform, look.Panel, look.PanelColor, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        panel.rectTransform!.Stretch(Inset, Inset, Inset, Inset);
+        var box = panel.rectTransform!;
+        box.anchorMin = new Vector2(0.5f, 0f);
+        box.anchorMax = new Vector2(0.5f, 1f);
+        box.sizeDelta = new Vector2(ReferenceResolution.X - 2 * Inset, -2 * Inset);
 
         var left = new Vector2(0f, 0.5f);
         Tag(panel.transform, look, left, TagPosition, TagSize);

@@ -100,7 +100,7 @@ public sealed class HouseAdServiceTests : EngineTest
     }
 
     [Fact]
-    public void An_interstitial_can_be_closed_only_after_two_seconds_and_earns_nothing()
+    public void An_interstitial_can_be_closed_by_its_button_or_escape_only_after_two_seconds_and_earns_nothing()
     {
         OpenGame(AdMode.House);
         ads.LoadInterstitial();
@@ -108,12 +108,15 @@ public sealed class HouseAdServiceTests : EngineTest
         ads.ShowInterstitial();
         Host.Frame();
         Assert.Equal((false, 2.0), (ads.Showing!.Closable, Math.Round(ads.Showing.SecondsLeft, 1)));
-        Assert.Null(GameObject.Find("HouseAdvert/Card/CloseButton"));
+        PressClose();
+        Assert.NotNull(ads.Showing);
         Host.Wait(1.5);
         Assert.False(ads.Showing.Closable);
+        Host.PressKey(KeyCode.Escape);
+        Assert.NotNull(ads.Showing);
         Host.Wait(0.5);
         Assert.True(ads.Showing.Closable);
-        PressClose();
+        Host.PressKey(KeyCode.Escape);
         Assert.Null(ads.Showing);
         Assert.DoesNotContain("ended", heard);
     }
