@@ -98,6 +98,23 @@ public sealed class UndoAndExtraHolderTests
     }
 
     [Fact]
+    public void The_extra_holder_hides_with_the_board_while_a_shared_panel_is_open()
+    {
+        using var game = Play(GameMode.Easy, Columns([1, 2], [2, 1]));
+        game.Board.AddHolder();
+        game.Frames(1);
+        game.TapHolder(0); game.TapHolder(2);
+        game.Wait(0.5);
+        Quibbly.Shell.SharedUIManager.PopUpPanel!.ShowNoConnected();
+        game.Frames(2);
+        Assert.All(game.Board.Holders, h => Assert.False(h.gameObject.activeSelf));
+        Assert.False(game.Holder(2).Balls[0].gameObject.activeSelf);
+        game.Press("SharedUIManager/SharedCanvas/PopUpPanel/Content/OkButton");
+        game.Wait(0.5);
+        Assert.All(game.Board.Holders, h => Assert.True(h.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void A_lid_capped_again_after_the_board_widened_sits_on_its_own_tube()
     {
         using var game = Play(GameMode.Easy, Columns([1, 1, 1], [2, 1], [2, 2, 2]));

@@ -113,7 +113,8 @@ public sealed partial class LevelManager
         saveLog(0, 2);
         UpdateHolderCount(-1);
         mapCurrent.Add(new LevelColumn());
-        board.AddEmptyHolder(Setup, mapCurrent.Count);
+        // The new holder is part of the board: it hides and shows with it.
+        objsInMap.Add(board.AddEmptyHolder(Setup, mapCurrent.Count).gameObject);
     }
 
     /// <summary>The no-move panel's extra holder: back to play, with one more holder.</summary>
