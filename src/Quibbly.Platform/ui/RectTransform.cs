@@ -15,6 +15,8 @@ public sealed class RectTransform : Component
 
     /// <summary>A scale the UI itself applies for pressed buttons; never seen by the game.</summary>
     internal float visualScale = 1f;
+    /// <summary>The anchored position the last layout placed the element at.</summary>
+    internal Vector2 laidOutPosition;
 
     /// <summary>This element's rectangle in its own space (origin at the pivot), as of the last layout.</summary>
     public UIRect rect { get; internal set; }

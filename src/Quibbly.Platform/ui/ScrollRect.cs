@@ -1,8 +1,9 @@
 namespace Quibbly.Platform;
 
 /// <summary>
-/// A scroll view: its content moves inside the viewport when dragged or wheeled, glides on after
-/// a flick, and never leaves the viewport's bounds. A scroll bar, when given, follows it both ways.
+/// A scroll view: its content moves inside the viewport, up and down or side to side, when dragged
+/// or wheeled, glides on after a flick, and never leaves the viewport's bounds. Scroll bars, when
+/// given, follow it both ways: moving a bar (by hand or from code) moves the content.
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -11,19 +12,30 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public bool horizontal;
     public bool vertical = true;
     public Scrollbar? verticalScrollbar;
+    public Scrollbar? horizontalScrollbar;
     public bool inertia = true;
     /// <summary>Share of the glide speed left after one second.</summary>
     public float decelerationRate = 0.135f;
     /// <summary>Canvas units per wheel notch.</summary>
     public float scrollSensitivity = 120f;
+    /// <summary>
+    /// How quickly a wheel turn is carried out, in seconds: the time the content takes to cover
+    /// about two thirds of the way. 0 moves the content the whole way at once.
+    /// </summary>
+    public float wheelSmoothing;
 
     private Vector2 velocity;
     /// <summary>How far the finger moved the content this frame; a finger held still moves it 0.</summary>
     private Vector2 dragMove;
     private bool dragging;
-    private float lastScrollbarValue = -1f;
+    /// <summary>What the wheel asked for that the content has not covered yet.</summary>
+    private Vector2 wheelLeft;
+    private float lastVerticalBar = -1f, lastHorizontalBar = -1f;
 
     private RectTransform? View => viewport ?? GetComponent<RectTransform>();
+
+    /// <summary>The player is dragging the content now.</summary>
+    public bool IsDragging => dragging;
 
     /// <summary>1 at the top of the content, 0 at the bottom.</summary>
     public float verticalNormalizedPosition
@@ -46,18 +58,51 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    /// <summary>The viewport and the content as rectangles of the viewport's space, in canvas units.</summary>
+    /// <summary>0 at the left of the content, 1 at its right.</summary>
+    public float horizontalNormalizedPosition
+    {
+        get
+        {
+            var (view, cont) = Bounds();
+            var span = cont.width - view.width;
+            if (span <= 0.5f) return 0f;
+            return Math.Clamp((view.xMin - cont.xMin) / span, 0f, 1f);
+        }
+        set
+        {
+            if (content == null) return;
+            var (view, cont) = Bounds();
+            var span = cont.width - view.width;
+            if (span <= 0.5f) return;
+            var wantMin = view.xMin - Math.Clamp(value, 0f, 1f) * span;
+            content.anchoredPosition += new Vector2(wantMin - cont.xMin, 0);
+        }
+    }
+
+    /// <summary>Stops a glide and a wheel turn still under way, so the content rests where it is put.</summary>
+    public void StopMovement()
+    {
+        velocity = Vector2.Zero;
+        wheelLeft = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The viewport and the content as rectangles of the viewport's space, in canvas units: where
+    /// the last layout put them, with the content moved on by what it moved since (a drag, a bar).
+    /// </summary>
     private (UIRect View, UIRect Content) Bounds()
     {
         var v = View;
         if (v == null || content == null) return (default, default);
         Matrix3x2.Invert(v.LocalToScreen, out var toView);
         var m = content.LocalToScreen * toView;
+        var parentToView = content.transform.parent?.gameObject.GetComponent<RectTransform>() is { } parent ? parent.LocalToScreen * toView : Matrix3x2.Identity;
+        var moved = Vector2.TransformNormal(content.anchoredPosition - content.laidOutPosition, parentToView);
         var r = content.rect;
         var pts = new[]
         {
-            Vector2.Transform(r.min, m), Vector2.Transform(r.max, m),
-            Vector2.Transform(new Vector2(r.xMin, r.yMax), m), Vector2.Transform(new Vector2(r.xMax, r.yMin), m),
+            Vector2.Transform(r.min, m) + moved, Vector2.Transform(r.max, m) + moved,
+            Vector2.Transform(new Vector2(r.xMin, r.yMax), m) + moved, Vector2.Transform(new Vector2(r.xMax, r.yMin), m) + moved,
         };
         return (v.rect, UIRect.FromPoints(pts));
     }
@@ -73,7 +118,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData e)
     {
         dragging = true;
-        velocity = Vector2.Zero;
+        StopMovement();
         dragMove = Vector2.Zero;
     }
 
@@ -88,14 +133,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData e) => dragging = false;
 
+    /// <summary>
+    /// A wheel turn away from the player shows what is above (or, in a view that only goes side to
+    /// side, what is to the left).
+    /// </summary>
     public void OnScroll(float wheel)
     {
-        if (content == null || !vertical) return;
-        content.anchoredPosition += new Vector2(0, -wheel * scrollSensitivity);
+        if (content == null || (!vertical && !horizontal)) return;
+        var move = vertical ? new Vector2(0, -wheel * scrollSensitivity) : new Vector2(wheel * scrollSensitivity, 0);
         velocity = Vector2.Zero;
+        if (wheelSmoothing <= 0f) content.anchoredPosition += move;
+        else wheelLeft += move;
     }
 
-    /// <summary>Keeps the content in bounds, glides, and syncs the scroll bar; run by the UI after each layout.</summary>
+    /// <summary>Keeps the content in bounds, glides, and syncs the scroll bars; run by the UI after each layout.</summary>
     internal void AfterLayout(double dt)
     {
         if (content == null || View == null) return;
@@ -111,6 +162,14 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             velocity *= MathF.Pow(decelerationRate, (float)dt);
         }
         else velocity = Vector2.Zero;
+
+        if (wheelLeft != Vector2.Zero)
+        {
+            var share = 1f - MathF.Exp(-(float)dt / MathF.Max(1e-3f, wheelSmoothing));
+            var step = wheelLeft.LengthSquared() < 0.25f ? wheelLeft : wheelLeft * share;
+            content.anchoredPosition += step;
+            wheelLeft -= step;
+        }
 
         var (view, cont) = Bounds();
         var fix = Vector2.Zero;
@@ -129,16 +188,30 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (fix != Vector2.Zero)
         {
             content.anchoredPosition += fix;
-            velocity = Vector2.Zero;
+            StopMovement();
         }
 
         if (verticalScrollbar != null)
         {
-            if (lastScrollbarValue >= 0f && MathF.Abs(verticalScrollbar.value - lastScrollbarValue) > 1e-5f && !dragging)
-                verticalNormalizedPosition = verticalScrollbar.value;
+            if (BarMoved(verticalScrollbar, lastVerticalBar)) verticalNormalizedPosition = verticalScrollbar.value;
             verticalScrollbar.size = cont.height > 0 ? Math.Clamp(view.height / cont.height, 0.05f, 1f) : 1f;
             verticalScrollbar.value = verticalNormalizedPosition;
-            lastScrollbarValue = verticalScrollbar.value;
+            lastVerticalBar = verticalScrollbar.value;
         }
+        if (horizontalScrollbar != null)
+        {
+            if (BarMoved(horizontalScrollbar, lastHorizontalBar)) horizontalNormalizedPosition = horizontalScrollbar.value;
+            horizontalScrollbar.size = cont.width > 0 ? Math.Clamp(view.width / cont.width, 0.05f, 1f) : 1f;
+            horizontalScrollbar.value = horizontalNormalizedPosition;
+            lastHorizontalBar = horizontalScrollbar.value;
+        }
+    }
+
+    /// <summary>The bar was moved since the content last set it, and the finger is not on the content.</summary>
+    private bool BarMoved(Scrollbar bar, float last)
+    {
+        if (last < 0f || dragging || MathF.Abs(bar.value - last) <= 1e-5f) return false;
+        StopMovement();
+        return true;
     }
 }

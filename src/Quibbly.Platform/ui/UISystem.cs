@@ -83,6 +83,7 @@ public sealed class UISystem
             toScreen = local * parentToScreen;
             rt.rect = rect;
             rt.LocalToScreen = toScreen;
+            rt.laidOutPosition = rt.anchoredPosition;
             // A grid sized to its rows needs the rectangle it just got.
             go.GetComponent<GridLayoutGroup>()?.Arrange(rt);
         }
@@ -95,7 +96,9 @@ public sealed class UISystem
         var button = go.GetComponent<Button>();
         if (button != null) buttons.Add(button);
         var g = go.GetComponent<Graphic>();
-        if (g != null && g.enabled && rt != null) order.Add(new UIDrawEntry(g, rt, alpha, clip, canvasOrder));
+        // What a mask clips away entirely is neither drawn nor tapped: a long list costs only what shows.
+        if (g != null && g.enabled && rt != null && (clip is not { } c0 || !c0.Intersect(UIRect.FromPoints(rt.ScreenCorners())).IsEmpty))
+            order.Add(new UIDrawEntry(g, rt, alpha, clip, canvasOrder));
         if (go.GetComponent<RectMask2D>() is { enabled: true } && rt != null)
         {
             var screenRect = UIRect.FromPoints(rt.ScreenCorners());
