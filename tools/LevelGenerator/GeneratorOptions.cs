@@ -5,7 +5,7 @@ public sealed record GeneratorOptions(string OutDirectory, ulong SeedOffset, boo
 {
     public const string Usage =
         "usage: LevelGenerator --out DIR [--seed N] [--report] [--check]\n" +
-        "  --out DIR   level folder: Easy.json, Normal.json, Hard.json, Tutorial.json, types/hard.json, types/veryHard.json\n" +
+        "  --out DIR   level folder: Easy.json, Normal.json, Hard.json, Tutorial.json, types/hard.json, types/veryHard.json, moves.json\n" +
         "  --seed N    mix N into every plan's seed (0, the default, makes the shipped files)\n" +
         "  --report    print the difficulty curve of every file\n" +
         "  --check     generate and compare with the files in DIR instead of writing them";

@@ -40,6 +40,13 @@ var files = new SortedDictionary<string, string>(StringComparer.Ordinal)
     [LevelContent.HardListFile] = LevelTypeListWriter.Write(hardList),
     [LevelContent.VeryHardListFile] = LevelTypeListWriter.Write(veryHardList),
 };
+var made = new Dictionary<GameMode, IReadOnlyList<Level>>
+{
+    [GameMode.Easy] = easy.Select(l => l.Level).ToList(),
+    [GameMode.Normal] = normal.Select(l => l.Level).ToList(),
+    [GameMode.Hard] = hard.Select(l => l.Level).ToList(),
+};
+files[LevelContent.FewestMovesFile] = FewestMovesWriter.Write(LevelContent.ModesWithFewestMoves.Select(m => (m, made[m])));
 
 // Everything written must read back through the game's own reader without a fault.
 foreach (var name in Enum.GetValues<GameMode>().Select(LevelContent.LevelFile))

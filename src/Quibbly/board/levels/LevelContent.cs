@@ -12,6 +12,9 @@ public static class LevelContent
 
     public const string HardListFile = "types/hard.json";
     public const string VeryHardListFile = "types/veryHard.json";
+    /// <summary>The fewest moves of every level of the modes a player picks levels from.</summary>
+    public const string FewestMovesFile = "moves.json";
+    public static readonly GameMode[] ModesWithFewestMoves = [GameMode.Easy, GameMode.Normal, GameMode.Hard];
 
     /// <summary>The level file of a mode, named after the mode: "Easy.json" and so on.</summary>
     public static string LevelFile(GameMode mode) => $"{mode}.json";

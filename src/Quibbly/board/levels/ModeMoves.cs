@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Quibbly.Board;
+
+/// <summary>The fewest moves of one mode's levels, in level order, with the fingerprint of the boards they belong to.</summary>
+public sealed class ModeMoves
+{
+    [JsonInclude] public string mode = "";
+    [JsonInclude] public string boards = "";
+    [JsonInclude] public int[] moves = [];
+}
