@@ -8,7 +8,7 @@ public static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =
-        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause"];
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause"];
 
     public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
@@ -33,6 +33,7 @@ public static class IconArt
             "shop" => f.Rect(22, 44, 66, 48, 10).Union(f.Arc(55, 44, 16, 180, 180, 8)).Subtract(f.Circle(42, 58, 4)).Subtract(f.Circle(68, 58, 4)),
             "close" => L(30, 30, 80, 80, 15).Union(L(80, 30, 30, 80, 15)),
             "back" => Shape.UnionOf(L(32, 55, 84, 55, 13), L(52, 31, 28, 55, 13), L(28, 55, 52, 79, 13)),
+            "forward" => Shape.UnionOf(L(26, 55, 78, 55, 13), L(58, 31, 82, 55, 13), L(82, 55, 58, 79, 13)),
             "replay" => Shape.UnionOf(f.Arc(55, 58, 26, -40, 290, 11), f.RoundPoly(3, 70, 22, 92, 42, 66, 50)),
             "list" => Shape.UnionOf(f.Rect(22, 22, 28, 28, 7), f.Rect(60, 22, 28, 28, 7), f.Rect(22, 60, 28, 28, 7), f.Rect(60, 60, 28, 28, 7)),
             "x2" => X2(f),

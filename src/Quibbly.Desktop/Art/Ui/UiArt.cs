@@ -32,6 +32,8 @@ public static class UiArt
         yield return Ui("UI/lock", 100, 100, c => BadgeArt.Padlock(c, new Frame(0, 0, 100 / 110f), UiPalette.Gold));
         yield return Ui("UI/badge_hard", 240, 84, c => BadgeArt.TypeBadge(c, UiPalette.TypeHard, 1));
         yield return Ui("UI/badge_veryhard", 240, 84, c => BadgeArt.TypeBadge(c, UiPalette.TypeVeryHard, 2));
+        yield return Ui("UI/flame", 64, 64, c => BadgeArt.Flame(c, new Frame(-1, 0, 0.66f)));
+        yield return Ui("UI/flames", 64, 64, c => { BadgeArt.Flame(c, new Frame(-10, 6, 0.56f)); BadgeArt.Flame(c, new Frame(14, 0, 0.56f)); });
         yield return Ui("UI/type_normal", 200, 200, c => BadgeArt.LockedTile(c, UiPalette.TypeNormal, 0));
         yield return Ui("UI/type_hard", 200, 200, c => BadgeArt.LockedTile(c, UiPalette.TypeHard, 1));
         yield return Ui("UI/type_veryhard", 200, 200, c => BadgeArt.LockedTile(c, UiPalette.TypeVeryHard, 2));

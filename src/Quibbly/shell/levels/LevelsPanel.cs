@@ -1,0 +1,179 @@
+using System.Globalization;
+using lumora;
+using Quibbly.Board;
+
+namespace Quibbly.Shell;
+
+/// <summary>
+/// The shared level list: one tile per level of a mode, locked, open or completed, with its stars
+/// and type. A tap on an open tile starts that level. It comes up over any scene: from the pause
+/// panel, the result windows and the menus, each time for the mode that was played. A carousel
+/// at its top flips between the modes that have levels.
+/// </summary>
+public sealed class LevelsPanel : ShowHidable, ILevelsPanel
+{
+    /// <summary>The list's rows stand this far apart, in canvas units.</summary>
+    public const float RowPitch = 240f;
+    /// <summary>How much of the row above the last completed level stays in view.</summary>
+    public const float RowAbove = 150f;
+    public const int TilesPerRow = 4;
+
+    // Set in the scene editor.
+    /// <summary>The tile copied once per level; it is never shown itself.</summary>
+    public LevelTileUI? tileTemplate;
+    /// <summary>The scrolling content that holds the tiles, laid out in rows of four.</summary>
+    public RectTransform? _content;
+    public ScrollRect? scrollView;
+    public Image? background;
+    public Text? coinText;
+    [SceneField] private Button? coinPanel_;
+    /// <summary>The mode's name over the tiles, for a mode that has no page in the carousel.</summary>
+    public Text? modeTitle;
+    /// <summary>The carousel of modes and the mode of each of its pages.</summary>
+    public swipe? modePages;
+    public GameMode[] pageModes = [];
+    /// <summary>The fewest moves of every shipped level, by mode.</summary>
+    public FewestMoves? _fewestMoves;
+
+    public List<LevelTileUI> _tiles = new();
+    [SceneField] private GameMode _gameMode;
+    /// <summary>Where the content rests with its first row at the top, as the scene placed it.</summary>
+    private float restY;
+
+    /// <summary>The coin display; the main menu makes it open the shop.</summary>
+    public Button? coinPanel
+    {
+        get => coinPanel_;
+        set => coinPanel_ = value;
+    }
+
+    /// <summary>The mode shown; setting it fills the tiles for that mode.</summary>
+    public GameMode GameMode
+    {
+        get => _gameMode;
+        set => Fill(value);
+    }
+
+    private static PlayerData? Record => DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData : null;
+
+    protected override void Awake()
+    {
+        restY = _content?.anchoredPosition.Y ?? 0f;
+        if (modePages != null) modePages.PageSettled += OnModePage;
+    }
+
+    protected override void Start() => ChangeBg();
+
+    /// <summary>Rebuilds the tiles for a mode and shows the list.</summary>
+    public void loadDataMap(GameMode gameMode)
+    {
+        Rebuild(gameMode);
+        Show(true);
+    }
+
+    /// <summary>Everything of opening the list but the showing: fresh tiles, the record reloaded, the coins.</summary>
+    private void Rebuild(GameMode gameMode)
+    {
+        for (var i = _tiles.Count - 1; i >= 0; i--)
+            if (_tiles[i] != null && !_tiles[i].IsDestroyed) GameObject.DestroyImmediate(_tiles[i].gameObject);
+        _tiles = new List<LevelTileUI>();
+        // A list built anew starts at its first row; the mode's own rule below may move it on.
+        PlaceContent(restY);
+        DataManager.Instance?.ReloadData();
+        GameMode = gameMode;
+        if (gameMode != GameMode.Easy) PlaceContent(RowOf(restY, ResourceManager.GetCompletedLevel(gameMode)));
+        // The shop is a scene of the menu: from a play scene the coins only show.
+        if (coinPanel != null) coinPanel.interactable = LevelManager.Instance == null;
+        if (coinText != null && Record is { } record) coinText.text = record.TotalGold.ToString("d2", CultureInfo.InvariantCulture);
+        ShowModeName(gameMode);
+    }
+
+    private void Fill(GameMode mode)
+    {
+        _gameMode = mode;
+        var levels = ResourceManager.GetLevels(mode);
+        // The last level of a mode is never handed out, so it gets no tile.
+        var count = Math.Max(0, levels.Count - 1);
+        var moves = _fewestMoves?.For(mode, levels);
+        var completed = ResourceManager.GetCompletedLevel(mode);
+        for (var i = 0; i < count; i++)
+        {
+            var level = levels[i];
+            if (i >= _tiles.Count)
+            {
+                if (tileTemplate == null || _content == null) break;
+                var tile = GameObject.Instantiate(tileTemplate, _content.transform);
+                tile.gameObject.name = "Tile" + (i + 1).ToString(CultureInfo.InvariantCulture);
+                tile.gameObject.SetActive(true);
+                tile._levelType = SharedUIManager.Instance?.levelType(level.no) ?? LevelType.Normal;
+                tile.Clicked += LevelTileUIOnClicked;
+                _tiles.Add(tile);
+            }
+            var t = _tiles[i];
+            t.gameObject.SetActive(true);
+            t.FewestMoves = moves != null && i < moves.Length ? moves[i] : 0;
+            t.MViewModel = new LevelTileUI.ViewModel(level, ResourceManager.IsLevelLocked(mode, level.no), completed >= level.no);
+        }
+        // Tiles left over from a mode with more levels are no levels of this one.
+        for (var i = count; i < _tiles.Count; i++) _tiles[i].gameObject.SetActive(false);
+
+        if (mode == GameMode.Easy && Record is { } record && _content != null)
+        {
+            var y0 = record.CasualMousePos;
+            if (y0 == 0f) record.CasualMousePos = _content.anchoredPosition.Y;
+            else PlaceContent(RowOf(y0, record.StarRate.Count));
+        }
+    }
+
+    /// <summary>Where the content stands to show the row of the last of <paramref name="completed"/> levels near the top.</summary>
+    public static float RowOf(float from, int completed) => from + (completed - 1) / TilesPerRow * RowPitch - RowAbove;
+
+    private void PlaceContent(float y)
+    {
+        if (_content == null) return;
+        _content.anchoredPosition = _content.anchoredPosition with { Y = y };
+        scrollView?.StopMovement();
+    }
+
+    private void ShowModeName(GameMode mode)
+    {
+        var page = Array.IndexOf(pageModes, mode);
+        modePages?.gameObject.SetActive(page >= 0);
+        if (page >= 0) modePages!.JumpTo(page);
+        if (modeTitle != null)
+        {
+            modeTitle.gameObject.SetActive(page < 0);
+            modeTitle.text = GameModeNames.Of(mode);
+        }
+    }
+
+    /// <summary>The carousel came to rest on another mode: its levels replace the tiles.</summary>
+    private void OnModePage(int page)
+    {
+        if (page < 0 || page >= pageModes.Length || pageModes[page] == _gameMode) return;
+        Rebuild(pageModes[page]);
+    }
+
+    /// <summary>A tile was tapped: an open level starts, a locked one ignores the tap.</summary>
+    public void LevelTileUIOnClicked(LevelTileUI tile)
+    {
+        if (tile.MViewModel.Locked) return;
+        Hide(true);
+        GameManager.LoadGame(new LoadGameData(_gameMode, tile.MViewModel.Level), true, 1f);
+    }
+
+    /// <summary>The back button: closes the list, and from a play scene goes on to the main menu.</summary>
+    public void onClickBack()
+    {
+        Hide(true);
+        if (LevelManager.Instance == null) return;
+        DataManager.Instance?.ReloadData();
+        GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+    }
+
+    /// <summary>Puts the equipped theme behind the tiles.</summary>
+    public void ChangeBg()
+    {
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using lumora;
+using Quibbly.Board;
+
+namespace Quibbly.Shell;
+
+/// <summary>
+/// The shared pause panel, opened from the play scene's menu button: back to the level, the level
+/// list, the level from its start, the main menu, or (in survival play) giving the run up. It
+/// says what is being played.
+/// </summary>
+public sealed class PausePanel : ShowHidable, IPausePanel
+{
+    // Set in the scene editor.
+    /// <summary>The buttons of survival play.</summary>
+    public GameObject? surMode;
+    /// <summary>The buttons of casual and hard play.</summary>
+    public GameObject? casualMode;
+    /// <summary>The line that says what is being played: the mode and the level.</summary>
+    public Text? playingText;
+
+    /// <summary>Shows the buttons of survival play or of casual play, and then the panel.</summary>
+    public void checkMode(bool survivalMode)
+    {
+        surMode?.SetActive(survivalMode);
+        casualMode?.SetActive(!survivalMode);
+        if (playingText != null) playingText.text = PlayingLine(survivalMode);
+        Show(true);
+    }
+
+    private static string PlayingLine(bool survivalMode)
+    {
+        if (survivalMode)
+        {
+            var stage = DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.lvlSurMode : 1;
+            return $"{GameModeNames.Survival} · Stage {stage.ToString(CultureInfo.InvariantCulture)}";
+        }
+        var lm = LevelManager.Instance;
+        if (lm == null) return GameModeNames.Of(GameMode.Easy);
+        return $"{GameModeNames.Of(lm.GameMode)} · Level {lm.Level.no.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    private static GameMode PlayedMode => LevelManager.Instance?.GameMode ?? GameMode.Easy;
+
+    public void OnClickCloseButton() => Hide(true);
+
+    /// <summary>The level list of the mode being played.</summary>
+    public void OnClickStageButton()
+    {
+        SharedUIManager.LevelsPanel?.loadDataMap(PlayedMode);
+        Hide(true);
+    }
+
+    /// <summary>The level again from its start.</summary>
+    public void OnClickResetButton()
+    {
+        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.ResetGameInMenu);
+        LevelManager.Instance?.resetLevel();
+        Hide(true);
+    }
+
+    /// <summary>The main menu, with the record written first.</summary>
+    public void OnClickMenuButton()
+    {
+        DataManager.Instance?.ReloadData();
+        Hide(true);
+        GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+    }
+
+    /// <summary>Gives the survival run up: it ends as lost, on to its result.</summary>
+    public void OnClickLoseSurMode()
+    {
+        Hide(true);
+        LevelManager.Instance?.LoseGame();
+    }
+}
