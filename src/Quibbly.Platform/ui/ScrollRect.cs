@@ -171,6 +171,21 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             wheelLeft -= step;
         }
 
+        Settle();
+    }
+
+    /// <summary>
+    /// Follows a scroll bar that was moved, keeps the content within the viewport and sets the
+    /// bars from where the content is; true when the content had to move. The UI runs it with
+    /// every layout, so what is drawn is never out of bounds, even in the frame it was put there.
+    /// </summary>
+    internal bool Settle()
+    {
+        if (content == null || View == null) return false;
+        var before = content.anchoredPosition;
+        if (verticalScrollbar != null && BarMoved(verticalScrollbar, lastVerticalBar)) verticalNormalizedPosition = verticalScrollbar.value;
+        if (horizontalScrollbar != null && BarMoved(horizontalScrollbar, lastHorizontalBar)) horizontalNormalizedPosition = horizontalScrollbar.value;
+
         var (view, cont) = Bounds();
         var fix = Vector2.Zero;
         if (vertical)
@@ -185,26 +200,26 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             else if (cont.xMin > view.xMin) fix.X = view.xMin - cont.xMin;
             else if (cont.xMax < view.xMax) fix.X = view.xMax - cont.xMax;
         }
-        if (fix != Vector2.Zero)
+        if (MathF.Abs(fix.X) > 1e-3f || MathF.Abs(fix.Y) > 1e-3f)
         {
             content.anchoredPosition += fix;
             StopMovement();
+            (view, cont) = Bounds();
         }
 
         if (verticalScrollbar != null)
         {
-            if (BarMoved(verticalScrollbar, lastVerticalBar)) verticalNormalizedPosition = verticalScrollbar.value;
             verticalScrollbar.size = cont.height > 0 ? Math.Clamp(view.height / cont.height, 0.05f, 1f) : 1f;
             verticalScrollbar.value = verticalNormalizedPosition;
             lastVerticalBar = verticalScrollbar.value;
         }
         if (horizontalScrollbar != null)
         {
-            if (BarMoved(horizontalScrollbar, lastHorizontalBar)) horizontalNormalizedPosition = horizontalScrollbar.value;
             horizontalScrollbar.size = cont.width > 0 ? Math.Clamp(view.width / cont.width, 0.05f, 1f) : 1f;
             horizontalScrollbar.value = horizontalNormalizedPosition;
             lastHorizontalBar = horizontalScrollbar.value;
         }
+        return content.anchoredPosition != before;
     }
 
     /// <summary>The bar was moved since the content last set it, and the finger is not on the content.</summary>

@@ -41,6 +41,18 @@ public sealed class UISystem
     /// <summary>Computes every element's rectangle and screen matrix, and the drawing order.</summary>
     public IReadOnlyList<UIDrawEntry> Layout()
     {
+        VisitAll();
+        // Content put out of bounds (or a scroll bar moved) since the last layout settles now,
+        // and is laid out again where it settled.
+        var moved = false;
+        foreach (var sr in scrollRects.ToArray())
+            Engine.Guard(() => moved |= sr.Settle(), "A scroll view");
+        if (moved) VisitAll();
+        return order;
+    }
+
+    private void VisitAll()
+    {
         order.Clear();
         scrollRects.Clear();
         buttons.Clear();
@@ -60,7 +72,6 @@ public sealed class UISystem
             }
             Visit(canvas.transform, toScreen, rootRect, 1f, null, canvas.sortingOrder, isRoot: true);
         }
-        return order;
     }
 
     private void Visit(Transform t, Matrix3x2 parentToScreen, UIRect parentRect, float alpha, UIRect? clip, int canvasOrder, bool isRoot = false)
