@@ -5,68 +5,189 @@ using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Shell;
 
-/// <summary>The play screen's menu and settings buttons reach the hub's panels through their seams, and stay away while a panel is missing.</summary>
+/// <summary>The hub's pause and settings panels as the play screen reaches them, and their buttons.</summary>
 public sealed class HubPanelTests
 {
-    private sealed class StandInPause : ShowHidable, IPausePanel
-    {
-        public readonly List<bool> modes = new();
-        public void checkMode(bool survivalMode)
-        {
-            modes.Add(survivalMode);
-            Show(false);
-        }
-    }
-
-    private sealed class StandInSettings : ShowHidable, ISettingPanel
-    {
-        public void OpenRate() { }
-        public void OnCloseBtn() => Hide(false);
-    }
-
-    private static T HubPanel<T>(string name) where T : ShowHidable, new()
-    {
-        var go = new GameObject(name, GameObject.Find("SharedCanvas")!.transform);
-        go.AddComponent<RectTransform>().Stretch();
-        var panel = go.AddComponent<T>();
-        go.SetActive(false);
-        return panel;
-    }
-
+    private const string Pause = "SharedUIManager/SharedCanvas/PausePanel/Card/";
+    private const string Settings = "SharedUIManager/SharedCanvas/SettingPanel/Card/";
     private static readonly int[][] Board = [[0, 0, 0], [0], []];
+
+    private static PausePanel PausePanel => (PausePanel)SharedUIManager.PausePanel!;
+    private static SettingPanel SettingPanel => (SettingPanel)SharedUIManager.SettingPanel!;
+
+    private static TestGame PlayPaused(GameMode mode = GameMode.Easy, int level = 4)
+    {
+        var game = Play(mode, Columns(Board), level);
+        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+        game.Wait(0.5);
+        return game;
+    }
+
+    private sealed class StandInRating : ShowHidable, IRatingPopUp
+    {
+        public readonly List<int> chosen = new();
+        public void SetDefault() => RatingStar(0);
+        public void RatingStar(int m) => chosen.Add(m);
+    }
 
     [Fact]
     public void Without_pause_and_settings_panels_their_buttons_are_not_shown()
     {
-        using var game = Play(GameMode.Easy, Columns(Board));
+        using var game = Start();
+        game.Record.levelTutorial = 5;
+        SharedUIManager.Instance!._pausePanel = null;
+        SharedUIManager.Instance._settingPanel = null;
+        game.OpenLevel(GameMode.Easy, new Level(1, Columns(Board)));
         Assert.Null(GameObject.Find("Canvas/GamePlayPanel/TopBar/MenuButton"));
         Assert.Null(GameObject.Find("Canvas/GamePlayPanel/TopBar/SettingButton"));
     }
 
     [Fact]
-    public void The_menu_button_opens_the_pause_panel_in_its_casual_form_and_play_pauses_until_it_closes()
+    public void The_menu_button_pauses_play_behind_the_pause_panel_until_it_is_closed()
     {
-        using var game = Start();
-        game.Record.levelTutorial = 5;
-        var hub = SharedUIManager.Instance!;
-        var pause = HubPanel<StandInPause>("PausePanel");
-        var settings = HubPanel<StandInSettings>("SettingPanel");
-        hub._pausePanel = pause;
-        hub._settingPanel = settings;
-        game.OpenLevel(GameMode.Easy, new Level(1, Columns(Board)));
-
-        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
-        game.Frames(1);
-        Assert.Equal([false], pause.modes);
+        using var game = PlayPaused(GameMode.Hard, 7);
+        Assert.True(PausePanel.Showing);
         Assert.Equal(State.Pause, game.Board.CurrentState);
+        Assert.Equal("Hard · Level 7", PausePanel.playingText!.text);
 
-        pause.Hide(false);
-        game.Frames(1);
+        game.Press(Pause + "ResumeButton");
+        game.Wait(0.5);
+        Assert.False(PausePanel.Showing);
         Assert.Equal(State.Playing, game.Board.CurrentState);
 
         game.Press("Canvas/GamePlayPanel/TopBar/SettingButton");
-        game.Frames(1);
-        Assert.True(settings.Showing);
+        game.Wait(0.5);
+        Assert.True(SettingPanel.Showing);
         Assert.Equal(State.Pause, game.Board.CurrentState);
+        game.Press(Settings + "CloseButton");
+        game.Wait(0.5);
+        Assert.Equal(State.Playing, game.Board.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(false, "Casual · Level 4")]
+    [InlineData(true, "Survival · Stage 3")]
+    public void Pause_shows_only_the_buttons_of_the_play_it_pauses(bool survival, string says)
+    {
+        using var game = Play(GameMode.Easy, Columns(Board), 4, r => r.lvlSurMode = 3);
+        PausePanel.checkMode(survival);
+        game.Wait(0.5);
+        Assert.Equal((survival, !survival), (PausePanel.surMode!.activeSelf, PausePanel.casualMode!.activeSelf));
+        Assert.Equal(survival, GameObject.Find(Pause + "SurvivalButtons/GiveUpButton") != null);
+        Assert.Equal(!survival, GameObject.Find(Pause + "CasualButtons/StageButton") != null);
+        Assert.Equal(says, PausePanel.playingText!.text);
+    }
+
+    [Fact]
+    public void The_stage_button_in_a_hard_level_opens_the_list_of_hard_levels()
+    {
+        using var game = PlayPaused(GameMode.Hard, 2);
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Wait(0.6);
+        var list = SharedUIManager.LevelsPanel!;
+        Assert.True(list.Showing);
+        Assert.False(PausePanel.Showing);
+        Assert.Equal(GameMode.Hard, list.GameMode);
+        Assert.Equal(State.Pause, game.Board.CurrentState);
+    }
+
+    [Fact]
+    public void Going_to_the_menu_from_the_pause_panel_writes_the_record_before_the_scene_changes()
+    {
+        using var game = PlayPaused();
+        game.Record.TotalGold = 777;
+        game.Press(Pause + "CasualButtons/MenuButton");
+        Assert.Equal(SceneNames.Main, game.Scene);
+        Assert.Contains("\"TotalGold\":777", game.Prefs.GetString(DataManager.PLAYER_DATA));
+        game.Wait(1.5);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
+    }
+
+    [Fact]
+    public void Restart_plays_the_level_again_from_its_start_and_tells_the_tracker()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 1], [1, 0], []), 4);
+        game.TapHolder(0);
+        game.TapHolder(2);
+        game.Wait(0.8);
+        Assert.Equal((1, 1), (game.Holder(0).Balls.Count, game.Holder(2).Balls.Count));
+        var board = game.Board;
+        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+        game.Wait(0.5);
+        game.Press(Pause + "CasualButtons/ResetButton");
+        game.Wait(2);
+        Assert.Contains(game.Tracker.Events, e => e.Name == "ButtonClick" && e.Parameters.Contains(new("Button", "ResetGameInMenu")));
+        Assert.NotSame(board, game.Board);
+        Assert.Equal((4, 2, 0), (game.Board.Level.no, game.Holder(0).Balls.Count, game.Holder(2).Balls.Count));
+        Assert.False(PausePanel.Showing);
+    }
+
+    [Fact]
+    public void Giving_up_in_survival_ends_the_run_as_lost()
+    {
+        using var game = Play(GameMode.Easy, Columns(Board));
+        PausePanel.checkMode(true);
+        game.Wait(0.5);
+        game.Press(Pause + "SurvivalButtons/GiveUpButton");
+        Assert.Equal(State.Lose, game.Board.CurrentState);
+        Assert.False(SharedUIManager.Instance!.resultGame);
+    }
+
+    [Fact]
+    public void A_switch_flipped_on_the_settings_panel_stays_flipped_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("quibbly-settings-").FullName;
+        try
+        {
+            using (var game = Start(new FilePreferenceStore(folder), folder))
+            {
+                game.HideLoading();
+                SettingPanel.Show(false);
+                game.Press(Settings + "SoundButton");
+                Assert.False(AudioManager.IsSoundEnable);
+                Assert.Equal("UI/Switch/sound_off", Picture(Settings + "SoundButton"));
+                game.Engine.Shutdown();
+            }
+            using (var again = Start(new FilePreferenceStore(folder), folder))
+            {
+                again.HideLoading();
+                SettingPanel.Show(false);
+                again.Frames(1);
+                Assert.False(AudioManager.IsSoundEnable);
+                Assert.True(AudioManager.IsMusicEnable);
+                Assert.Equal(("UI/Switch/sound_off", "UI/Switch/music_on"), (Picture(Settings + "SoundButton"), Picture(Settings + "MusicButton")));
+            }
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    private static string? Picture(string path) => GameObject.Find(path)!.GetComponent<Image>()!.sprite?.name;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rate_button_comes_with_a_rating_prompt_and_opens_it_with_no_star_chosen(bool prompt)
+    {
+        using var game = Start();
+        game.HideLoading();
+        StandInRating? rating = null;
+        if (prompt)
+        {
+            var go = new GameObject("RatingPopUp", GameObject.Find("SharedCanvas")!.transform);
+            go.AddComponent<RectTransform>().Stretch();
+            rating = go.AddComponent<StandInRating>();
+            go.SetActive(false);
+            SharedUIManager.Instance!._ratingPopUp = rating;
+        }
+        SettingPanel.Show(false);
+        game.Frames(1);
+        Assert.Equal(prompt, GameObject.Find(Settings + "RateButton") != null);
+        if (rating == null) return;
+
+        game.Press(Settings + "RateButton");
+        game.Wait(0.5);
+        Assert.Equal([0], rating.chosen);
+        Assert.True(rating.Showing);
+        Assert.False(SettingPanel.Showing);
     }
 }

@@ -24,19 +24,6 @@ public sealed class MainMenuTests
         return game;
     }
 
-    private sealed class StandInLevels : ShowHidable, ILevelsPanel
-    {
-        public GameMode GameMode { get; set; }
-        public Button? coinPanel { get; set; }
-        public void loadDataMap(GameMode gameMode)
-        {
-            GameMode = gameMode;
-            Show(false);
-        }
-        public void onClickBack() => Hide(false);
-        public void ChangeBg() { }
-    }
-
     private sealed class StandInShop : Component, IShopPanel
     {
         public int opened;
@@ -48,22 +35,6 @@ public sealed class MainMenuTests
         }
         public void Close() => gameObject.SetActive(false);
         public void ChangeBg() { }
-    }
-
-    /// <summary>A level list under the hub, with its coin button, as the shared panels will have it.</summary>
-    private static StandInLevels LevelList()
-    {
-        var go = new GameObject("LevelsPanel", GameObject.Find("SharedCanvas")!.transform);
-        go.AddComponent<RectTransform>().Stretch();
-        var list = go.AddComponent<StandInLevels>();
-        var coin = new GameObject("CoinButton", go.transform);
-        coin.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
-        coin.AddComponent<Image>();
-        list.coinPanel = coin.AddComponent<Button>();
-        new GameObject("Text", coin.transform).AddComponent<RectTransform>().gameObject.AddComponent<Text>();
-        go.SetActive(false);
-        SharedUIManager.Instance!._levelsPanel = list;
-        return list;
     }
 
     private static MenuPanel Panel => GameObject.Find("Canvas/MainMenuPanel")!.GetComponent<MenuPanel>()!;
@@ -149,8 +120,8 @@ public sealed class MainMenuTests
         Assert.Equal($"2 of {casual} levels · 5 stars", panel.casualProgress!.text);
         Assert.StartsWith("1 of ", panel.hardProgress!.text);
         Assert.EndsWith(" levels · 1 star", panel.hardProgress.text);
-        // No level list and no survival scene yet: their entries stay away.
-        Assert.Null(GameObject.Find("Canvas/GameModePanel/Modes/Hard"));
+        // The hard levels are played from the level list; survival has no scene yet and stays away.
+        Assert.NotNull(GameObject.Find("Canvas/GameModePanel/Modes/Hard"));
         Assert.Null(GameObject.Find("Canvas/GameModePanel/Modes/Survival"));
 
         game.Press("Canvas/GameModePanel/Modes/Casual/StartButton");
@@ -211,14 +182,14 @@ public sealed class MainMenuTests
         game.HideLoading();
         game.Record.levelTutorial = 5;
         game.Record.TotalGold = 42;
-        var list = LevelList();
+        var list = SharedUIManager.LevelsPanel!;
         for (var visit = 1; visit <= 2; visit++)
         {
             GameManager.CheckLoadScene();
             game.Wait(0.6);
             Assert.Equal("42", list.coinPanel!.GetComponentInChildren<Text>(includeInactive: true)!.text);
             list.loadDataMap(GameMode.Easy);
-            game.Press("SharedUIManager/SharedCanvas/LevelsPanel/CoinButton");
+            game.Press("SharedUIManager/SharedCanvas/LevelsPanel/TopBar/CoinPanel");
             game.Wait(0.3);
             Assert.Equal(1, shop!.opened);
             Assert.False(list.Showing);
@@ -233,7 +204,7 @@ public sealed class MainMenuTests
         using var game = TestGame.Start();
         game.HideLoading();
         game.Record.levelTutorial = 5;
-        var list = LevelList();
+        var list = SharedUIManager.LevelsPanel!;
         GameManager.CheckLoadScene();
         game.Wait(0.6);
         game.Press(Menu + "ModesButton");

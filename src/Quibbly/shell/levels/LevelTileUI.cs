@@ -114,6 +114,14 @@ public sealed class LevelTileUI : Component
         }
     }
 
+    /// <summary>Takes on what a fresh copy of <paramref name="template"/> would show before its first redraw: its stars.</summary>
+    public void LookLike(LevelTileUI template)
+    {
+        _leftStar?.SetActive(template._leftStar?.activeSelf ?? false);
+        _midStar?.SetActive(template._midStar?.activeSelf ?? false);
+        _rightStar?.SetActive(template._rightStar?.activeSelf ?? false);
+    }
+
     /// <summary>Shows the left star, and the middle and right ones for two and three; stars shown stay shown.</summary>
     public void ShowStar(int number)
     {

@@ -36,9 +36,10 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     public FewestMoves? _fewestMoves;
 
     public List<LevelTileUI> _tiles = new();
+    private readonly Stack<LevelTileUI> spare = new();
     [SceneField] private GameMode _gameMode;
-    /// <summary>Where the content rests with its first row at the top, as the scene placed it.</summary>
-    private float restY;
+    /// <summary>Where the content rests with its first row at the top, as the scene placed it; read before the list first moves it.</summary>
+    private float? restY;
 
     /// <summary>The coin display; the main menu makes it open the shop.</summary>
     public Button? coinPanel
@@ -56,9 +57,10 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
 
     private static PlayerData? Record => DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData : null;
 
+    private float RestY => restY ??= _content?.anchoredPosition.Y ?? 0f;
+
     protected override void Awake()
     {
-        restY = _content?.anchoredPosition.Y ?? 0f;
         if (modePages != null) modePages.PageSettled += OnModePage;
     }
 
@@ -74,14 +76,22 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     /// <summary>Everything of opening the list but the showing: fresh tiles, the record reloaded, the coins.</summary>
     private void Rebuild(GameMode gameMode)
     {
+        // The tiles go, last to first; their objects wait to serve as the next list's copies of
+        // the template, since copying two hundred tiles anew would stall the opening.
         for (var i = _tiles.Count - 1; i >= 0; i--)
-            if (_tiles[i] != null && !_tiles[i].IsDestroyed) GameObject.DestroyImmediate(_tiles[i].gameObject);
+        {
+            var old = _tiles[i];
+            if (old == null || old.IsDestroyed) continue;
+            old.Clicked -= LevelTileUIOnClicked;
+            old.gameObject.SetActive(false);
+            spare.Push(old);
+        }
         _tiles = new List<LevelTileUI>();
         // A list built anew starts at its first row; the mode's own rule below may move it on.
-        PlaceContent(restY);
+        PlaceContent(RestY);
         DataManager.Instance?.ReloadData();
         GameMode = gameMode;
-        if (gameMode != GameMode.Easy) PlaceContent(RowOf(restY, ResourceManager.GetCompletedLevel(gameMode)));
+        if (gameMode != GameMode.Easy) PlaceContent(RowOf(RestY, ResourceManager.GetCompletedLevel(gameMode)));
         // The shop is a scene of the menu: from a play scene the coins only show.
         if (coinPanel != null) coinPanel.interactable = LevelManager.Instance == null;
         if (coinText != null && Record is { } record) coinText.text = record.TotalGold.ToString("d2", CultureInfo.InvariantCulture);
@@ -101,8 +111,8 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
             var level = levels[i];
             if (i >= _tiles.Count)
             {
-                if (tileTemplate == null || _content == null) break;
-                var tile = GameObject.Instantiate(tileTemplate, _content.transform);
+                var tile = CopyOfTemplate();
+                if (tile == null) break;
                 tile.gameObject.name = "Tile" + (i + 1).ToString(CultureInfo.InvariantCulture);
                 tile.gameObject.SetActive(true);
                 tile._levelType = SharedUIManager.Instance?.levelType(level.no) ?? LevelType.Normal;
@@ -123,6 +133,20 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
             if (y0 == 0f) record.CasualMousePos = _content.anchoredPosition.Y;
             else PlaceContent(RowOf(y0, record.StarRate.Count));
         }
+    }
+
+    /// <summary>A tile as the template has it: a spare one made to look like a fresh copy, or a new copy.</summary>
+    private LevelTileUI? CopyOfTemplate()
+    {
+        if (tileTemplate == null || _content == null) return null;
+        while (spare.Count > 0)
+        {
+            var tile = spare.Pop();
+            if (tile.IsDestroyed) continue;
+            tile.LookLike(tileTemplate);
+            return tile;
+        }
+        return GameObject.Instantiate(tileTemplate, _content.transform);
     }
 
     /// <summary>Where the content stands to show the row of the last of <paramref name="completed"/> levels near the top.</summary>
