@@ -156,12 +156,22 @@ public sealed class WinWindowTests
     }
 
     [Fact]
-    public void The_main_menu_and_level_list_buttons_stay_away_while_their_screens_do_not_exist()
+    public void The_level_list_button_opens_the_list_of_the_played_mode_over_the_result_where_back_only_closes_it()
     {
         using var game = Start();
-        OpenResult(game, hub => Won(hub, GameMode.Easy, 1, 1));
+        OpenResult(game, hub => Won(hub, GameMode.Hard, 3, 2));
         game.Wait(1.6);
-        Assert.Equal(SceneManager.Exists(SceneNames.MainMenu), GameObject.Find(Card + "MenuButton") != null);
-        Assert.Null(GameObject.Find(Card + "LevelsButton"));
+        Assert.NotNull(GameObject.Find(Card + "MenuButton"));
+        game.Press(Card + "LevelsButton");
+        game.Wait(0.5);
+        var list = SharedUIManager.LevelsPanel!;
+        Assert.True(list.Showing);
+        Assert.Equal(GameMode.Hard, list.GameMode);
+        Assert.True(list.coinPanel!.interactable);
+
+        game.Press("SharedUIManager/SharedCanvas/LevelsPanel/TopBar/BackButton");
+        game.Wait(1.5);
+        Assert.False(list.Showing);
+        Assert.Equal(SceneNames.ResultScene, game.Scene);
     }
 }
