@@ -18,10 +18,7 @@ public static class PausePanelBuilder
 
     public static PausePanel Build(Transform canvas)
     {
-        var root = Ui.Full("PausePanel", canvas).transform;
-        var panel = root.gameObject.AddComponent<PausePanel>();
-        Ui.Backdrop(root);
-        var card = Ui.Card("Card", root, CardSize, "Paused").transform;
+        var (panel, card) = Ui.CardHubPanel<PausePanel>("PausePanel", canvas, CardSize, "Paused");
         Ui.CloseButton(card).onClick.Bind(panel, p => p.OnClickCloseButton());
         panel.playingText = Ui.Message("Playing", card, "", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, PlayingTop), new Vector2(CardTextWidth(CardSize), PlayingHeight));
 
@@ -38,8 +35,7 @@ public static class PausePanelBuilder
         panel.surMode = survival.gameObject;
 
         Ui.CardPill("ResumeButton", card, "pill_green", "Resume", width: PillWidthWide).onClick.Bind(panel, p => p.OnClickCloseButton());
-        panel.anim = Ui.PopAnimator(root.gameObject);
-        root.gameObject.SetActive(false);
+        Ui.Hidden(panel.transform);
         return panel;
     }
 

@@ -14,10 +14,7 @@ public static class SettingPanelBuilder
 
     public static SettingPanel Build(Transform canvas)
     {
-        var root = Ui.Full("SettingPanel", canvas).transform;
-        var panel = root.gameObject.AddComponent<SettingPanel>();
-        Ui.Backdrop(root);
-        var card = Ui.Card("Card", root, CardSize, "Settings").transform;
+        var (panel, card) = Ui.CardHubPanel<SettingPanel>("SettingPanel", canvas, CardSize, "Settings");
         Ui.CloseButton(card).onClick.Bind(panel, p => p.OnCloseBtn());
 
         var sound = Switch(card, "SoundButton", "Sound", -SwitchX, "UI/Switch/sound_on");
@@ -31,8 +28,7 @@ public static class SettingPanelBuilder
         rate.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Rating;
 
         Ui.CardPill("DoneButton", card, "pill_green", "Done").onClick.Bind(panel, p => p.OnCloseBtn());
-        panel.anim = Ui.PopAnimator(root.gameObject);
-        root.gameObject.SetActive(false);
+        Ui.Hidden(panel.transform);
         return panel;
     }
 

@@ -65,6 +65,20 @@ public static class Ui
         return (root, Card("Card", root, cardSize, title, cardPosition).transform);
     }
 
+    /// <summary>
+    /// A hub panel of one titled card over a backdrop, popping in and out: hands back the panel's
+    /// component and the card for the builder to fill, and hides it with <see cref="Hidden"/> when done.
+    /// </summary>
+    public static (T Panel, Transform Card) CardHubPanel<T>(string name, Transform canvas, Vector2 cardSize, string title) where T : ShowHidable, new()
+    {
+        var root = Full(name, canvas).transform;
+        var panel = root.gameObject.AddComponent<T>();
+        Backdrop(root);
+        var card = Card("Card", root, cardSize, title).transform;
+        panel.anim = PopAnimator(root.gameObject);
+        return (panel, card);
+    }
+
     /// <summary>Switches a finished panel off until the game shows it; hands back its object.</summary>
     public static GameObject Hidden(Transform root)
     {
