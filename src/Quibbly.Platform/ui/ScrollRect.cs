@@ -34,9 +34,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private RectTransform? View => viewport ?? GetComponent<RectTransform>();
 
-    /// <summary>The player is dragging the content now.</summary>
-    public bool IsDragging => dragging;
-
     /// <summary>1 at the top of the content, 0 at the bottom.</summary>
     public float verticalNormalizedPosition
     {
