@@ -11,6 +11,8 @@ public static class ArtCatalogue
 {
     /// <summary>Pictures larger than this many pixels are painted in bands of rows on several threads.</summary>
     private const int BandPixels = 48 * 1024;
+    /// <summary>A picture painted at once on several threads is cut into bands of at least this many pixels.</summary>
+    private const int ThreadBandPixels = 16 * 1024;
     /// <summary>How far edge colours are spread into clear pixels: enough for pictures drawn at a half or a quarter of their size.</summary>
     public const int EdgeBleed = 3;
 
@@ -33,7 +35,7 @@ public static class ArtCatalogue
     public static PixelImage Draw(ArtEntry entry, int width, int height, int threads = 1)
     {
         var scale = entry.Scale * width / entry.Width;
-        var bands = Math.Min(threads, width * height / BandPixels);
+        var bands = Math.Min(threads, width * height / ThreadBandPixels);
         if (entry.Underlay == null && bands > 1)
         {
             var banded = new PixelImage(width, height);

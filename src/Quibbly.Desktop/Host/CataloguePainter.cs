@@ -20,6 +20,13 @@ public sealed class CataloguePainter
     /// </summary>
     public static int BackgroundWorkers => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
+    /// <summary>
+    /// Pictures up to this many pixels are painted ahead; larger ones (the themes' full-screen
+    /// backgrounds, of which a screen shows one) only when asked for, on every core in a few
+    /// milliseconds, so that eleven of them are not kept in memory for the one on the screen.
+    /// </summary>
+    public const int AheadMaxPixels = 256 * 1024;
+
     private readonly ArtResolution resolution;
     private readonly ConcurrentDictionary<string, Lazy<PixelImage>> pictures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, bool> uploaded = new(StringComparer.Ordinal);
@@ -30,6 +37,12 @@ public sealed class CataloguePainter
         foreach (var e in ArtCatalogue.Entries)
             if (e.SamePictureAs == null)
                 pictures[e.Name] = Pending(e);
+    }
+
+    private long PaintedPixels(ArtEntry e)
+    {
+        var (w, h) = resolution.PixelSize(e);
+        return (long)w * h;
     }
 
     private Lazy<PixelImage> Pending(ArtEntry e)
@@ -44,13 +57,13 @@ public sealed class CataloguePainter
     public Task? Background { get; private set; }
 
     /// <summary>
-    /// Starts painting everything not painted yet, on a few cores: the interface's pictures (the
-    /// themes' backgrounds first), then the board's, each group largest first.
+    /// Starts painting everything not painted yet but the largest pictures, on a few cores: the
+    /// interface's pictures, then the board's, each group largest first.
     /// </summary>
     public void StartInBackground()
     {
         if (Background != null) return;
-        var jobs = ArtCatalogue.Entries.Where(e => e.SamePictureAs == null)
+        var jobs = ArtCatalogue.Entries.Where(e => e.SamePictureAs == null && PaintedPixels(e) <= AheadMaxPixels)
             .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit ? 1 : 0)
             .ThenByDescending(e => (long)e.Width * e.Height)
             .Select(e => e.Name)
