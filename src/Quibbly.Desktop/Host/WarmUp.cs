@@ -1,16 +1,26 @@
-using Quibbly.Platform;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Quibbly.Board;
+using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
 
 /// <summary>
-/// Runs, on another core while the window opens, the first heavy code the start scene runs on
-/// the game's thread: reading and checking the level files. The runtime compiles it there, and the
-/// catalogue's own reading a moment later is quick.
+/// Runs, on another core while the window opens, what the game's thread would otherwise do for
+/// the first time in a frame the player watches: reading and checking the level files, and
+/// compiling the game's code (the scene builders, the board, the panels), so that the frame that
+/// opens a scene builds it rather than compiles it.
 /// </summary>
 public static class WarmUp
 {
     public static Task Start() => Task.Run(() =>
+    {
+        ReadLevelFiles();
+        Compile(typeof(GameSetup).Assembly);
+        Compile(typeof(Engine).Assembly);
+    });
+
+    private static void ReadLevelFiles()
     {
         foreach (var mode in Enum.GetValues<GameMode>())
         {
@@ -22,5 +32,25 @@ public static class WarmUp
             // Whatever is wrong with a file, the catalogue meets it again and says so.
             catch (Exception) { }
         }
-    });
+    }
+
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private static void Compile(Assembly assembly)
+    {
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = [.. e.Types.OfType<Type>()]; }
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+                // A method the runtime cannot compile ahead is simply compiled when it first runs.
+                try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                catch (Exception) { }
+            }
+        }
+    }
 }
