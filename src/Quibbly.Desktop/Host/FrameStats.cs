@@ -21,6 +21,10 @@ public sealed class FrameStats
     private readonly double[] partSeconds = new double[3];
     // Ten minutes of frames before the list has to grow.
     private readonly List<float> frameMilliseconds = new(60 * 600);
+    private readonly double[] framePartSeconds = new double[3];
+    /// <summary>The slowest frames: their number, time and the time of each part.</summary>
+    private readonly List<(int Frame, float Ms, float Game, float Draw, float Present)> slowest = new();
+    private const int SlowestKept = 5;
     private TimeSpan firstCpu, usableCpu;
     private int usableFrame;
     private long firstTicks, lastTicks, frameStart, partStart;
@@ -40,13 +44,19 @@ public sealed class FrameStats
     /// <summary>Seconds from the process start to the first screen the player can use; null before it.</summary>
     public double? UsableSeconds { get; private set; }
 
-    public void Begin() => frameStart = partStart = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        frameStart = partStart = Stopwatch.GetTimestamp();
+        Array.Clear(framePartSeconds);
+    }
 
     /// <summary>Ends one part of the frame and starts the next.</summary>
     public void Mark(Part part)
     {
         var now = Stopwatch.GetTimestamp();
-        if (Frames > 0) partSeconds[(int)part] += Stopwatch.GetElapsedTime(partStart, now).TotalSeconds;
+        var seconds = Stopwatch.GetElapsedTime(partStart, now).TotalSeconds;
+        framePartSeconds[(int)part] += seconds;
+        if (Frames > 0) partSeconds[(int)part] += seconds;
         partStart = now;
     }
 
@@ -61,7 +71,17 @@ public sealed class FrameStats
             firstCpu = self.TotalProcessorTime;
             firstTicks = now;
         }
-        else frameMilliseconds.Add((float)Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds);
+        else
+        {
+            var ms = (float)Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+            frameMilliseconds.Add(ms);
+            if (slowest.Count < SlowestKept || ms > slowest[^1].Ms)
+            {
+                if (slowest.Count == SlowestKept) slowest.RemoveAt(slowest.Count - 1);
+                slowest.Add((Frames, ms, (float)(framePartSeconds[0] * 1000), (float)(framePartSeconds[1] * 1000), (float)(framePartSeconds[2] * 1000)));
+                slowest.Sort((a, b) => b.Ms.CompareTo(a.Ms));
+            }
+        }
         lastTicks = now;
         Frames++;
         if (drawn) FramesDrawn++;
@@ -146,10 +166,11 @@ public sealed class FrameStats
                 ? string.Format(inv, "frame times: median {0:0.00} ms, 99th percentile {1:0.00} ms, worst {2:0.00} ms, {3} over {4:0} ms",
                     median, FrameMilliseconds(0.99), FrameMilliseconds(1), SlowFrames, SlowFrameMilliseconds)
                 : "frame times: too few frames",
+            "slowest frames: " + string.Join(", ", slowest.Select(f => string.Format(inv, "#{0} {1:0.0} ms (game {2:0.0}, drawing {3:0.0}, presenting {4:0.0})", f.Frame, f.Ms, f.Game, f.Draw, f.Present))),
             string.Format(inv, "processor time a frame (every thread): {0} since the first usable screen, {1} over the whole run",
                 Milliseconds(CpuMillisecondsPerFrameInPlay), Milliseconds(CpuMillisecondsPerFrame)),
             string.Format(inv, "first frame drawn: {0} after the process started; first usable screen: {1}", Seconds(FirstFrameSeconds), Seconds(UsableSeconds)),
-            string.Format(inv, "peak memory: {0:0} MB", PeakMemoryBytes / (1024.0 * 1024.0)),
+            string.Format(inv, "peak memory: {0:0} MB (the managed heap {1:0} MB at exit)", PeakMemoryBytes / (1024.0 * 1024.0), GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0)),
         };
         return string.Join(Environment.NewLine, lines);
     }
