@@ -7,8 +7,8 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Runs, on another core while the window opens, what the game's thread would otherwise do for
-/// the first time in a frame the player watches: reading and checking the level files, and
-/// compiling the game's code (the scene builders, the board, the panels), so that the frame that
+/// the first time in a frame the player watches: reading and checking the level files, writing a
+/// player record to JSON and back, and compiling the game's code (the scene builders, the board, the panels), so that the frame that
 /// opens a scene builds it rather than compiles it.
 /// </summary>
 public static class WarmUp
@@ -16,6 +16,7 @@ public static class WarmUp
     public static Task Start() => Task.Run(() =>
     {
         ReadLevelFiles();
+        WriteARecord();
         Compile(typeof(GameSetup).Assembly);
         Compile(typeof(Engine).Assembly);
     });
@@ -32,6 +33,13 @@ public static class WarmUp
             // Whatever is wrong with a file, the catalogue meets it again and says so.
             catch (Exception) { }
         }
+    }
+
+    /// <summary>The player record's first trip to JSON and back builds the serialiser's picture of it.</summary>
+    private static void WriteARecord()
+    {
+        try { JsonRecords.TryFromJson<Shell.PlayerData>(JsonRecords.ToJson(new Shell.PlayerData()), out _, out _); }
+        catch (Exception) { }
     }
 
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
