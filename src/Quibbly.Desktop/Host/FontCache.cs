@@ -152,10 +152,30 @@ public sealed class FontCache : ITextMeasure, IDisposable
             Platform.Log.Warning($"The font {face.Name} could not be rasterised at {key.Pixels} px; the built-in font stands in");
             font = Raylib.GetFontDefault();
         }
-        else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            DropGlyphImages(font);
+        }
         var atlas = new Atlas(font, generation);
         atlases[key] = atlas;
         return atlas;
+    }
+
+    /// <summary>
+    /// Lets go of each glyph's own picture, kept beside the atlas for drawing text into images,
+    /// which the game never does: labels are drawn from the atlas texture alone.
+    /// </summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            Raylib.UnloadImage(glyph.Image);
+            // Unloading the font later frees each glyph's picture again: nothing is left to free.
+            glyph.Image = default;
+        }
     }
 
     private void Evict()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Quibbly.Desktop.Host;
@@ -11,17 +12,24 @@ public sealed class RaylibTextureUploader : ITextureUploader
 {
     public unsafe object Upload(string name, SpriteArt art)
     {
-        var pixels = Premultiplied(art.Rgba);
+        // The premultiplied copy lives only until the upload: a pooled buffer, not a fresh large array each time.
+        var pixels = ArrayPool<byte>.Shared.Rent(art.Rgba.Length);
         Texture2D texture;
-        fixed (byte* p = pixels)
+        try
         {
-            var image = new Image { Data = p, Width = art.PixelWidth, Height = art.PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            Premultiply(art.Rgba, pixels);
+            fixed (byte* p = pixels)
+            {
+                var image = new Image { Data = p, Width = art.PixelWidth, Height = art.PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
         }
+        finally { ArrayPool<byte>.Shared.Return(pixels); }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new SpriteTexture(texture, IsOpaque(art.Rgba));
     }
+
     public void Release(object handle)
     {
         if (handle is not SpriteTexture t || t.Id == 0) return;
@@ -36,18 +44,16 @@ public sealed class RaylibTextureUploader : ITextureUploader
         return true;
     }
 
-    /// <summary>A copy of straight-alpha RGBA bytes with each colour multiplied by its alpha.</summary>
-    public static byte[] Premultiplied(byte[] rgba)
+    /// <summary>Writes straight-alpha RGBA bytes into <paramref name="to"/> (at least as long) with each colour multiplied by its alpha.</summary>
+    public static void Premultiply(byte[] rgba, byte[] to)
     {
-        var copy = new byte[rgba.Length];
         for (var i = 0; i + 3 < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
-            copy[i] = (byte)((rgba[i] * a + 127) / 255);
-            copy[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            copy[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            copy[i + 3] = (byte)a;
+            to[i] = (byte)((rgba[i] * a + 127) / 255);
+            to[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            to[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            to[i + 3] = (byte)a;
         }
-        return copy;
     }
 }
