@@ -68,6 +68,19 @@ public sealed class TestGame : IDisposable
         return g;
     }
 
+    /// <summary>A returning player's start: the main menu is open and the loading panel gone.</summary>
+    public static TestGame Menu(Action<PlayerData>? setup = null, Action<EngineServices>? configure = null, Action<Engine>? scenes = null)
+    {
+        var game = Start(configure: configure, scenes: scenes);
+        game.HideLoading();
+        game.Record.levelTutorial = 5;
+        setup?.Invoke(game.Record);
+        GameManager.CheckLoadScene();
+        game.Wait(0.6);
+        if (game.Scene != SceneNames.MainMenu) throw new InvalidOperationException($"the menu did not open: the scene is {game.Scene}");
+        return game;
+    }
+
     /// <summary>Takes the start scene's greeting panel away at once, so the UI under it can be tapped.</summary>
     public void HideLoading()
     {

@@ -4,7 +4,8 @@ namespace Quibbly.Shell;
 /// Mends a decoded record before the game uses it: lists and texts that are null (a stored
 /// "null") become empty, gold and the stocks of helps are never below 0 (a negative stock would
 /// keep giving helps), and a player id that is not the game's own (1 to 8 digits) is replaced,
-/// so that nothing odd is copied into every analytics event. Each mend is logged.
+/// so that nothing odd is copied into every analytics event. A last gift time that is no date makes
+/// the gift due. Each mend is logged.
 /// </summary>
 internal static class PlayerDataRepair
 {
@@ -30,6 +31,12 @@ internal static class PlayerDataRepair
         d.TotalGold = NotBelowZero(d.TotalGold, "gold");
         d.UndoCount = NotBelowZero(d.UndoCount, "undo count");
         d.HolderCount = NotBelowZero(d.HolderCount, "extra holder count");
+        if (d.LastGiftTime < 0 || d.LastGiftTime > DateTime.MaxValue.Ticks)
+        {
+            // Not a moment of the calendar: the gift's countdown could not be worked out from it.
+            Log.Warning($"The stored player record had a last gift time of {d.LastGiftTime}, which is no date; the gift is due");
+            d.LastGiftTime = 0;
+        }
         return d;
     }
 

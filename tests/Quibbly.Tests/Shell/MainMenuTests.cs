@@ -11,18 +11,7 @@ public sealed class MainMenuTests
 {
     private const string Menu = "Canvas/MainMenuPanel/";
 
-    /// <summary>A returning player's start: the menu is open and the loading panel gone.</summary>
-    private static TestGame OpenMenu(Action<PlayerData>? setup = null, Action<Engine>? scenes = null)
-    {
-        var game = TestGame.Start(scenes: scenes);
-        game.HideLoading();
-        game.Record.levelTutorial = 5;
-        setup?.Invoke(game.Record);
-        GameManager.CheckLoadScene();
-        game.Wait(0.6);
-        Assert.Equal(SceneNames.MainMenu, game.Scene);
-        return game;
-    }
+    private static TestGame OpenMenu(Action<PlayerData>? setup = null, Action<Engine>? scenes = null) => TestGame.Menu(setup, scenes: scenes);
 
     private sealed class StandInShop : Component, IShopPanel
     {

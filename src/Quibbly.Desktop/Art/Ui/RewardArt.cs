@@ -14,6 +14,7 @@ public static class RewardArt
     {
         yield return UiArt.Ui("UI/gift_box", 300, 300, c => GiftBox(c, false));
         yield return UiArt.Ui("UI/gift_box_open", 300, 300, c => GiftBox(c, true));
+        yield return UiArt.Ui("UI/gift_light", 720, 720, GiftLight);
         yield return UiArt.Ui("UI/Rate/star_on", 140, 140, c => BadgeArt.Star(c, new Vector2(70, 72), 64, true));
         yield return UiArt.Ui("UI/Rate/star_off", 140, 140, c => BadgeArt.Star(c, new Vector2(70, 72), 64, false));
         // the five moods share one fox, painted once
@@ -69,6 +70,23 @@ public static class RewardArt
         if (open)
             foreach (var (x, y, r) in new[] { (210f, 60f, 16f), (250f, 120f, 11f), (170f, 30f, 10f) })
                 EffectArt.Sparkle(c, new Vector2(x, y), r * 1.6f, Color.white);
+    }
+
+    /// <summary>
+    /// A golden sunburst that turns behind the gift's reward: wedges warm enough to read on the
+    /// cream card, fading out before the picture's edge so that no corner shows as it turns.
+    /// </summary>
+    private static void GiftLight(Painter c)
+    {
+        var ctr = new Vector2(360, 360);
+        const int rays = 12;
+        const float half = 0.3f * MathF.PI * 2 / rays;
+        var wedge = new PolygonShape(ctr, ctr + new Vector2(MathF.Cos(-half), MathF.Sin(-half)) * 380, ctr + new Vector2(MathF.Cos(half), MathF.Sin(half)) * 380);
+        var fade = new RadialBrush(ctr, 350, new GradientRamp(
+            (0f, Color.FromHex("#FFE27A")), (0.35f, Color.FromHex("#FFC93C").WithAlpha(0.75f)), (0.75f, Color.FromHex("#FFB020").WithAlpha(0.3f)), (1f, Color.FromHex("#FFB020").WithAlpha(0f))));
+        c.Soft(new RadialRepeatShape(wedge, ctr, rays), fade, 12);
+        c.Fill(new CircleShape(ctr, 260), new RadialBrush(ctr, 260, new GradientRamp(
+            (0f, Color.FromHex("#FFFBE0")), (0.45f, Color.FromHex("#FFF1B0").WithAlpha(0.7f)), (1f, Color.FromHex("#FFE27A").WithAlpha(0f)))));
     }
 
     private static readonly FoxPainter MascotFox = new(Color.FromHex("#F4862A"));

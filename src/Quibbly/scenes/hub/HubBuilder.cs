@@ -39,6 +39,7 @@ public static class HubBuilder
         hub._levelsPanel = LevelsPanelBuilder.Build(shared.transform);
         hub._settingPanel = SettingPanelBuilder.Build(shared.transform);
         hub._popUpPanel = PopUpPanelBuilder.Build(shared.transform);
+        hub._ratingPopUp = RatingPopUpBuilder.Build(shared.transform);
 
         var loadingCanvas = Ui.Canvas("LoadingCanvas", LoadingCanvasOrder, hubGo.transform);
         hub._loadingPanel = LoadingPanelBuilder.Build(loadingCanvas.transform);

@@ -30,7 +30,7 @@ public static class PopUpPanelBuilder
         OkButton(content, popup);
 
         var noGift = Ui.Card("NoGift", root, CardSize, "Not yet!").transform;
-        Message(noGift, "Message", "Your gift is not ready yet.\nCome back when the timer runs out!").SetActive(true);
+        Message(noGift, "Message", "One gift a day!\nCome back when\nthe timer runs out.").SetActive(true);
         popup.noGiftPanel = noGift.gameObject;
         OkButton(noGift, popup);
 

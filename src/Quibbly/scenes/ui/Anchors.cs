@@ -10,4 +10,5 @@ public static class Anchors
     public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
 }

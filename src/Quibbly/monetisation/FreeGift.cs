@@ -1,0 +1,88 @@
+using System.Globalization;
+using MainMenu;
+using Quibbly.Shell;
+
+namespace Quibbly.Monetisation;
+
+/// <summary>
+/// The daily gift box of the main menu. It can be opened once a day: 86,399 seconds after the last
+/// opening it is due again, and until then its label counts down. Opening it draws a reward in
+/// the collect panel; tapped too early it says that the gift is not ready yet.
+/// </summary>
+public sealed class FreeGift : Component, IFreeGift
+{
+    public enum GiftState { Close = 0, CanOpen = 1, Open = 2 }
+
+    /// <summary>A day less one second, between two gifts.</summary>
+    public const long GiftInterval = 86399;
+    public const string OpenAnimation = "box open";
+    public const string IdleAnimation = "Idle";
+
+    public Text? timeText;
+    public Button? OpenButton;
+    /// <summary>The object that carries the <see cref="GoldCollectPanel"/>.</summary>
+    public GameObject? CollectCoinPanel;
+    public SkeletonAnimation? skeletonAnimation;
+    /// <summary>What says the gift is due ("Free gift!"), and what goes with the countdown; each shown only then.</summary>
+    public List<GameObject> dueObjects = new();
+    public List<GameObject> waitObjects = new();
+
+    public GiftState giftState = GiftState.Close;
+
+    protected override void Awake() => OpenButton?.onClick.AddListener(OpenGift);
+
+    protected override void Update() => UpdateTimer();
+
+    /// <summary>The countdown, and whether the gift is due.</summary>
+    public void UpdateTimer()
+    {
+        if (giftState != GiftState.Close) return;
+        var last = DataManager.Instance!.PlayerData.LastGiftTime;
+        var elapsed = (Clock.UtcNow.Ticks - last) / TimeSpan.TicksPerSecond;
+        var remaining = GiftInterval - elapsed;
+        if (remaining <= 0 || last == 0)
+        {
+            giftState = GiftState.CanOpen;
+            remaining = 0;
+        }
+        if (timeText != null) timeText.text = TimeLabel(remaining);
+        var due = giftState == GiftState.CanOpen;
+        foreach (var o in dueObjects) o?.SetActive(due);
+        foreach (var o in waitObjects) o?.SetActive(!due);
+    }
+
+    /// <summary>Hours, minutes and seconds, each of at least two digits: 23:59:59; hours go past 23 when the computer's clock went back.</summary>
+    public static string TimeLabel(long remaining)
+    {
+        var hours = remaining / 3600;
+        var minutes = (remaining - hours * 3600) / 60;
+        var seconds = remaining - hours * 3600 - minutes * 60;
+        var c = CultureInfo.InvariantCulture;
+        return hours.ToString("d2", c) + ":" + minutes.ToString("d2", c) + ":" + seconds.ToString("d2", c);
+    }
+
+    /// <summary>The box: the collect panel when the gift is due, otherwise the notice that it is not ready yet.</summary>
+    public void OpenGift()
+    {
+        if (giftState != GiftState.CanOpen)
+        {
+            SharedUIManager.PopUpPanel?.ShowNoGift();
+            return;
+        }
+        var dm = DataManager.Instance!;
+        dm.LogKeyButton(DataManager.KeyButton.DailyGift);
+        giftState = GiftState.Close;
+        dm.PlayerData.LastGiftTime = Clock.UtcNow.Ticks;
+        skeletonAnimation?.SetAnimation(0, OpenAnimation, false);
+        CollectCoinPanel?.GetComponent<GoldCollectPanel>()?.Show();
+    }
+
+    /// <summary>Makes the gift due now, whatever the clock says.</summary>
+    public void CanOpenGift() => giftState = GiftState.CanOpen;
+
+    public void CloseGift()
+    {
+        CollectCoinPanel?.SetActive(false);
+        skeletonAnimation?.SetAnimation(0, IdleAnimation, false);
+    }
+}
