@@ -1,3 +1,4 @@
+using System.Text.Json;
 using lumora;
 using Quibbly.Board;
 using Quibbly.Desktop.Art;
@@ -106,6 +107,16 @@ public sealed class TestGame : IDisposable
     }
 
     public static List<LevelColumn> Columns(params int[][] columns) => columns.Select(c => new LevelColumn(c.ToList())).ToList();
+
+    /// <summary>Runs a script through the script driver, as another program would; hands back its state lines.</summary>
+    public JsonElement[] RunScript(string script)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = new ScriptRunner(Host, output, errors, Probe).Run(new StringReader(script));
+        Assert.True(code == ScriptRunner.ExitOk, errors.ToString());
+        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToArray();
+    }
 
     public void Frames(int n) => Host.Frames(n);
     public void Wait(double seconds) => Host.Wait(seconds);

@@ -2,6 +2,7 @@ using MainMenu;
 using Quibbly.Monetisation;
 using Quibbly.Platform;
 using Quibbly.Shell;
+using Quibbly.Tests.Outcome;
 
 namespace Quibbly.Tests.Monetisation;
 
@@ -175,7 +176,7 @@ public sealed class DailyGiftTests
     [Fact]
     public void The_doubled_reward_comes_0_4_s_after_the_video_was_asked_for_even_when_it_was_closed_early_and_only_once()
     {
-        var ads = new ReadyAds { WatchedToEnd = false };
+        var ads = new ScriptedAds { WatchedToEnd = false };
         using var game = TestGame.Menu(configure: s => s.Ads = ads);
         var before = Stocks(game.Record);
         game.Press(Box);
@@ -206,7 +207,7 @@ public sealed class DailyGiftTests
     [Fact]
     public void Without_a_video_the_double_button_says_so_asks_for_one_and_the_single_reward_can_still_be_collected()
     {
-        var ads = new ReadyAds { VideoReady = false };
+        var ads = new ScriptedAds { VideoReady = false };
         using var game = TestGame.Menu(configure: s => s.Ads = ads);
         var before = Stocks(game.Record);
         game.Press(Box);

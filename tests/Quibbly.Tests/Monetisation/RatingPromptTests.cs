@@ -1,6 +1,8 @@
 using Quibbly.Monetisation;
 using Quibbly.Platform;
+using Quibbly.Board;
 using Quibbly.Shell;
+using static Quibbly.Tests.Outcome.Outcomes;
 
 namespace Quibbly.Tests.Monetisation;
 
@@ -74,6 +76,34 @@ public sealed class RatingPromptTests
         Assert.All(Prompt.stars, s => Assert.False(s!.activeSelf));
         Assert.False(rate.interactable);
         Assert.Same(faces[0], Prompt.FoxFace.sprite);
+    }
+
+    [Fact]
+    public void A_survival_result_offers_the_prompt_at_once_and_the_third_result_after_it_once_its_window_has_come_in()
+    {
+        using var game = Start();
+        OpenResult(game, h => SurvivalOver(h, 3));
+        Assert.True(Prompt.Showing);
+        game.Wait(0.5);
+        game.Press(Card + "LaterButton");
+        game.Wait(0.5);
+
+        for (var i = 0; i < 2; i++)
+        {
+            OpenResult(game, h => Won(h, GameMode.Easy, 1, 2));
+            game.Wait(2);
+            Assert.False(Prompt.Showing);
+        }
+        OpenResult(game, h => Won(h, GameMode.Easy, 1, 3));
+        game.Wait(1);
+        Assert.False(Prompt.Showing);
+        game.Wait(0.6);
+        Assert.Equal((true, 0), (Prompt.Showing, Prompt.rateStar));
+        game.Press(Card + "Star5");
+        game.Press(Card + "RateButton");
+        game.Wait(0.5);
+        Assert.Equal([AppleStore], game.Urls.Opened);
+        Assert.True(game.Record.RatedGame);
     }
 
     [Theory]

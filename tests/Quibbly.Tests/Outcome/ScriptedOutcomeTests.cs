@@ -18,7 +18,7 @@ public sealed class ScriptedOutcomeTests
         foreach (var m in new LevelSolver().Solve(ResourceManager.GetLevel(GameMode.Easy, 1)).Moves) script.Append($"holder {m.From}\nholder {m.To}\n");
         script.Append("wait 3\nstate\npress Canvas/LevelCompletePanel/Panel/Card/ContinueButton\nwait 1.5\nstate\n");
 
-        var lines = Run(game, script.ToString());
+        var lines = game.RunScript(script.ToString());
         Assert.Equal(["MainMenu", "Main", "ResultScene", "Main"], lines.Select(l => l.GetProperty("scene").GetString()));
         Assert.Equal([0, 1, 0, 2], lines.Select(l => l.GetProperty("level").ValueKind == JsonValueKind.Null ? 0 : l.GetProperty("level").GetInt32()));
         Assert.Equal([500, 500, 600, 600], lines.Select(l => l.GetProperty("record").GetProperty("TotalGold").GetInt32()));
@@ -37,7 +37,7 @@ public sealed class ScriptedOutcomeTests
         try
         {
             // Casual level 6 has no useful move left after these.
-            var lines = Run(game, "wait 4\nstate\nholder 0\nholder 4\nholder 0\nholder 5\nholder 1\nholder 0\nholder 3\nholder 0\nholder 1\nholder 3\nwait 1\nstate\n"
+            var lines = game.RunScript("wait 4\nstate\nholder 0\nholder 4\nholder 0\nholder 5\nholder 1\nholder 0\nholder 3\nholder 0\nholder 1\nholder 3\nwait 1\nstate\n"
                                   + "wait 11\nstate\npress Canvas/LevelLose/Panel/Card/ReplayButton\nwait 1\nstate\n");
             Assert.Equal(["Main", "Main", "ResultScene", "Main"], lines.Select(l => l.GetProperty("scene").GetString()));
             Assert.Equal(("Playing", "NoMove", "Playing"), (lines[0].GetProperty("state").GetString(), lines[1].GetProperty("state").GetString(), lines[3].GetProperty("state").GetString()));
@@ -47,14 +47,5 @@ public sealed class ScriptedOutcomeTests
             Assert.Equal(lines[0].GetProperty("holders").ToString(), lines[3].GetProperty("holders").ToString());
         }
         finally { GameSetup.OpenLevelAfterStart(null); }
-    }
-
-    private static JsonElement[] Run(TestGame game, string script)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = new ScriptRunner(game.Host, output, errors, game.Probe).Run(new StringReader(script));
-        Assert.True(code == 0, errors.ToString());
-        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToArray();
     }
 }

@@ -143,6 +143,9 @@ public sealed class WinWindowTests
         using var game = Start(setup: r => (r.lvlSurMode, r.startSurMode, r.timeSurMode) = (8, true, 12f));
         OpenResult(game, hub => SurvivalOver(hub, 7));
         game.Wait(1.6);
+        // A survival result asks for a rating first.
+        game.Press("SharedUIManager/SharedCanvas/RatingPopUp/Card/LaterButton");
+        game.Wait(0.5);
         game.Press(Card + "ReplayButton");
         game.Frames(2);
 

@@ -1,0 +1,74 @@
+using System.Text;
+using System.Text.Json;
+using Quibbly.Board;
+using Quibbly.Platform;
+
+namespace Quibbly.Tests.Monetisation;
+
+/// <summary>The daily gift and the rating prompt driven by a script, as another program would drive the game.</summary>
+public sealed class ScriptedGiftAndRatingTests
+{
+    private static (int Gold, int Undo, int Holder) Stocks(JsonElement line)
+    {
+        var r = line.GetProperty("record");
+        return (r.GetProperty("TotalGold").GetInt32(), r.GetProperty("UndoCount").GetInt32(), r.GetProperty("HolderCount").GetInt32());
+    }
+
+    private static IEnumerable<string?> Panels(JsonElement line) => line.GetProperty("panels").EnumerateArray().Select(p => p.GetString());
+
+    [Fact]
+    public void The_gift_is_opened_and_collected_from_the_menu_and_again_a_day_later()
+    {
+        using var game = TestGame.Start(handOver: true);
+        game.Record.levelTutorial = 5;
+        var lines = game.RunScript("""
+            wait 4
+            state
+            press Canvas/MainMenuPanel/FreeGift/GiftBox
+            wait 1
+            state
+            press Canvas/GoldCollectPanel/Card/CollectButton
+            wait 1
+            state
+            clock +86400
+            wait 0.5
+            press Canvas/MainMenuPanel/FreeGift/GiftBox
+            wait 1
+            state
+            """);
+        Assert.Contains("GoldCollectPanel", Panels(lines[1]));
+        Assert.DoesNotContain("GoldCollectPanel", Panels(lines[2]));
+        Assert.Contains("GoldCollectPanel", Panels(lines[3]));
+        var (before, after) = (Stocks(lines[0]), Stocks(lines[2]));
+        var gained = new[] { after.Gold - before.Gold, after.Undo - before.Undo, after.Holder - before.Holder };
+        // One kind of reward, of an amount the gift gives.
+        Assert.Single(gained, g => g != 0);
+        Assert.True(gained[0] is 0 or 100 or 150 or 200 or 250 or 300 or 350 && gained[1] is 0 or 3 or 4 or 5 && gained[2] is 0 or 1, string.Join(",", gained));
+        long Opened(JsonElement l) => l.GetProperty("record").GetProperty("LastGiftTime").GetInt64();
+        Assert.Equal(0, Opened(lines[0]));
+        Assert.Equal(TimeSpan.FromSeconds(86400).Ticks, Opened(lines[3]) - Opened(lines[2]));
+    }
+
+    [Fact]
+    public void After_the_third_result_five_stars_lead_to_the_store_page()
+    {
+        using var game = TestGame.Start(handOver: true);
+        game.Record.levelTutorial = 5;
+        var solve = new StringBuilder();
+        foreach (var m in new LevelSolver().Solve(ResourceManager.GetLevel(GameMode.Easy, 1)).Moves) solve.Append($"holder {m.From}\nholder {m.To}\n");
+        var script = new StringBuilder("wait 4\npress Canvas/MainMenuPanel/PlayButton\nwait 1\n");
+        for (var i = 0; i < 3; i++)
+        {
+            if (i > 0) script.Append("press Canvas/LevelCompletePanel/Panel/Card/ReplayButton\nwait 1\n");
+            script.Append(solve).Append("wait 3\nstate\n");
+        }
+        script.Append("press SharedUIManager/SharedCanvas/RatingPopUp/Card/Star5\npress SharedUIManager/SharedCanvas/RatingPopUp/Card/RateButton\nwait 1\nstate\n");
+
+        var lines = game.RunScript(script.ToString());
+        Assert.All(lines.Take(3), l => Assert.Equal("ResultScene", l.GetProperty("scene").GetString()));
+        Assert.Equal([false, false, true], lines.Take(3).Select(l => Panels(l).Contains("RatingPopUp")));
+        Assert.DoesNotContain("RatingPopUp", Panels(lines[3]));
+        Assert.Equal(["https://apps.apple.com/app/id6739214508"], lines[3].GetProperty("links").EnumerateArray().Select(l => l.GetString()));
+        Assert.True(lines[3].GetProperty("record").GetProperty("RatedGame").GetBoolean());
+    }
+}
