@@ -20,6 +20,15 @@ public sealed class DailyGiftTests
 
     private static (int Gold, int Undo, int Holder) Reward(int k = 1) => (Collect.coinReward * k, Collect.undoReward * k, Collect.holderReward * k);
 
+    /// <summary>The menu with the gift opened and its reward card come in.</summary>
+    private static TestGame OpenGift(AdService? ads = null)
+    {
+        var game = TestGame.Menu(configure: s => { if (ads != null) s.Ads = ads; });
+        game.Press(Box);
+        game.Wait(0.6);
+        return game;
+    }
+
     private static (int, int, int) Plus((int, int, int) a, (int, int, int) b) => (a.Item1 + b.Item1, a.Item2 + b.Item2, a.Item3 + b.Item3);
 
     [Fact]
@@ -152,10 +161,8 @@ public sealed class DailyGiftTests
     [Fact]
     public void Collecting_adds_the_single_reward_stops_the_light_and_puts_the_box_back_to_rest()
     {
-        using var game = TestGame.Menu();
+        using var game = OpenGift();
         var before = Stocks(game.Record);
-        game.Press(Box);
-        game.Wait(0.6);
         var light = Collect.LightImage!.transform;
         Assert.Equal(Vector3.One, Collect.Panel!.transform.localScale);
         Assert.True(Tweens.IsTweening(light));
@@ -177,10 +184,8 @@ public sealed class DailyGiftTests
     public void The_doubled_reward_comes_0_4_s_after_the_video_was_asked_for_even_when_it_was_closed_early_and_only_once()
     {
         var ads = new ScriptedAds { WatchedToEnd = false };
-        using var game = TestGame.Menu(configure: s => s.Ads = ads);
+        using var game = OpenGift(ads);
         var before = Stocks(game.Record);
-        game.Press(Box);
-        game.Wait(0.6);
 
         game.Press(Card + "DoubleButton");
         // More taps while the video plays change nothing.
@@ -208,10 +213,8 @@ public sealed class DailyGiftTests
     public void Without_a_video_the_double_button_says_so_asks_for_one_and_the_single_reward_can_still_be_collected()
     {
         var ads = new ScriptedAds { VideoReady = false };
-        using var game = TestGame.Menu(configure: s => s.Ads = ads);
+        using var game = OpenGift(ads);
         var before = Stocks(game.Record);
-        game.Press(Box);
-        game.Wait(0.6);
         var reward = Reward();
 
         game.Press(Card + "DoubleButton");

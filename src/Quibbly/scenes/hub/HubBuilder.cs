@@ -33,13 +33,13 @@ public static class HubBuilder
         hub.SoundEffect = new GameObject("SoundEffect", hubGo.transform).AddComponent<AudioSource>();
 
         // Later panels draw over earlier ones: the list over the pause panel it is opened from,
-        // the info pop-up over everything.
+        // the rating prompt over the settings, the info pop-up over everything.
         var shared = Ui.Canvas("SharedCanvas", SharedCanvasOrder, hubGo.transform);
         hub._pausePanel = PausePanelBuilder.Build(shared.transform);
         hub._levelsPanel = LevelsPanelBuilder.Build(shared.transform);
         hub._settingPanel = SettingPanelBuilder.Build(shared.transform);
-        hub._popUpPanel = PopUpPanelBuilder.Build(shared.transform);
         hub._ratingPopUp = RatingPopUpBuilder.Build(shared.transform);
+        hub._popUpPanel = PopUpPanelBuilder.Build(shared.transform);
 
         var loadingCanvas = Ui.Canvas("LoadingCanvas", LoadingCanvasOrder, hubGo.transform);
         hub._loadingPanel = LoadingPanelBuilder.Build(loadingCanvas.transform);

@@ -6,10 +6,10 @@ namespace Quibbly.Scenes;
 /// <summary>The rating prompt: the fox, a line that asks, five stars to tap, and later or rate.</summary>
 public static class RatingPopUpBuilder
 {
-    public static readonly Vector2 CardSize = new(900f, 1150f);
-    public static readonly Vector2 FacePosition = new(0f, 255f), FaceSize = new(290f, 290f);
-    public static readonly Vector2 MessagePosition = new(0f, 30f), MessageBox = new(780f, 150f);
-    public const float StarY = -145f, StarSpacing = 150f, StarSize = 140f;
+    public static readonly Vector2 CardSize = new(900f, 1080f);
+    public static readonly Vector2 FacePosition = new(0f, 225f), FaceSize = new(290f, 290f);
+    public static readonly Vector2 MessagePosition = new(0f, 10f), MessageBox = new(780f, 150f);
+    public const float StarY = -155f, StarSpacing = 150f, StarSize = 140f;
     /// <summary>
     /// The fox's face for 0 to 3 lit stars and for 4 or more: hopeful while nothing is chosen,
     /// then from tearful at one star up to delighted.
