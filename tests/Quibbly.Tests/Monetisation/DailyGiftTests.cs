@@ -186,6 +186,7 @@ public sealed class DailyGiftTests
         var ads = new ScriptedAds { WatchedToEnd = false };
         using var game = OpenGift(ads);
         var before = Stocks(game.Record);
+        var loads = ads.VideoLoads;
 
         game.Press(Card + "DoubleButton");
         // More taps while the video plays change nothing.
@@ -196,7 +197,7 @@ public sealed class DailyGiftTests
         game.Wait(0.15);
         Assert.Equal(Plus(before, Reward(2)), Stocks(game.Record));
         Assert.Equal(1, ads.VideosShown);
-        Assert.Equal(1, ads.VideoLoads);
+        Assert.Equal(loads + 1, ads.VideoLoads);
         Assert.False(Collect.gameObject.activeSelf);
         Assert.Contains(game.Tracker.Events, e => e.Name == "ADS" && e.Parameters.Contains(new("ADS", "x2Daily")));
 
@@ -215,13 +216,14 @@ public sealed class DailyGiftTests
         var ads = new ScriptedAds { VideoReady = false };
         using var game = OpenGift(ads);
         var before = Stocks(game.Record);
+        var loads = ads.VideoLoads;
         var reward = Reward();
 
         game.Press(Card + "DoubleButton");
         game.Wait(0.5);
         var popup = SharedUIManager.PopUpPanel!;
         Assert.True(popup.noAdsPanel!.activeSelf);
-        Assert.Equal((0, 1), (ads.VideosShown, ads.VideoLoads));
+        Assert.Equal((0, loads + 1), (ads.VideosShown, ads.VideoLoads));
         Assert.True(Collect.gameObject.activeSelf);
         popup.Hide(false);
 
