@@ -3,7 +3,7 @@ namespace Quibbly.Shell;
 /// <summary>Hides a button whose shared panel does not exist, so that no button does nothing.</summary>
 public sealed class PanelGate : Component
 {
-    public enum Kind { Pause, Setting, Levels, Rating }
+    public enum Kind { Pause, Setting, Levels }
 
     public Kind panel;
 
@@ -13,8 +13,7 @@ public sealed class PanelGate : Component
         {
             Kind.Pause => SharedUIManager.PausePanel != null,
             Kind.Setting => SharedUIManager.SettingPanel != null,
-            Kind.Levels => SharedUIManager.LevelsPanel != null,
-            _ => SharedUIManager.RatingPopUp != null,
+            _ => SharedUIManager.LevelsPanel != null,
         };
         if (!present) gameObject.SetActive(false);
     }

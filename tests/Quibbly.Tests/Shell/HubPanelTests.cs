@@ -23,13 +23,6 @@ public sealed class HubPanelTests
         return game;
     }
 
-    private sealed class StandInRating : ShowHidable, IRatingPopUp
-    {
-        public readonly List<int> chosen = new();
-        public void SetDefault() => RatingStar(0);
-        public void RatingStar(int m) => chosen.Add(m);
-    }
-
     [Fact]
     public void Without_pause_and_settings_panels_their_buttons_are_not_shown()
     {
@@ -163,31 +156,21 @@ public sealed class HubPanelTests
 
     private static string? Picture(string path) => GameObject.Find(path)!.GetComponent<Image>()!.sprite?.name;
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_rate_button_comes_with_a_rating_prompt_and_opens_it_with_no_star_chosen(bool prompt)
+    [Fact]
+    public void The_rate_button_opens_the_rating_prompt_with_no_star_chosen_and_closes_the_settings()
     {
         using var game = Start();
         game.HideLoading();
-        StandInRating? rating = null;
-        if (prompt)
-        {
-            var go = new GameObject("RatingPopUp", GameObject.Find("SharedCanvas")!.transform);
-            go.AddComponent<RectTransform>().Stretch();
-            rating = go.AddComponent<StandInRating>();
-            go.SetActive(false);
-            SharedUIManager.Instance!._ratingPopUp = rating;
-        }
+        var rating = (Quibbly.Monetisation.RatingPopUp)SharedUIManager.RatingPopUp!;
+        rating.RatingStar(4);
         SettingPanel.Show(false);
         game.Frames(1);
-        Assert.Equal(prompt, GameObject.Find(Settings + "RateButton") != null);
-        if (rating == null) return;
 
         game.Press(Settings + "RateButton");
         game.Wait(0.5);
-        Assert.Equal([0], rating.chosen);
         Assert.True(rating.Showing);
+        Assert.Equal(0, rating.rateStar);
+        Assert.False(rating.rate!.interactable);
         Assert.False(SettingPanel.Showing);
     }
 }

@@ -24,8 +24,6 @@ public static class SettingPanelBuilder
 
         var rate = Ui.PillButton("RateButton", card, "pill_orange", "Rate us", new Vector2(0.5f, 0.5f), new Vector2(0, RateY), Pill(PillWidthWide), ButtonFontSmall);
         rate.onClick.Bind(panel, p => p.OpenRate());
-        // The rating prompt is a panel of its own; until the hub has one, there is nothing to rate with.
-        rate.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Rating;
 
         Ui.CardPill("DoneButton", card, "pill_green", "Done").onClick.Bind(panel, p => p.OnCloseBtn());
         Ui.Hidden(panel.transform);
