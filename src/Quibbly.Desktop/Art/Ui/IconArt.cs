@@ -8,7 +8,7 @@ public static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =
-        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause"];
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom"];
 
     public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
@@ -46,6 +46,7 @@ public static class IconArt
             "modes" => Shape.UnionOf(f.Rect(33, 20, 44, 26, 6), f.Ellipse(55, 44, 22, 20), f.Arc(32, 38, 11, 90, 180, 7), f.Arc(78, 38, 11, -90, 180, 7),
                 f.Rect(50, 60, 10, 16, 3), f.Rect(35, 76, 40, 13, 5)),
             "pause" => f.Rect(30, 28, 19, 56, 7).Union(f.Rect(61, 28, 19, 56, 7)),
+            "zoom" => f.Circle(47, 47, 27).Outline(f.L(11)).Union(L(66, 66, 88, 88, 15)),
             _ => throw new ArgumentException($"no icon named '{name}'", nameof(name)),
         };
     }

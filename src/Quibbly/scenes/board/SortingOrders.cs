@@ -4,6 +4,8 @@ namespace Quibbly.Scenes;
 public static class SortingOrders
 {
     public const int Background = -100;
+    /// <summary>What moves over a theme's picture (twinkling stars, snow), behind everything else.</summary>
+    public const int BackgroundEffect = -90;
     /// <summary>A holder's completion glow, behind its tube.</summary>
     public const int Effect = -1;
     public const int Tube = 0;

@@ -1,8 +1,9 @@
 namespace Quibbly.Scenes;
 
 /// <summary>
-/// "MainMenu": the title screen over the equipped theme's picture, with its menu panel, the
-/// game-mode panel and the daily gift's reward card, and the scene script that publishes them.
+/// "MainMenu": the title screen over the equipped theme's picture and what moves over it, with
+/// its menu panel, the game-mode panel, the shop and the daily gift's reward card, and the scene
+/// script that publishes them.
 /// </summary>
 public static class MainMenuSceneBuilder
 {
@@ -16,6 +17,8 @@ public static class MainMenuSceneBuilder
         var canvas = Ui.Canvas(CanvasName, 0).transform;
         var menu = MenuPanelBuilder.Build(canvas, background);
         manager._gameModePanel = GameModePanelBuilder.Build(canvas, menu);
+        manager._shopPanel = ShopPanelBuilder.Build(canvas, menu);
+        ThemeEffectsBuilder.Build(background);
         var collect = GoldCollectPanelBuilder.Build(canvas);
         manager._freeGift = FreeGiftBuilder.Build(menu.transform, collect.gameObject);
     }

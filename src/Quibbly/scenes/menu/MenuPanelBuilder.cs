@@ -26,6 +26,7 @@ public static class MenuPanelBuilder
     public static readonly Vector2 PlayAnchor = new(0.5f, 0.39f), PlaySize = new(720f, 210f);
     public const float PlayFont = 76f;
     public static readonly Vector2 ModesAnchor = new(0.5f, 0.27f), ModesSize = new(560f, 150f);
+    public static readonly Vector2 ShopAnchor = new(0.5f, 0.17f), ShopSize = new(560f, 150f);
 
     public static MenuPanel Build(Transform canvas, SpriteRenderer background)
     {
@@ -33,9 +34,12 @@ public static class MenuPanelBuilder
         var menu = root.gameObject.AddComponent<MenuPanel>();
         menu.background = background;
 
-        var plate = Ui.Picture("Coins", root, "UI/bar_back", Anchors.TopLeft, CoinPlatePosition, CoinPlateSize);
-        Ui.Picture("Coin", plate.transform, "UI/coin", Anchors.Left, Vector2.Zero, new Vector2(CoinIconSize, CoinIconSize));
-        menu.goldShow.Add(Ui.OutlinedLabel("CoinText", plate.transform, "00", CoinFont, Anchors.Middle, CoinTextPosition, CoinTextBox));
+        var coins = CoinPlate(root, CoinPlatePosition);
+        menu.goldShow.Add(coins);
+        // The coins open the shop, where they are spent.
+        var plate = coins.transform.parent!.gameObject;
+        plate.GetComponent<Image>()!.raycastTarget = true;
+        menu.shopButton.Add(Ui.Clicks(plate.AddComponent<Button>()));
 
         var settings = Ui.RoundButton("SettingButton", root, "round_purple", "settings", Anchors.TopRight, SettingsPosition, RoundButton);
         settings.onClick.Bind(menu, m => m.OnClickOpenSetting());
@@ -59,6 +63,15 @@ public static class MenuPanelBuilder
         menu.playText = play.GetComponentInChildren<Text>();
         var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);
         modes.onClick.Bind(menu, m => m.OpenGameModes());
+        menu.shopButton.Add(Ui.PillButton("ShopButton", root, "pill_orange", "Shop", ShopAnchor, Vector2.Zero, ShopSize));
         return menu;
+    }
+
+    /// <summary>The coins on a dark plate, the coin on its left end: hands back the text that shows them.</summary>
+    public static Text CoinPlate(Transform parent, Vector2 position)
+    {
+        var plate = Ui.Picture("Coins", parent, "UI/bar_back", Anchors.TopLeft, position, CoinPlateSize);
+        Ui.Picture("Coin", plate.transform, "UI/coin", Anchors.Left, Vector2.Zero, new Vector2(CoinIconSize, CoinIconSize));
+        return Ui.OutlinedLabel("CoinText", plate.transform, "00", CoinFont, Anchors.Middle, CoinTextPosition, CoinTextBox);
     }
 }

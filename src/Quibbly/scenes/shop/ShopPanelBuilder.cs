@@ -1,0 +1,115 @@
+using MainMenu;
+using Quibbly.Shell;
+using Quibbly.Shop;
+using static Quibbly.Scenes.UiStyle;
+
+namespace Quibbly.Scenes;
+
+/// <summary>
+/// The shop over the whole menu: the equipped theme's picture, the coins, a title, two tabs
+/// (pets, themes) and under them the tiles of the tab shown; and the full-screen look at a theme,
+/// with its close button and a word that any tap goes back.
+/// </summary>
+public static class ShopPanelBuilder
+{
+    public const string PanelName = "ShopPanel";
+    public static readonly Vector2 CoinPlatePosition = MenuPanelBuilder.CoinPlatePosition;
+    public static readonly Vector2 ClosePosition = new(-110f, -110f);
+    public static readonly Vector2 TitlePosition = new(0f, -270f), TitleSize = new(600f, 150f);
+    /// <summary>The two tabs side by side under the title.</summary>
+    public static readonly Vector2 TabSize = new(420f, 130f);
+    public const float TabY = -430f, TabX = 220f;
+    /// <summary>The tiles start under the tabs.</summary>
+    public static readonly Vector2 ViewPosition = new(0f, -530f), ViewSize = new(1000f, 1330f);
+    public const float PetRowStep = 390f;
+    /// <summary>Themes stand three to a row, the second row centred under the first.</summary>
+    public const float ThemeColumnStep = 330f, ThemeRowStep = 670f;
+    public const int ThemesPerRow = 3;
+    public static readonly Vector2 PreviewNameAnchor = new(0.5f, 0.9f), PreviewNameBox = new(700f, 120f);
+    public static readonly Vector2 PreviewWordAnchor = new(0.5f, 0.08f), PreviewWordBox = new(900f, 90f);
+
+    public static ShopPanel Build(Transform canvas, MenuPanel menu)
+    {
+        var root = Ui.ScenePanelRoot(PanelName, canvas);
+        var shop = root.gameObject.AddComponent<ShopPanel>();
+        shop.fade = root.gameObject.AddComponent<CanvasGroup>();
+        var bg = Ui.Image("Background", root, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
+        bg.rectTransform!.Stretch();
+        bg.gameObject.AddComponent<CoverImage>().image = bg;
+        shop.background = bg;
+        shop.purchaseBtn = [Ui.Sprite("Shop/buy_off"), Ui.Sprite("Shop/buy_on")];
+
+        var content = Ui.Full("Content", root).transform;
+        shop.content = content.gameObject;
+        Ui.Backdrop(content, LightDim);
+        menu.goldShow.Add(MenuPanelBuilder.CoinPlate(content, CoinPlatePosition));
+        shop.closeButton = Ui.RoundButton("CloseButton", content, "round_red", "close", Anchors.TopRight, ClosePosition, RoundButton);
+        var ribbon = Ui.Picture("Title", content, "UI/panel_header", Anchors.Top, TitlePosition, TitleSize);
+        Ui.OutlinedLabel("Label", ribbon.transform, "Shop", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), new Vector2(TitleSize.X * CardTitleShare, CardTitleHeight));
+
+        shop.viewPetButton = Tab(content, "PetsTab", "Pets", -TabX, out var petActive);
+        shop.petActive = petActive;
+        shop.viewThemeButton = Tab(content, "ThemesTab", "Themes", TabX, out var themeActive);
+        shop.themeActive = themeActive;
+
+        var pets = View(content, "PetView");
+        shop.petView = pets.gameObject;
+        shop.items = ShopGoods.Pets.Select((g, i) => ShopTileBuilder.Pet(pets, shop, g, new Vector2(0f, -(i * PetRowStep + ShopTileBuilder.PetTileSize.Y / 2f)))).ToArray();
+
+        var themes = View(content, "ThemeView");
+        shop.themeView = themes.gameObject;
+        shop.themes = ShopGoods.Themes.Select((g, i) => ShopTileBuilder.Theme(themes, shop, g, ThemeTilePosition(i, ShopGoods.Themes.Length))).ToArray();
+
+        // The preview holds nothing but the themes' pictures, in id order from theme 1.
+        var preview = Ui.ScenePanelRoot("Preview", root);
+        shop.preview = preview.gameObject;
+        foreach (var g in ShopGoods.Themes)
+        {
+            var look = Ui.Full(g.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), preview).transform;
+            var picture = Ui.Image("Picture", look, $"Shop/Preview/{g.Id}", Anchors.Middle, Vector2.Zero, Vector2.Zero);
+            picture.gameObject.AddComponent<CoverImage>().image = picture;
+            Ui.OutlinedLabel("Name", look, g.Name, TitleFont, PreviewNameAnchor, Vector2.Zero, PreviewNameBox);
+            look.gameObject.SetActive(false);
+        }
+        var controls = Ui.Full("PreviewControls", root).transform;
+        Ui.RoundButton("CloseButton", controls, "round_red", "close", Anchors.TopRight, ClosePosition, RoundButton);
+        Ui.OutlinedLabel("Word", controls, "Tap anywhere to go back", HeadlineFont, PreviewWordAnchor, Vector2.Zero, PreviewWordBox);
+        shop.btnClosePreview = controls.gameObject;
+
+        // It opens on the pets.
+        shop.viewPetButton.gameObject.SetActive(false);
+        themeActive.SetActive(false);
+        themes.gameObject.SetActive(false);
+        preview.gameObject.SetActive(false);
+        controls.gameObject.SetActive(false);
+        Ui.Hidden(root);
+        return shop;
+    }
+
+    /// <summary>Where theme tile <paramref name="i"/> of <paramref name="count"/> stands: rows of three, a shorter last row centred.</summary>
+    public static Vector2 ThemeTilePosition(int i, int count)
+    {
+        var row = i / ThemesPerRow;
+        var inRow = Math.Min(ThemesPerRow, count - row * ThemesPerRow);
+        var column = i % ThemesPerRow;
+        var x = (column - (inRow - 1) / 2f) * ThemeColumnStep;
+        return new Vector2(x, -(row * ThemeRowStep + ShopTileBuilder.ThemeTileSize.Y / 2f));
+    }
+
+    private static Transform View(Transform content, string name) =>
+        Ui.Rect(name, content).Place(Anchors.Top, ViewPosition, ViewSize, Anchors.Top).transform;
+
+    /// <summary>A tab: the button that opens its view, and in the same place its lit form, shown while the view is.</summary>
+    private static Button Tab(Transform content, string name, string label, float x, out GameObject active)
+    {
+        var position = new Vector2(x, TabY);
+        var button = Ui.PillButton(name, content, "pill_blue", label, Anchors.Top, position, TabSize, ButtonFontSmall);
+        var lit = Ui.Image(name + "Active", content, "UI/Button/pill_orange", Anchors.Top, position, TabSize);
+        var text = Ui.Label("Label", lit.transform, label, ButtonFontSmall, TextOnButton, Anchors.Middle, new Vector2(0, LabelLift), TabSize - PillLabelInset);
+        var sh = text.gameObject.AddComponent<Shadow>();
+        sh.effectColor = Shade;
+        sh.effectDistance = ShadeOffset;
+        active = lit.gameObject;
+        return button;
+    }
+}
