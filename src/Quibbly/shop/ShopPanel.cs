@@ -72,26 +72,20 @@ public sealed class ShopPanel : Component, IShopPanel
 
     public void Close() => gameObject.SetActive(false);
 
-    public void ShowPetView()
-    {
-        viewPetButton?.gameObject.SetActive(false);
-        petActive?.SetActive(true);
-        petView?.SetActive(true);
-        viewThemeButton?.gameObject.SetActive(true);
-        themeActive?.SetActive(false);
-        themeView?.SetActive(false);
-        panelActive = PanelActive.PetView;
-    }
+    public void ShowPetView() => ShowView(PanelActive.PetView);
+    public void ShowThemeView() => ShowView(PanelActive.ThemeView);
 
-    public void ShowThemeView()
+    /// <summary>Lights the tab of a view and shows its tiles; the other tab becomes the button that opens its own.</summary>
+    private void ShowView(PanelActive view)
     {
-        viewThemeButton?.gameObject.SetActive(false);
-        themeActive?.SetActive(true);
-        themeView?.SetActive(true);
-        viewPetButton?.gameObject.SetActive(true);
-        petActive?.SetActive(false);
-        petView?.SetActive(false);
-        panelActive = PanelActive.ThemeView;
+        var pets = view == PanelActive.PetView;
+        viewPetButton?.gameObject.SetActive(!pets);
+        petActive?.SetActive(pets);
+        petView?.SetActive(pets);
+        viewThemeButton?.gameObject.SetActive(pets);
+        themeActive?.SetActive(!pets);
+        themeView?.SetActive(!pets);
+        panelActive = view;
     }
 
     /// <summary>Shows theme <paramref name="itemId"/> over the whole screen; only from the theme view.</summary>

@@ -105,10 +105,7 @@ public static class ShopPanelBuilder
         var position = new Vector2(x, TabY);
         var button = Ui.PillButton(name, content, "pill_blue", label, Anchors.Top, position, TabSize, ButtonFontSmall);
         var lit = Ui.Image(name + "Active", content, "UI/Button/pill_orange", Anchors.Top, position, TabSize);
-        var text = Ui.Label("Label", lit.transform, label, ButtonFontSmall, TextOnButton, Anchors.Middle, new Vector2(0, LabelLift), TabSize - PillLabelInset);
-        var sh = text.gameObject.AddComponent<Shadow>();
-        sh.effectColor = Shade;
-        sh.effectDistance = ShadeOffset;
+        Ui.ButtonLabel("Label", lit.transform, label, ButtonFontSmall, new Vector2(0, LabelLift), TabSize - PillLabelInset);
         active = lit.gameObject;
         return button;
     }

@@ -95,12 +95,7 @@ public static class ShopTileBuilder
         var buy = Ui.Image("BuyButton", tile, "Shop/buy_on", anchor, position, size);
         item.purchaseImage = buy;
         item.purchaseButton = Ui.Clicks(buy.gameObject.AddComponent<Button>());
-        var price = Ui.Label("Price", buy.transform, good.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), PriceFont, TextOnButton,
-            Anchors.Middle, PriceOffset, PriceBox);
-        var shade = price.gameObject.AddComponent<Shadow>();
-        shade.effectColor = Shade;
-        shade.effectDistance = ShadeOffset;
-        item.purchasePrice = price;
+        item.purchasePrice = Ui.ButtonLabel("Price", buy.transform, good.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), PriceFont, PriceOffset, PriceBox);
 
         var owned = Ui.Full("Owned", tile);
         item.soldImage = owned.gameObject;

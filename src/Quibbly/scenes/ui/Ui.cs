@@ -176,11 +176,18 @@ public static class Ui
     {
         var img = Image(name, parent, "UI/Button/" + pill, anchor, position, size);
         var button = img.gameObject.AddComponent<Button>();
-        var text = Label("Label", img.transform, label, fontSize, TextOnButton, Anchors.Middle, new Vector2(0, LabelLift), size - PillLabelInset);
+        ButtonLabel("Label", img.transform, label, fontSize, new Vector2(0, LabelLift), size - PillLabelInset);
+        return Clicks(button);
+    }
+
+    /// <summary>White words on a button's face, with the soft shadow under them.</summary>
+    public static Text ButtonLabel(string name, Transform button, string label, float fontSize, Vector2 position, Vector2 box)
+    {
+        var text = Label(name, button, label, fontSize, TextOnButton, Anchors.Middle, position, box);
         var sh = text.gameObject.AddComponent<Shadow>();
         sh.effectColor = Shade;
         sh.effectDistance = ShadeOffset;
-        return Clicks(button);
+        return text;
     }
 
     /// <summary>A pill standing at the bottom of a card, <paramref name="x"/> from its middle.</summary>
