@@ -23,7 +23,7 @@ public static class ShopPanelBuilder
     public static readonly Vector2 ViewPosition = new(0f, -530f), ViewSize = new(1000f, 1330f);
     public const float PetRowStep = 390f;
     /// <summary>Themes stand three to a row, the second row centred under the first.</summary>
-    public const float ThemeColumnStep = 330f, ThemeRowStep = 670f;
+    public const float ThemeColumnStep = 338f, ThemeRowStep = 670f;
     public const int ThemesPerRow = 3;
     public static readonly Vector2 PreviewNameAnchor = new(0.5f, 0.9f), PreviewNameBox = new(700f, 120f);
     public static readonly Vector2 PreviewWordAnchor = new(0.5f, 0.08f), PreviewWordBox = new(900f, 90f);
@@ -58,7 +58,7 @@ public static class ShopPanelBuilder
 
         var themes = View(content, "ThemeView");
         shop.themeView = themes.gameObject;
-        shop.themes = ShopGoods.Themes.Select((g, i) => ShopTileBuilder.Theme(themes, shop, g, ThemeTilePosition(i, ShopGoods.Themes.Length))).ToArray();
+        shop.themes = ShopGoods.Themes.Select((g, i) => ShopTileBuilder.Theme(themes, shop, g, ThemeTilePosition(i, ShopGoods.Themes.Count))).ToArray();
 
         // The preview holds nothing but the themes' pictures, in id order from theme 1.
         var preview = Ui.ScenePanelRoot("Preview", root);

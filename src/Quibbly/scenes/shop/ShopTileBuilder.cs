@@ -31,25 +31,25 @@ public static class ShopTileBuilder
     public static readonly Vector2 PetMissingBox = new(250f, 70f);
 
     // A theme: a tall card, the thumbnail on top, the name, then the deal.
-    public static readonly Vector2 ThemeTileSize = new(300f, 640f);
+    public static readonly Vector2 ThemeTileSize = new(316f, 640f);
     public static readonly Vector2 ThumbSize = new(200f, 356f);
     public const float ThumbTop = 26f;
     public static readonly Vector2 ThemeCheckPosition = new(-60f, -44f);
     public const float ZoomSize = 76f;
     public static readonly Vector2 ZoomPosition = new(-18f, 18f);
-    public static readonly Vector2 ThemeNameBox = new(280f, 64f);
+    public static readonly Vector2 ThemeNameBox = new(300f, 64f);
     public const float ThemeNameTop = 392f, ThemeNameFont = 46f;
-    public static readonly Vector2 ThemeMissingBox = new(280f, 50f);
+    public static readonly Vector2 ThemeMissingBox = new(300f, 50f);
     public const float ThemeMissingTop = 452f;
     public static readonly Vector2 ThemeDealSize = new(260f, 110f);
     public static readonly Vector2 ThemeDealPosition = new(0f, 84f);
 
-    public static PetItem Pet(Transform view, ShopPanel shop, ShopGoods.Good good, Vector2 position)
+    public static PetItem Pet(Transform view, ShopPanel shop, ShopGood good, Vector2 position)
     {
         var card = Ui.Image($"Pet{good.Id}", view, "UI/panel", Anchors.Top, position, PetTileSize);
         card.raycastTarget = true;
         var t = card.transform;
-        var picture = Ui.Picture("Picture", t, $"Shop/Pet/{good.Id}", Anchors.Left, PetPicturePosition, new Vector2(PetPictureSize, PetPictureSize));
+        var picture = Ui.Picture("Picture", t, good.Picture, Anchors.Left, PetPicturePosition, new Vector2(PetPictureSize, PetPictureSize));
         picture.preserveAspect = true;
         TextAt("Name", t, good.Name, PetNameFont, Ink, PetNameTop, PetNameBox);
         TextAt("Line", t, good.Line, PetLineFont, Ink.WithAlpha(0.75f), PetLineTop, PetLineBox);
@@ -61,12 +61,12 @@ public static class ShopTileBuilder
         return item;
     }
 
-    public static PetItem Theme(Transform view, ShopPanel shop, ShopGoods.Good good, Vector2 position)
+    public static PetItem Theme(Transform view, ShopPanel shop, ShopGood good, Vector2 position)
     {
         var card = Ui.Image($"Theme{good.Id}", view, "UI/panel", Anchors.Top, position, ThemeTileSize);
         card.raycastTarget = true;
         var t = card.transform;
-        var thumb = Ui.Image("Thumbnail", t, $"Shop/Theme/{good.Id}", Anchors.Top, new Vector2(0f, -(ThumbTop + ThumbSize.Y / 2f)), ThumbSize);
+        var thumb = Ui.Image("Thumbnail", t, good.Picture, Anchors.Top, new Vector2(0f, -(ThumbTop + ThumbSize.Y / 2f)), ThumbSize);
         var look = Ui.Clicks(thumb.gameObject.AddComponent<Button>());
         var zoom = Ui.Picture("Zoom", thumb.transform, "UI/Button/round_blue", Anchors.BottomRight, ZoomPosition, new Vector2(ZoomSize, ZoomSize));
         Ui.Picture("Icon", zoom.transform, "UI/Icon/zoom", Anchors.Middle, Vector2.Zero, new Vector2(ZoomSize * IconShare, ZoomSize * IconShare));
@@ -83,7 +83,7 @@ public static class ShopTileBuilder
     /// The price to pay, and for a good owned the "put on" button, covered while it is worn by
     /// the "take off" button and a check on the picture.
     /// </summary>
-    private static void Deal(Transform tile, PetItem item, ShopPanel shop, ShopGoods.Good good, Vector2 anchor, Vector2 position, Vector2 size,
+    private static void Deal(Transform tile, PetItem item, ShopPanel shop, ShopGood good, Vector2 anchor, Vector2 position, Vector2 size,
         string wear, string takeOff, Vector2 checkAnchor, Vector2 checkPosition, Text missing)
     {
         item.id = good.Id;
