@@ -11,8 +11,13 @@ namespace Quibbly.Platform;
 /// </summary>
 public static class FileText
 {
-    /// <summary>No file the game reads comes near this; a larger one is not what it seems.</summary>
-    public const long MaxBytes = 64L * 1024 * 1024;
+    /// <summary>
+    /// The largest file read. The game's own files are tens of kilobytes, a long-played store a
+    /// few more: this leaves a hundred times room, and keeps a file that is not what it seems
+    /// from holding up the start for more than a moment (the slowest of the readers takes well
+    /// under a second on this much).
+    /// </summary>
+    public const long MaxBytes = 8L * 1024 * 1024;
     private const int ChunkBytes = 64 * 1024;
 
     /// <summary>The file's text, or false and why it could not be had.</summary>

@@ -24,7 +24,7 @@ internal static class BrokenFile
 {
     private const int Nobody = 65534;
     /// <summary>A size past the readers' limit; the file is sparse, so it costs no disk.</summary>
-    public const long HugeBytes = 65L * 1024 * 1024;
+    public const long HugeBytes = 9L * 1024 * 1024;
 
     public static void Make(string path, Breakage how)
     {

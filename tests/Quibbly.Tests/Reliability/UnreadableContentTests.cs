@@ -27,7 +27,7 @@ public sealed class UnreadableContentTests : IDisposable
     [InlineData(Breakage.Directory, "it is a directory, not a file")]
     [InlineData(Breakage.Pipe, "it is a pipe or a device")]
     [InlineData(Breakage.EndlessDevice, "it is a pipe or a device")]
-    [InlineData(Breakage.Huge, "it is larger than 64 MB")]
+    [InlineData(Breakage.Huge, "it is larger than 8 MB")]
     [InlineData(Breakage.DanglingLink, null)]
     public void An_unreadable_level_file_leaves_its_mode_without_levels_and_the_game_plays_on(Breakage how, string? reason)
     {
@@ -56,7 +56,7 @@ public sealed class UnreadableContentTests : IDisposable
     [Theory]
     [InlineData(GameSettings.ResourceName + ".json", Breakage.Directory, "it is a directory, not a file")]
     [InlineData("levels/" + LevelContent.HardListFile, Breakage.Pipe, "it is a pipe or a device")]
-    [InlineData("levels/" + LevelContent.VeryHardListFile, Breakage.Huge, "it is larger than 64 MB")]
+    [InlineData("levels/" + LevelContent.VeryHardListFile, Breakage.Huge, "it is larger than 8 MB")]
     public void An_unreadable_settings_file_or_level_type_list_leaves_the_defaults(string relative, Breakage how, string reason)
     {
         var file = Path.Combine(content, relative);

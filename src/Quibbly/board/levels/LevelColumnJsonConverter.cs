@@ -25,11 +25,31 @@ public sealed class LevelColumnJsonConverter : JsonConverter<LevelColumn>
             string? name = reader.GetString();
             reader.Read();
             if (name == ValuesMember)
-                column.values = JsonSerializer.Deserialize<List<int>>(ref reader, options);
+                column.values = ReadValues(ref reader);
             else
                 reader.Skip();
         }
         return column;
+    }
+
+    /// <summary>
+    /// The group ids straight off the reader: a level file is thousands of these small lists, and
+    /// handing each to the serializer costs more than reading the whole file.
+    /// </summary>
+    private static List<int>? ReadValues(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return null;
+        if (reader.TokenType != JsonTokenType.StartArray)
+            throw new JsonException($"\"{ValuesMember}\" must be a list of group ids, found {reader.TokenType}");
+        var values = new List<int>(BoardRules.Capacity);
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var id))
+                throw new JsonException($"a group id must be a whole number, found {reader.TokenType}");
+            values.Add(id);
+        }
+        return values;
     }
 
     public override void Write(Utf8JsonWriter writer, LevelColumn value, JsonSerializerOptions options)

@@ -15,13 +15,21 @@ public static class LevelFileValidator
     /// <summary>Holders a level may have: two rows of eight are as many as the board can show and a finger can tell apart.</summary>
     public const int MaxHolders = 16;
 
-    /// <summary>Every fault of the group, in file order; empty when it is sound.</summary>
+    /// <summary>Faults told at most: past these a file is plainly not a level file, and a million lines would only flood the log.</summary>
+    public const int MaxProblems = 100;
+
+    /// <summary>Every fault of the group in file order, up to <see cref="MaxProblems"/> and a last line that says there are more; empty when it is sound.</summary>
     public static List<string> Validate(LevelGroup group)
     {
         var problems = new List<string>();
         int position = 0;
         foreach (var level in group)
         {
+            if (problems.Count >= MaxProblems)
+            {
+                problems.Add($"and more faults from level {position + 1} on");
+                break;
+            }
             position++;
             if (level.no != position)
                 problems.Add($"the level at position {position} is numbered {level.no}");

@@ -127,6 +127,17 @@ public class LevelFileReaderTests
     }
 
     [Fact]
+    public void A_file_of_thousands_of_faults_tells_the_first_hundred_and_that_there_are_more()
+    {
+        var levels = Enumerable.Range(1, 5000).Select(n => new Level(n + 1, [new LevelColumn([0, 1, 0, 1]), new LevelColumn([1, 0, 1, 0])])).ToList();
+
+        var result = LevelFileReader.Read("Easy.json", LevelFileWriter.Write(levels));
+
+        Assert.Equal(LevelFileValidator.MaxProblems + 1, result.Problems.Count);
+        Assert.Equal("Easy.json: and more faults from level 101 on", result.Problems[^1]);
+    }
+
+    [Fact]
     public void The_plain_parse_is_lenient_and_the_checks_are_a_separate_step()
     {
         var group = LevelFileReader.Parse("""{"levels":[{"no":7,"map":[{"values":[0,0,0,0,0]}]}]}""");
