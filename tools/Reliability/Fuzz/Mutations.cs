@@ -1,0 +1,219 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quibbly.Tools.Reliability.Fuzz;
+
+/// <summary>One input for a reader: the bytes of the file, and a length to stretch the file to (sparse, so it costs no disk) when it is to be huge.</summary>
+public sealed record FuzzInput(byte[] Bytes, long StretchTo = 0)
+{
+    public void WriteTo(string path)
+    {
+        File.WriteAllBytes(path, Bytes);
+        if (StretchTo > Bytes.Length)
+            using (var fs = new FileStream(path, FileMode.Open, FileAccess.Write)) fs.SetLength(StretchTo);
+    }
+}
+
+/// <summary>Makes a broken input of a kind from a sound one. Every choice comes from the random source, so a run is repeatable from its seed.</summary>
+public static class Mutations
+{
+    /// <summary>Past the readers' size limit.</summary>
+    public const long PastTheLimit = Quibbly.Platform.FileText.MaxBytes + 1;
+    private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
+
+    public static FuzzInput Make(InputKind kind, byte[] seed, Random rng) => kind switch
+    {
+        InputKind.Truncated => new(seed[..rng.Next(seed.Length + 1)]),
+        InputKind.BitFlipped => new(FlipBits(seed, rng)),
+        InputKind.WronglyTyped => new(WrongType(seed, rng)),
+        InputKind.Huge => Huge(seed, rng),
+        InputKind.DeeplyNested => new(Nest(seed, rng)),
+        InputKind.Empty => new(Utf8.GetBytes(Empties[rng.Next(Empties.Length)])),
+        InputKind.WronglyEncoded => new(Encode(seed, rng)),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private static byte[] FlipBits(byte[] seed, Random rng)
+    {
+        var copy = (byte[])seed.Clone();
+        if (copy.Length == 0) return copy;
+        for (int n = rng.Next(1, 9), i = 0; i < n; i++) copy[rng.Next(copy.Length)] ^= (byte)(1 << rng.Next(8));
+        return copy;
+    }
+
+    private static readonly string[] Empties =
+    [
+        "", " ", "\n", "\r\n\t  \n", "\uFEFF", "\uFEFF\n", "{}", "[]", "null", "\"\"", "0", "true", "{ }", "[ ]", "{\"\":null}",
+        "\uFEFF{}", "/* nothing */", "// nothing\n", "{\"levels\":[]}", "{\"ints\":{},\"floats\":{},\"strings\":{}}", "{\"list\":0,\"listLevel\":[]}",
+    ];
+
+    /// <summary>One value, anywhere in the tree, replaced by a value of another kind.</summary>
+    private static byte[] WrongType(byte[] seed, Random rng)
+    {
+        if (Parse(seed) is not { } root) return FlipBits(seed, rng);
+        var places = Places(root);
+        if (places.Count == 0) return Utf8.GetBytes("[]");
+        var (parent, key, index, old) = places[rng.Next(places.Count)];
+        JsonNode? replacement;
+        do replacement = OtherKinds[rng.Next(OtherKinds.Length)]();
+        while (SameKind(old, replacement));
+        Put(parent, key, index, replacement);
+        return Utf8.GetBytes(root.ToJsonString(Compact));
+    }
+
+    private static readonly Func<JsonNode?>[] OtherKinds =
+    [
+        () => JsonValue.Create("seven"), () => JsonValue.Create(""), () => JsonValue.Create(7), () => JsonValue.Create(-1),
+        () => JsonValue.Create(1.5), () => JsonValue.Create(true), () => null, () => new JsonArray(), () => new JsonArray(1, 2),
+        () => new JsonObject(), () => new JsonObject { ["values"] = new JsonArray(0) },
+    ];
+
+    private static bool SameKind(JsonNode? a, JsonNode? b) => (a?.GetValueKind() ?? JsonValueKind.Null) == (b?.GetValueKind() ?? JsonValueKind.Null);
+
+    private static FuzzInput Huge(byte[] seed, Random rng)
+    {
+        var pick = rng.Next(100);
+        // A file past the size limit, now and then: what a reader must refuse without reading it.
+        if (pick < 2) return new FuzzInput(seed, PastTheLimit + rng.Next(1 << 20));
+        if (Parse(seed) is not { } root) return new FuzzInput(Utf8.GetBytes(new string('9', rng.Next(1, 1 << 20))));
+        var places = Places(root);
+        if (places.Count == 0) return new FuzzInput(Utf8.GetBytes("[" + string.Join(',', Enumerable.Repeat("0", 200_000)) + "]"));
+        var (parent, key, index, old) = places[rng.Next(places.Count)];
+        JsonNode? huge = (pick % 4, old?.GetValueKind()) switch
+        {
+            (0, _) => JsonNode.Parse(HugeNumbers[rng.Next(HugeNumbers.Length)]),
+            (1, _) => JsonValue.Create(new string((char)rng.Next('a', 'z' + 1), rng.Next(1 << 16, 4 << 20))),
+            (2, JsonValueKind.Array) => Many(((JsonArray)old!).FirstOrDefault(), rng.Next(100_000, 1_000_000)),
+            (2, _) => Many(JsonValue.Create(rng.Next(-5, 20)), rng.Next(100_000, 1_000_000)),
+            _ => ManyMembers(rng.Next(10_000, 200_000)),
+        };
+        Put(parent, key, index, huge);
+        return new FuzzInput(Utf8.GetBytes(root.ToJsonString(Compact)));
+    }
+
+    private static readonly string[] HugeNumbers =
+    [
+        "1e400", "-1e400", "123456789012345678901234567890", "2147483648", "-2147483649", "9223372036854775808",
+        "-9223372036854775809", "4294967296", "1.7976931348623157e309", "0.0000000000000000000000000000000001", "-0",
+    ];
+
+    private static JsonArray Many(JsonNode? item, int count)
+    {
+        var text = item?.ToJsonString() ?? "null";
+        return (JsonArray)JsonNode.Parse("[" + string.Join(',', Enumerable.Repeat(text, count)) + "]")!;
+    }
+
+    private static JsonObject ManyMembers(int count)
+    {
+        var o = new JsonObject();
+        for (var i = 0; i < count; i++) o["k" + i] = i;
+        return o;
+    }
+
+    private static readonly int[] Depths = [65, 100, 1_000, 10_000, 100_000];
+
+    /// <summary>The whole file, or one value in it, inside thousands of lists or objects.</summary>
+    private static byte[] Nest(byte[] seed, Random rng)
+    {
+        var depth = Depths[rng.Next(Depths.Length)];
+        var objects = rng.Next(2) == 0;
+        string Wrap(string inner) => objects
+            ? string.Concat(Enumerable.Repeat("{\"values\":", depth)) + inner + new string('}', depth)
+            : new string('[', depth) + inner + new string(']', depth);
+        if (rng.Next(3) == 0 || Parse(seed) is not { } root) return Utf8.GetBytes(Wrap(Utf8.GetString(seed)));
+        var places = Places(root);
+        if (places.Count == 0) return Utf8.GetBytes(Wrap("0"));
+        var (parent, key, index, _) = places[rng.Next(places.Count)];
+        const string Marker = "\"@nested@\"";
+        Put(parent, key, index, JsonValue.Create("@nested@"));
+        var text = root.ToJsonString(Compact);
+        var at = text.IndexOf(Marker, StringComparison.Ordinal);
+        return Utf8.GetBytes(text[..at] + Wrap("1") + text[(at + Marker.Length)..]);
+    }
+
+    private static byte[] Encode(byte[] seed, Random rng)
+    {
+        var text = Utf8.GetString(seed);
+        switch (rng.Next(9))
+        {
+            case 0: return [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(text)];
+            case 1: return Encoding.Unicode.GetBytes(text);
+            case 2: return [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes(text)];
+            case 3: return [.. Encoding.UTF32.GetPreamble(), .. Encoding.UTF32.GetBytes(text)];
+            case 4: return Encoding.Latin1.GetBytes(InsertAt(text, rng, "é\u00ff"));
+            case 5: return InsertBytes(seed, rng, BrokenUtf8[rng.Next(BrokenUtf8.Length)]);
+            case 6: return Utf8.GetBytes(InsertInString(text, rng, rng.Next(2) == 0 ? "\\ud800" : "\\udfff\\ud800"));
+            case 7: return InsertBytes(seed, rng, [0]);
+            default: return [0xEF, 0xBB, 0xBF, 0xEF, 0xBB, 0xBF, .. seed];
+        }
+    }
+
+    private static readonly byte[][] BrokenUtf8 =
+    [
+        [0xFF], [0xFE], [0x80], [0xC0, 0x80], [0xE0, 0x80, 0x80], [0xED, 0xA0, 0x80], [0xF8, 0x88, 0x80, 0x80, 0x80], [0xC3], [0xF0, 0x9F],
+    ];
+
+    private static string InsertAt(string text, Random rng, string what)
+    {
+        var at = rng.Next(text.Length + 1);
+        return text[..at] + what + text[at..];
+    }
+
+    /// <summary>Inside a JSON string when there is one, so the text stays JSON and only its content is odd.</summary>
+    private static string InsertInString(string text, Random rng, string what)
+    {
+        var quotes = Enumerable.Range(0, text.Length).Where(i => text[i] == '"').ToList();
+        if (quotes.Count == 0) return InsertAt(text, rng, "\"" + what + "\"");
+        var at = quotes[rng.Next(quotes.Count)] + 1;
+        return text[..at] + what + text[at..];
+    }
+
+    private static byte[] InsertBytes(byte[] seed, Random rng, byte[] what)
+    {
+        var at = rng.Next(seed.Length + 1);
+        return [.. seed[..at], .. what, .. seed[at..]];
+    }
+
+    private static JsonNode? Parse(byte[] seed)
+    {
+        try { return JsonNode.Parse(seed, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 }); }
+        catch (JsonException) { return null; }
+    }
+
+    /// <summary>Every place a value sits in the tree: its parent, and its key or index there.</summary>
+    private static List<(JsonNode Parent, string? Key, int Index, JsonNode? Value)> Places(JsonNode root)
+    {
+        var found = new List<(JsonNode, string?, int, JsonNode?)>();
+        var todo = new Stack<JsonNode>();
+        todo.Push(root);
+        while (todo.Count > 0)
+        {
+            var node = todo.Pop();
+            if (node is JsonObject o)
+            {
+                foreach (var (k, v) in o)
+                {
+                    found.Add((o, k, -1, v));
+                    if (v != null) todo.Push(v);
+                }
+            }
+            else if (node is JsonArray a)
+            {
+                for (var i = 0; i < a.Count; i++)
+                {
+                    found.Add((a, null, i, a[i]));
+                    if (a[i] is { } v) todo.Push(v);
+                }
+            }
+        }
+        return found;
+    }
+
+    private static void Put(JsonNode parent, string? key, int index, JsonNode? value)
+    {
+        if (parent is JsonObject o) o[key!] = value;
+        else ((JsonArray)parent)[index] = value;
+    }
+}

@@ -1,0 +1,57 @@
+using Quibbly.Platform;
+using Quibbly.Shell;
+
+namespace Quibbly.Tools.Reliability.Fuzz;
+
+/// <summary>
+/// The game's settings file, read by the record manager and the outside services at start.
+/// Whatever the file: both start, with the settings' values or with none; a file that cannot be
+/// read says so in the log.
+/// </summary>
+public sealed class SettingsTarget : FuzzTarget
+{
+    private const string FileName = GameSettings.ResourceName + ".json";
+
+    public override string Name => "settings file";
+
+    public override IReadOnlyList<byte[]> Seeds { get; } = [File.ReadAllBytes(Path.Combine(GameSetup.ContentFolder, FileName))];
+
+    public override Outcome Run(FuzzInput input, string work)
+    {
+        var file = Path.Combine(work, FileName);
+        input.WriteTo(file);
+        var readable = FileText.TryRead(file, out var text, out _) && JsonRecords.TryFromJson<GameSettings>(text, out _, out _);
+
+        var tracker = new RecordingEventTracker();
+        var services = new EngineServices { Resources = new ContentFolderResources(work), DataFolder = work, Tracker = tracker };
+        using var log = Log.Capture();
+        HeadlessHost host;
+        try
+        {
+            host = Timed(() => Scene(services, () =>
+            {
+                new GameObject("DataManager").AddComponent<DataManager>();
+                new GameObject("AppServicesInit").AddComponent<AppServicesInit>();
+            }));
+        }
+        catch (Exception e) { return Outcome.Failed($"the start threw {e.GetType().Name}: {e.Message}"); }
+        using (host)
+        {
+            if (ExceptionIn(log) is { } thrown) return Outcome.Failed(thrown);
+            if (DataManager.Instance!.appkey == null) return Outcome.Failed("the advert key is null");
+            if (tracker.Key == null) return Outcome.Failed("the tracker was not started");
+            if (readable) return Outcome.Taken;
+            if (!log.Errors.Any(l => l.Message.Contains(GameSettings.ResourceName, StringComparison.Ordinal)))
+                return Outcome.Failed("a settings file that cannot be read left no message in the log");
+            return Outcome.Declined;
+        }
+    }
+
+    public override Outcome RunWholeGame(FuzzInput input, string work, int seed)
+    {
+        var content = Path.Combine(work, "content");
+        Directory.CreateDirectory(content);
+        input.WriteTo(Path.Combine(content, FileName));
+        return WholeGame.Play(this, Path.Combine(work, "data"), seed, s => s.Resources = LevelFileTarget.ContentWith(s.Resources, content, GameSettings.ResourceName));
+    }
+}

@@ -1,0 +1,52 @@
+using lumora;
+using Quibbly.Board;
+using Quibbly.Platform;
+using Quibbly.Shell;
+
+namespace Quibbly.Tools.Reliability.Kill;
+
+/// <summary>
+/// The game as the kill test runs it in a child process: it starts on a data folder, says what
+/// record it found, then plays on in a loop, opening levels and saving the record, one more coin
+/// for every save, and says when each save begins and when it has ended. It runs until it is
+/// killed.
+/// </summary>
+public static class KillChild
+{
+    public const string Command = "kill-child";
+    /// <summary>Every this many saves, a level is opened (which saves and loads the record on its own way in).</summary>
+    public const int SavesPerLevel = 5;
+
+    /// <summary>Lines the child writes, one a line, flushed at once.</summary>
+    public const string Started = "started", Begin = "begin", End = "end", Failed = "failed";
+
+    public static int Run(string dataFolder, int seed, TextWriter output)
+    {
+        using var run = new HeadlessRun(dataFolder, seed);
+        run.HideLoading();
+        var record = run.Record;
+        var kept = Directory.GetFiles(dataFolder, "*.unreadable-*").Length;
+        output.WriteLine($"{Started} {record.TotalGold} {record.UserID} {kept}");
+        output.Flush();
+        var rng = new Random(seed);
+        var levels = ResourceManager.GetLevels(GameMode.Easy).Count;
+        for (var n = 0; ; n++)
+        {
+            if (n % SavesPerLevel == 0 && levels > 1)
+            {
+                GameManager.LoadGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, 1 + rng.Next(levels - 1))), false, 1f);
+                run.Host.Frames(2);
+            }
+            var dm = DataManager.Instance!;
+            Stock.Add(ref dm.PlayerData.TotalGold, 1);
+            var gold = dm.PlayerData.TotalGold;
+            var errors = run.Logged.Errors.Count();
+            output.WriteLine($"{Begin} {gold}");
+            output.Flush();
+            dm.SaveData();
+            output.WriteLine(run.Logged.Errors.Count() == errors ? $"{End} {gold}" : $"{Failed} {gold}");
+            output.Flush();
+            run.Host.Frame();
+        }
+    }
+}

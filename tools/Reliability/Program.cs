@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quibbly.Tools.Reliability.Fuzz;
+using Quibbly.Tools.Reliability.Kill;
+using Quibbly.Tools.Reliability.Soak;
+
+namespace Quibbly.Tools.Reliability;
+
+/// <summary>
+/// The long reliability runs: the kill test, the fuzzing of every file the game reads, and the
+/// soak. Each prints its figures and exits 0 when nothing was lost and nothing failed, 1 when
+/// something did, 2 on a bad command line.
+/// </summary>
+public static class Program
+{
+    private const string Usage = """
+        Usage: dotnet run -c Release --project tools/Reliability -- COMMAND [options]
+
+        Commands:
+          kill  [--kills N] [--seed N] [--data DIR]   kill a saving game N times (1000) and check every start after
+          fuzz  [--per-kind N] [--seed N] [--keep DIR] feed every file reader N broken inputs of each kind (10000)
+          soak  [--frames N] [--seed N]                play N frames (1000000) of random play over every shipped level
+        """;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length >= 3 && args[0] == KillChild.Command)
+            return KillChild.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), Console.Out);
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        if (!TryOptions(args[1..], out var options, out var error))
+        {
+            Console.Error.WriteLine($"reliability: {error}\n\n{Usage}");
+            return 2;
+        }
+        var seed = options.TryGetValue("--seed", out var s) ? int.Parse(s, CultureInfo.InvariantCulture) : 598;
+        var clock = Stopwatch.StartNew();
+        var code = args[0] switch
+        {
+            "kill" => Kill(Count(options, "--kills", 1000), seed, options.GetValueOrDefault("--data")),
+            "fuzz" => Fuzz(Count(options, "--per-kind", 10_000), seed, options.GetValueOrDefault("--keep")),
+            "soak" => RunSoak(Count(options, "--frames", 1_000_000), seed),
+            _ => -1,
+        };
+        if (code < 0)
+        {
+            Console.Error.WriteLine($"reliability: unknown command '{args[0]}'\n\n{Usage}");
+            return 2;
+        }
+        Console.WriteLine($"took {clock.Elapsed.TotalMinutes:0.0} min");
+        return code;
+    }
+
+    private static int Kill(int kills, int seed, string? folder)
+    {
+        var report = new KillTest(kills, seed, Console.Out) { DataFolder = folder }.Run();
+        Console.WriteLine($"kills: {report.Kills}, {report.InsideWrite} inside a write, {report.WhileStarting} while the game was starting");
+        Console.WriteLine($"saves that ended: {report.Saves}; the last start read {report.LastGold} coins");
+        foreach (var f in report.Faults) Console.WriteLine($"FAULT {f}");
+        Console.WriteLine(report.Faults.Count == 0 ? "every start read a whole record: nothing lost" : $"{report.Faults.Count} faults");
+        return report.Faults.Count == 0 ? 0 : 1;
+    }
+
+    private static int Fuzz(int perKind, int seed, string? keep)
+    {
+        var report = new Fuzzer(perKind, seed, Console.Out)
+        {
+            KeepFaultsIn = keep,
+            // A reader that does not come back cannot be stopped from here: say so and end the run.
+            OnHang = what =>
+            {
+                Console.WriteLine(what);
+                Environment.Exit(1);
+            },
+        }.Run();
+        Console.WriteLine($"inputs tried: {report.Tried} ({perKind} of each kind for each of {report.Rows.Select(r => r.Target).Distinct().Count()} readers), "
+                          + $"{report.Rows.Sum(r => r.WholeGames)} of them through a whole session; slowest {report.Slowest.TotalMilliseconds:0} ms");
+        Console.WriteLine(report.Faults.Count == 0 ? "no exception escaped, nothing hung, every broken file was kept aside or refused with a message" : $"{report.Faults.Count} faults");
+        return report.Faults.Count == 0 ? 0 : 1;
+    }
+
+    private static int RunSoak(int frames, int seed)
+    {
+        var report = new SoakRun(frames, seed, Console.Out).Run();
+        Console.WriteLine(report.Summary());
+        return report.Faults.Count == 0 ? 0 : 1;
+    }
+
+    private static int Count(Dictionary<string, string> options, string name, int fallback) =>
+        options.TryGetValue(name, out var v) ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
+
+    private static bool TryOptions(string[] args, out Dictionary<string, string> options, out string error)
+    {
+        options = new Dictionary<string, string>(StringComparer.Ordinal);
+        error = "";
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (!args[i].StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)
+            {
+                error = $"'{args[i]}' is not an option with a value";
+                return false;
+            }
+            var value = args[++i];
+            if (args[i - 1] is "--kills" or "--per-kind" or "--frames" or "--seed" && !int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            {
+                error = $"{args[i - 1]}: '{value}' is not a whole number";
+                return false;
+            }
+            options[args[i - 1]] = value;
+        }
+        return true;
+    }
+}
