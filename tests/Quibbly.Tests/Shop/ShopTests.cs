@@ -4,6 +4,7 @@ using Quibbly.Board;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using Quibbly.Shop;
+using Quibbly.Tests.Outcome;
 
 namespace Quibbly.Tests.Shop;
 
@@ -21,7 +22,7 @@ public sealed class ShopTests
         setup?.Invoke(game.Record);
         GameManager.CheckLoadScene();
         game.Wait(0.6);
-        game.Press("Canvas/MainMenuPanel/ShopButton");
+        game.Press("Canvas/MainMenuPanel/Shop/ShopButton");
         game.Wait(0.3);
         Assert.True(Shop.Showing);
         return game;
@@ -265,5 +266,25 @@ public sealed class ShopTests
         Assert.Equal("Background/5_g", again.Board.background!.sprite!.name);
         var ball = again.Holder(0).TopBall!;
         Assert.Equal((false, false, true), (ball._hat!.activeSelf, ball._bow!.activeSelf, ball._glass!.activeSelf));
+    }
+
+    [Fact]
+    public void The_level_lists_coins_after_a_level_lead_to_the_menu_with_its_shop_open()
+    {
+        using var game = Outcomes.Start();
+        Outcomes.OpenResult(game, hub => Outcomes.Won(hub, GameMode.Easy, 2, 3));
+        game.Wait(1.6);
+        SharedUIManager.LevelsPanel!.loadDataMap(GameMode.Easy);
+        game.Wait(0.6);
+
+        game.Press("SharedUIManager/SharedCanvas/LevelsPanel/TopBar/CoinPanel");
+        game.Wait(2);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
+        Assert.True(Shop.Showing);
+        Assert.False(SharedUIManager.LevelsPanel.Showing);
+        // Only once: the next visit to the menu opens on the menu itself.
+        GameManager.LoadScene(SceneNames.MainMenu, false, 1f);
+        game.Wait(0.6);
+        Assert.False(Shop.Showing);
     }
 }

@@ -72,6 +72,7 @@ public static class LevelsPanelBuilder
         Ui.Picture("Coin", coins.transform, "UI/coin", new Vector2(0f, 0.5f), new Vector2(CoinIconX, 0), new Vector2(CoinIconSize, CoinIconSize));
         panel.coinText = Ui.Label("CoinText", coins.transform, "00", CoinFont, Ink, new Vector2(0.5f, 0.5f), CoinTextPosition, CoinTextBox);
         panel.coinPanel = coinButton;
+        coinButton.onClick.Bind(panel, p => p.OnClickCoins());
     }
 
     /// <summary>The mode's name on a ribbon, one page per mode, with a button either side to the neighbouring mode.</summary>

@@ -26,7 +26,11 @@ public static class MenuPanelBuilder
     public static readonly Vector2 PlayAnchor = new(0.5f, 0.39f), PlaySize = new(720f, 210f);
     public const float PlayFont = 76f;
     public static readonly Vector2 ModesAnchor = new(0.5f, 0.27f), ModesSize = new(560f, 150f);
-    public static readonly Vector2 ShopAnchor = new(0.5f, 0.17f), ShopSize = new(560f, 150f);
+    /// <summary>The shop stands in the bottom right corner, across from the daily gift: a big round button over a plate with its name.</summary>
+    public static readonly Vector2 ShopCornerPosition = new(-200f, 70f), ShopCornerSize = new(320f, 400f);
+    public const float ShopDiscSize = 230f, ShopDiscBase = 135f;
+    public static readonly Vector2 ShopPlatePosition = new(0f, 60f), ShopPlateSize = new(310f, 120f), ShopWordBox = new(290f, 90f);
+    public const float ShopWordFont = 54f;
 
     public static MenuPanel Build(Transform canvas, SpriteRenderer background)
     {
@@ -63,8 +67,17 @@ public static class MenuPanelBuilder
         menu.playText = play.GetComponentInChildren<Text>();
         var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);
         modes.onClick.Bind(menu, m => m.OpenGameModes());
-        menu.shopButton.Add(Ui.PillButton("ShopButton", root, "pill_orange", "Shop", ShopAnchor, Vector2.Zero, ShopSize));
+        menu.shopButton.Add(ShopCorner(root));
         return menu;
+    }
+
+    private static Button ShopCorner(Transform root)
+    {
+        var corner = Ui.Rect("Shop", root).Place(Anchors.BottomRight, ShopCornerPosition, ShopCornerSize, pivotAt: Anchors.Bottom).transform;
+        var button = Ui.RoundButton("ShopButton", corner, "round_orange", "shop", Anchors.Bottom, new Vector2(0f, ShopDiscBase + ShopDiscSize / 2f), ShopDiscSize);
+        var plate = Ui.Picture("Plate", corner, "UI/bar_back", Anchors.Bottom, ShopPlatePosition, ShopPlateSize).transform;
+        Ui.OutlinedLabel("Word", plate, "Shop", ShopWordFont, Anchors.Middle, new Vector2(0f, LabelLift), ShopWordBox);
+        return button;
     }
 
     /// <summary>The coins on a dark plate, the coin on its left end: hands back the text that shows them.</summary>

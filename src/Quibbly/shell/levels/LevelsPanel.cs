@@ -195,6 +195,20 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 
+    /// <summary>
+    /// The coin display away from the main menu (the result scene): the shop is part of the menu,
+    /// so the list closes and the menu opens with its shop. On the menu its own listener opens the
+    /// shop; in a play scene the coins only show.
+    /// </summary>
+    public void OnClickCoins()
+    {
+        if (SceneManager.ActiveSceneName == SceneNames.MainMenu || LevelManager.Instance != null) return;
+        if (Showing && CurrentShowState != ShowState.HideAnimation) Hide(true);
+        MainMenu.MenuPanel.OpenShopOnArrival = true;
+        DataManager.Instance?.ReloadData();
+        GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+    }
+
     /// <summary>Puts the equipped theme behind the tiles.</summary>
     public void ChangeBg()
     {

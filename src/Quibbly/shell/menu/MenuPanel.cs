@@ -25,6 +25,9 @@ public sealed class MenuPanel : Component
     /// <summary>The play button's label: which level it starts.</summary>
     public Text? playText;
 
+    /// <summary>Set by a shop button of another scene: the menu opens its shop as soon as it starts.</summary>
+    public static bool OpenShopOnArrival;
+
     private readonly List<Button> wired = new();
 
     private static PlayerData Record => DataManager.Instance!.PlayerData;
@@ -52,6 +55,11 @@ public sealed class MenuPanel : Component
         ShowCoins();
         ChangeBg();
         if (playText != null) playText.text = PlayLabel();
+        if (OpenShopOnArrival)
+        {
+            OpenShopOnArrival = false;
+            if (wired.Count > 0) OpenShop();
+        }
     }
 
     protected override void OnDestroy()
