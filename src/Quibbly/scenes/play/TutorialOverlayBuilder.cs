@@ -9,12 +9,13 @@ namespace Quibbly.Scenes;
 /// </summary>
 public static class TutorialOverlayBuilder
 {
-    public static readonly Vector2 CardSize = new(900f, 820f);
-    /// <summary>The card stands high, leaving the lower tubes and the hand in view.</summary>
-    public static readonly Vector2 CardPosition = new(0f, 200f);
-    public static readonly Vector2 MessagePosition = new(0f, 60f);
-    public const float MessageHeight = 400f;
-    public static readonly Vector2 HandPosition = new(220f, -330f), HandSize = new(200f, 200f);
+    public static readonly Vector2 CardSize = new(940f, 600f);
+    /// <summary>The card stands low, over the buttons that wait for it anyway, so every tube it talks about stays in view.</summary>
+    public static readonly Vector2 CardPosition = new(0f, -640f);
+    public static readonly Vector2 MessagePosition = new(0f, 40f);
+    public const float MessageHeight = 300f;
+    /// <summary>The hand points up at the tubes from just above the card.</summary>
+    public static readonly Vector2 HandPosition = new(300f, -225f), HandSize = new(200f, 200f);
 
     public static GameObject Build(Transform screen, GamePlayPanel hud)
     {
