@@ -25,7 +25,9 @@ public sealed class GameManager : Singleton<GameManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == null) LoadGameData = default;
+        if (Instance != null) return;
+        LoadGameData = default;
+        changingTo = null;
     }
 
     /// <summary>Goes to the tutorial while tutorial levels remain, else to the main menu.</summary>
@@ -44,29 +46,47 @@ public sealed class GameManager : Singleton<GameManager>
         }
     }
 
-    /// <summary>Replaces the current scene, behind the loading panel when asked and when there is one.</summary>
+    /// <summary>
+    /// Replaces the current scene, behind the loading panel when asked and when there is one. A
+    /// change asked for while another is on its way (a level won the moment the restart was
+    /// pressed, a tile tapped while a window's routine moves on) is left out: the scene already
+    /// on its way opens, and nothing throws.
+    /// </summary>
     public static void LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed)
     {
         var panel = SharedUIManager.LoadingPanel;
+        // A cover that went away before it had covered the screen took its change with it.
+        if (changingTo != null && panel is not { CurrentShowState: ShowState.ShowAnimation }) changingTo = null;
+        if (changingTo is { } already)
+        {
+            Log.Warning($"'{sceneName}' is not opened: the game is already on its way to '{already}'");
+            return;
+        }
         if (!showLoading || panel == null)
         {
             SceneManager.LoadScene(sceneName);
             return;
         }
         panel.Speed = loadingScreenSpeed;
-        // Already covered (the greeting): the next scene opens under the cover at once, then it goes.
-        if (panel.Showing && panel.CurrentShowState is not (ShowState.ShowAnimation or ShowState.HideAnimation))
+        // Already covered (the greeting, or the cover still fading from the last change): the next
+        // scene opens under it at once, and a cover at rest then goes.
+        if (panel.Showing)
         {
             SceneManager.LoadScene(sceneName);
-            panel.Hide(true);
+            if (panel.CurrentShowState is not (ShowState.ShowAnimation or ShowState.HideAnimation)) panel.Hide(true);
             return;
         }
+        changingTo = sceneName;
         panel.Show(true, () =>
         {
+            changingTo = null;
             SceneManager.LoadScene(sceneName);
             panel.Hide(true);
         });
     }
+
+    /// <summary>The scene a change behind the loading panel is on its way to, until the panel has covered the screen.</summary>
+    private static string? changingTo;
 
     /// <summary>Starts a casual or hard level in "Main": the record is saved and reloaded first.</summary>
     public static void LoadGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) =>

@@ -82,15 +82,37 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void A_second_load_while_the_loading_panel_is_visible_is_refused()
+    public void A_second_scene_change_while_one_is_on_its_way_is_left_out_and_the_first_one_opens()
     {
         using var game = TestGame.Start(scenes: Placeholders);
         game.HideLoading();
         GameManager.LoadScene(SceneNames.MainMenu, true, 1f);
-        var e = Record.Exception(() => GameManager.LoadScene(SceneNames.TutorialScene, true, 1f));
-        Assert.IsType<InvalidOperationException>(e);
+        game.Frames(3);
+        Assert.Null(Record.Exception(() => GameManager.LoadScene(SceneNames.TutorialScene, true, 1f)));
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("already on its way to 'MainMenu'"));
         game.Wait(2.0);
         Assert.Equal(SceneNames.MainMenu, game.Scene);
+        Assert.False(SharedUIManager.LoadingPanel!.Showing);
+
+        // Once there, the next change goes ahead as usual.
+        GameManager.LoadScene(SceneNames.TutorialScene, true, 1f);
+        game.Wait(2.0);
+        Assert.Equal(SceneNames.TutorialScene, game.Scene);
+    }
+
+    [Fact]
+    public void A_level_won_the_moment_the_restart_is_pressed_restarts_without_an_exception()
+    {
+        using var game = TestGame.Play(GameMode.Easy, TestGame.Columns([0, 0, 0], [0], []));
+        game.TapHolder(1);
+        game.TapHolder(0);
+        Assert.Equal(State.Over, game.Board.CurrentState);
+        // Pressed as the win is about to open its result: that change is still on its way then.
+        game.Wait(0.5);
+        game.Board.resetLevel();
+        game.Wait(3);
+        Assert.Equal(SceneNames.Main, game.Scene);
+        Assert.DoesNotContain(game.LogLines.Errors, l => l.Message.Contains("Exception"));
     }
 
     [Fact]
