@@ -46,7 +46,7 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
     {
         Quibbly.Platform.Log.ToStandardError = false;
         var report = new Report();
-        var work = Directory.CreateTempSubdirectory("quibbly-fuzz-").FullName;
+        var work = WorkFolder();
         using var stop = new CancellationTokenSource();
         var watchdog = new Thread(() => Watch(stop.Token)) { IsBackground = true, Name = "fuzz watchdog" };
         watchdog.Start();
@@ -119,6 +119,19 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
             progress.WriteLine(what);
             OnHang?.Invoke(what);
         }
+    }
+
+    /// <summary>
+    /// A folder for the inputs, in memory where the system has one: every save of the store
+    /// flushes to the disk, and a hundred thousand flushes of a real disk are most of a run.
+    /// </summary>
+    private static string WorkFolder()
+    {
+        const string Memory = "/dev/shm";
+        var root = Directory.Exists(Memory) ? Memory : Path.GetTempPath();
+        var folder = Path.Combine(root, "quibbly-fuzz-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     private string? Keep(FuzzTarget target, InputKind kind, int index, FuzzInput input)

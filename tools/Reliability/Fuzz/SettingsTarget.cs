@@ -22,6 +22,9 @@ public sealed class SettingsTarget : FuzzTarget
         input.WriteTo(file);
         var readable = FileText.TryRead(file, out var text, out _) && JsonRecords.TryFromJson<GameSettings>(text, out _, out _);
 
+        // Read once before the game runs (for the advert mode), and again by the game as it starts.
+        try { Timed(() => GameSettings.ReadFile(work)?.AdsMode()); }
+        catch (Exception e) { return Outcome.Failed($"reading the settings before the start threw {e.GetType().Name}: {e.Message}"); }
         var tracker = new RecordingEventTracker();
         var services = new EngineServices { Resources = new ContentFolderResources(work), DataFolder = work, Tracker = tracker };
         using var log = Log.Capture();

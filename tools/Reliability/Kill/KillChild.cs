@@ -9,13 +9,15 @@ namespace Quibbly.Tools.Reliability.Kill;
 /// The game as the kill test runs it in a child process: it starts on a data folder, says what
 /// record it found, then plays on in a loop, opening levels and saving the record, one more coin
 /// for every save, and says when each save begins and when it has ended. It runs until it is
-/// killed.
+/// killed (or, should its kill test be stopped first, for a minute).
 /// </summary>
 public static class KillChild
 {
     public const string Command = "kill-child";
     /// <summary>Every this many saves, a level is opened (which saves and loads the record on its own way in).</summary>
     public const int SavesPerLevel = 5;
+    /// <summary>A child outlives its kill test by no more than this, should the test itself be stopped.</summary>
+    public static readonly TimeSpan MaxLife = TimeSpan.FromMinutes(1);
 
     /// <summary>Lines the child writes, one a line, flushed at once.</summary>
     public const string Started = "started", Begin = "begin", End = "end", Failed = "failed";
@@ -30,7 +32,8 @@ public static class KillChild
         output.Flush();
         var rng = new Random(seed);
         var levels = ResourceManager.GetLevels(GameMode.Easy).Count;
-        for (var n = 0; ; n++)
+        var life = System.Diagnostics.Stopwatch.StartNew();
+        for (var n = 0; life.Elapsed < MaxLife; n++)
         {
             if (n % SavesPerLevel == 0 && levels > 1)
             {
@@ -48,5 +51,6 @@ public static class KillChild
             output.Flush();
             run.Host.Frame();
         }
+        return 0;
     }
 }

@@ -24,12 +24,13 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
     public const int MaxFaults = 20;
     private const int MaxFramesAfterAction = 30;
     private const int WaitForSceneFrames = 600;
+    private const int WarmUpShare = 20;
 
     /// <summary>The levels to play, in order; every level the catalogue hands out when not given.</summary>
     public IReadOnlyList<(GameMode Mode, int No)>? Levels { get; init; }
 
-    /// <summary>The advert service to play with (one that shows its adverts at once); the game's own when not given.</summary>
-    public Func<AdService>? Ads { get; init; }
+    /// <summary>The advert service to play with: adverts ready at once and gone on their first frame, as a script has them with --ads instant.</summary>
+    public Func<AdService> Ads { get; init; } = () => new HouseAdService(AdMode.Instant);
 
     public sealed class Report
     {
@@ -41,6 +42,8 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
         public int ResultScreens { get; set; }
         public int ErrorsLogged { get; set; }
         public long MemoryAtStart { get; set; }
+        /// <summary>Once every kind of scene has been through (the first twentieth of the run): what the end is measured against.</summary>
+        public long MemoryAfterWarmUp { get; set; }
         public long MemoryAtEnd { get; set; }
         public long PeakWorkingSet { get; set; }
         public TimeSpan Took { get; set; }
@@ -52,7 +55,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
             $"levels played: {string.Join(", ", LevelsPlayed.OrderBy(p => p.Key).Select(p => $"{p.Value} {p.Key}"))}",
             $"actions: {string.Join(", ", Actions.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))}",
             $"panels opened: {PanelsOpened}; levels won: {Wins}; result screens: {ResultScreens}; errors logged (no exceptions among them): {ErrorsLogged}",
-            $"managed memory: {MemoryAtStart / 1e6:0.0} MB at the start, {MemoryAtEnd / 1e6:0.0} MB at the end; peak working set {PeakWorkingSet / 1e6:0} MB",
+            $"managed memory: {MemoryAtStart / 1e6:0.0} MB at the start, {MemoryAfterWarmUp / 1e6:0.0} MB once warm, {MemoryAtEnd / 1e6:0.0} MB at the end; peak working set {PeakWorkingSet / 1e6:0} MB",
             .. Faults.Select(f => "FAULT " + f),
             Faults.Count == 0 ? "every move kept every pet, every holder's picture agreed with its list, no exception" : $"{Faults.Count} faults",
         ]);
@@ -78,7 +81,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
         LevelManager.LevelCompleted += CountWin;
         try
         {
-            run = new HeadlessRun(folder, seed, s => { if (Ads != null) s.Ads = Ads(); }, handOver: true);
+            run = new HeadlessRun(folder, seed, s => s.Ads = Ads(), handOver: true);
             log = Log.Capture();
             Step(HeadlessHost.FramesFor(3, run.Host.Step));
             var levels = Levels ?? AllLevels();
@@ -88,6 +91,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
                 var (mode, no) = levels[i % levels.Count];
                 Open(mode, no);
                 if (i == 0) report.MemoryAtStart = Memory();
+                if (report.MemoryAfterWarmUp == 0 && report.Frames >= frames / WarmUpShare) report.MemoryAfterWarmUp = Memory();
                 var end = Math.Min(frames, report.Frames + share);
                 abandonLevel = false;
                 while (report.Frames < end && !abandonLevel && report.Faults.Count < MaxFaults) Act();
