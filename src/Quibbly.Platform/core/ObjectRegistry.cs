@@ -8,6 +8,8 @@ internal sealed class ObjectRegistry(Engine engine)
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private bool componentsDirty;
+    // The snapshot handed out until the components change: frames at rest build no new one.
+    private Component[]? snapshot;
     private readonly List<GameObject> pendingObjects = new();
     private readonly List<Component> pendingComponents = new();
 
@@ -29,7 +31,10 @@ internal sealed class ObjectRegistry(Engine engine)
         componentsDirty = true;
     }
 
-    /// <summary>Live components ordered by the creation of their objects, then by their own.</summary>
+    /// <summary>
+    /// Live components ordered by the creation of their objects, then by their own: a fixed array
+    /// to walk while hooks add or destroy components (a destroyed one stays in it, marked so).
+    /// </summary>
     public Component[] SnapshotComponents()
     {
         if (componentsDirty)
@@ -41,8 +46,10 @@ internal sealed class ObjectRegistry(Engine engine)
                 return byObject != 0 ? byObject : a.sequence.CompareTo(b.sequence);
             });
             componentsDirty = false;
+            snapshot = null;
         }
-        return components.ToArray();
+        // Never changed in place: a caller walking an older snapshot keeps walking what it had.
+        return snapshot ??= components.ToArray();
     }
 
     public IEnumerable<GameObject> Roots() => objects.Where(o => !o.destroyed && o.transform.parent == null);
