@@ -6,17 +6,16 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// Draws what <see cref="DrawListBuilder"/> lists, back to front: textured quads through Rlgl with
 /// premultiplied alpha (sprite pictures are uploaded premultiplied), labels through the text
-/// renderer, each inside its clip rectangle. The still part at the back of the list comes from
-/// the <see cref="StaticLayer"/>, copied whole, and only what lies over it is drawn anew.
+/// renderer, each inside its clip rectangle. The picture is kept in the <see cref="PictureCache"/>:
+/// a frame draws again only where it changed, then copies the picture to the screen.
 /// </summary>
 public sealed class DrawListRenderer(TextRenderer text) : IDisposable
 {
     private Mode? blend;
-    private UIRect? scissor;
-    private readonly StaticLayer layer = new();
-    private DrawList? previous;
+    private UIRect? scissor, region;
+    private readonly PictureCache picture = new();
 
-    public StaticLayer Layer => layer;
+    public PictureCache Picture => picture;
 
     /// <summary>Draws a frame's list; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(DrawList list)
@@ -28,21 +27,16 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
         foreach (var item in list.Items)
             if (item is TextItem t) text.Prepare(t);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        if (!layer.Holds(list, width, height))
+        if (picture.Update(list, width, height, DrawRegion))
         {
-            var still = StaticLayer.CommonStart(list, previous);
-            if (still >= StaticLayer.MinItems) layer.Redraw(list, still, width, height, DrawItems);
-            else layer.Forget();
-        }
-        previous = list;
-        ResetState();
-        if (layer.Count > 0)
-        {
+            ResetState();
             Blend(Mode.Opaque);
-            layer.CopyToScreen();
+            picture.CopyToScreen();
+            Blend(Mode.Straight);
+            return;
         }
-        else Raylib.ClearBackground(TextRenderer.ToRaylib(list.Background));
-        DrawItems(list, layer.Count, list.Items.Count);
+        // Without a texture to keep the picture in, it is drawn straight to the screen.
+        DrawRegion(list, null);
     }
 
     private void ResetState()
@@ -51,12 +45,16 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
         scissor = null;
     }
 
-    private void DrawItems(DrawList list, int from, int to)
+    /// <summary>Clears a region (the whole screen when null) and draws, in order, every piece that touches it, inside it.</summary>
+    private void DrawRegion(DrawList list, UIRect? area)
     {
         ResetState();
-        for (var i = from; i < to; i++)
+        region = area;
+        Clip(null);
+        Raylib.ClearBackground(TextRenderer.ToRaylib(list.Background));
+        foreach (var item in list.Items)
         {
-            var item = list.Items[i];
+            if (area is { } r && !ChangedRegions.Touches(item, r)) continue;
             Clip(item.Clip);
             switch (item)
             {
@@ -70,13 +68,14 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
                     break;
             }
         }
+        region = null;
         Clip(null);
         Blend(Mode.Straight);
     }
 
     public void Dispose()
     {
-        layer.Dispose();
+        picture.Dispose();
         text.Dispose();
     }
 
@@ -99,17 +98,25 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
 
     private static bool IsOpaque(QuadItem q) => q.Color.a >= 1f && q.Sprite?.Handle is SpriteTexture { Opaque: true };
 
+    /// <summary>Clips to a piece's own clip, inside the region being drawn.</summary>
     private void Clip(UIRect? clip)
     {
-        if (clip == scissor) return;
+        var want = (clip, region) switch
+        {
+            ({ } c, { } r) => c.Intersect(r),
+            ({ } c, null) => c,
+            (null, { } r) => r,
+            _ => (UIRect?)null,
+        };
+        if (want == scissor) return;
         if (scissor != null) Raylib.EndScissorMode();
-        scissor = clip;
-        if (clip is not { } c) return;
-        var x = (int)MathF.Floor(c.xMin);
-        var y = (int)MathF.Floor(c.yMin);
-        var w = Math.Max(0, (int)MathF.Ceiling(c.xMax) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(c.yMax) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        scissor = want;
+        if (want is not { } w) return;
+        var x = (int)MathF.Floor(w.xMin);
+        var y = (int)MathF.Floor(w.yMin);
+        var wd = Math.Max(0, (int)MathF.Ceiling(w.xMax) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(w.yMax) - y);
+        Raylib.BeginScissorMode(x, y, wd, h);
     }
 
     private static void DrawQuad(QuadItem q)

@@ -74,7 +74,7 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
     }
 
     [WindowFact]
-    public void A_board_looks_the_same_after_a_pet_has_flown_up_and_back_over_the_still_layer()
+    public void A_board_looks_the_same_after_a_pet_has_flown_up_and_back_where_only_what_changed_is_drawn()
     {
         if (!HaveDisplay()) return;
         var before = Path.Combine(dir, "before.png");
