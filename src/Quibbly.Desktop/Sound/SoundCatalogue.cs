@@ -24,6 +24,7 @@ public static class SoundCatalogue
         new("Audio/complete", 2.2f, false, SoundEffects.Complete),
         new("Audio/win", 2.8f, false, SoundEffects.Win),
         new("Audio/nomove", 1.1f, false, SoundEffects.NoMove),
+        new("Audio/tick", 0.14f, false, SoundEffects.Tick),
         new("Audio/music", MusicLoop.Length, true, MusicLoop.Render),
     ];
 

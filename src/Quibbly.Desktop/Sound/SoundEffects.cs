@@ -72,4 +72,11 @@ public static class SoundEffects
         Synth.Tone(b, 0.24f, 0.6f, Hz(C5), 0.5f, 0.015f, 0.22f, Hz(C5) * 0.97f, 6f, 0.012f, (1f, 1f), (2f, 0.15f));
         Reverb.Apply(b, 0.2f, false);
     }
+
+    /// <summary>The clock's last seconds: a soft, round wooden tick, pitched so it is not taken for a button.</summary>
+    public static void Tick(float[] b)
+    {
+        Synth.Tone(b, 0, 0.12f, Hz(E6), 0.5f, 0.002f, 0.03f, Hz(E6) * 0.98f, overtones: [(1f, 1f), (2.76f, 0.08f)]);
+        Synth.Tone(b, 0, 0.1f, Hz(E5), 0.35f, 0.002f, 0.035f, overtones: [(1f, 1f)]);
+    }
 }

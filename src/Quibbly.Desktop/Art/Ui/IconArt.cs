@@ -8,7 +8,7 @@ public static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =
-        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom"];
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom", "timer"];
 
     public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
@@ -47,6 +47,9 @@ public static class IconArt
                 f.Rect(50, 60, 10, 16, 3), f.Rect(35, 76, 40, 13, 5)),
             "pause" => f.Rect(30, 28, 19, 56, 7).Union(f.Rect(61, 28, 19, 56, 7)),
             "zoom" => f.Circle(47, 47, 27).Outline(f.L(11)).Union(L(66, 66, 88, 88, 15)),
+            // a stopwatch: its ring, the crown on top, a side button and one hand pointing up
+            "timer" => Shape.UnionOf(f.Circle(55, 62, 33).Subtract(f.Circle(55, 62, 22)), f.Rect(45, 14, 20, 10, 4), f.Rect(50, 20, 10, 12, 2),
+                L(80, 32, 87, 25, 8), L(55, 62, 55, 45, 8), f.Circle(55, 62, 6)),
             _ => throw new ArgumentException($"no icon named '{name}'", nameof(name)),
         };
     }
