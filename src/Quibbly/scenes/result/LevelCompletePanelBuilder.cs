@@ -55,7 +55,7 @@ public static class LevelCompletePanelBuilder
 
         var headline = Ui.Label("Headline", card, "Level complete!", HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
         var timeUp = Ui.Label("TimeUp", card, "Time's up!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, StarsTop), HeadlineBox);
-        var caption = Ui.Message("Caption", card, "levels cleared before the clock ran out", BodyFontSmall, Anchors.Top, new Vector2(0f, CaptionTop), CaptionBox);
+        var caption = Ui.Message("Caption", card, "Levels cleared before the clock ran out", BodyFontSmall, Anchors.Top, new Vector2(0f, CaptionTop), CaptionBox);
 
         var slot = Ui.Image("Coins", card, "UI/tile", Anchors.Top, new Vector2(0f, CoinsTop), CoinSlotSize).transform;
         Ui.Picture("Coin", slot, "UI/coin", Anchors.Left, new Vector2(CoinIconX, 0f), new Vector2(CoinIconSize, CoinIconSize));
@@ -69,6 +69,9 @@ public static class LevelCompletePanelBuilder
 
         var next = Ui.PillButton("ContinueButton", card, "pill_green", "Next level", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide));
         next.onClick.Bind(win, w => w.OnClickContinue());
+        // After a run the way on is another run.
+        var again = Ui.PillButton("NewRunButton", card, "pill_green", "New run", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide));
+        again.onClick.Bind(win, w => w.OnClickRePlay());
 
         var replay = Round(card, "ReplayButton", "round_blue", "replay", -RoundSpacing);
         replay.onClick.Bind(win, w => w.OnClickRePlay());
@@ -80,7 +83,7 @@ public static class LevelCompletePanelBuilder
         list.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
 
         win.norMode = [.. starRow, headline.gameObject, next.gameObject, win._txtLevel1.gameObject];
-        win.surMode = [timeUp.gameObject, caption.gameObject, win._txtLevel2.gameObject];
+        win.surMode = [timeUp.gameObject, caption.gameObject, win._txtLevel2.gameObject, again.gameObject];
         return Hidden(win);
     }
 
