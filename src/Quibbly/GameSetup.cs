@@ -21,6 +21,7 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.TutorialScene, TutorialSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Main, MainSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.MainSurvival, MainSurvivalSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.ResultScene, ResultSceneBuilder.Build);
     }
 

@@ -3,6 +3,7 @@ namespace Quibbly.Platform;
 /// <summary>The game's part of a state line.</summary>
 /// <param name="HandoverJson">The outcome a play scene hands to the result scene, as a JSON object; null when the game has none.</param>
 /// <param name="Audio">The sound and music switches and whether the music plays; null when the game has no sound.</param>
+/// <param name="SurvivalJson">A timed run's stage and the seconds left on its clock, as a JSON object; null when no clock runs.</param>
 public sealed record GameProbeState(
     string? State, bool? Playing, string? Mode, int? Level, IReadOnlyList<IReadOnlyList<int>>? Holders, int? Pending,
-    IReadOnlyList<string> Panels, string? RecordJson, string? HandoverJson = null, AudioProbe? Audio = null);
+    IReadOnlyList<string> Panels, string? RecordJson, string? HandoverJson = null, AudioProbe? Audio = null, string? SurvivalJson = null);

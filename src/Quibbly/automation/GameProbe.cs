@@ -1,13 +1,15 @@
 using System.Text.Json.Nodes;
 using Quibbly.Board;
+using Quibbly.Outcome;
 using Quibbly.Shell;
 using Quibbly.Tutorial;
 
 namespace Quibbly.Automation;
 
 /// <summary>
-/// Tells the script driver what the game is doing: the board's state and holders, the panels shown
-/// now, the result hand-over, the sound and music, and the player record.
+/// Tells the script driver what the game is doing: the board's state and holders, a survival run's
+/// stage and clock, the panels shown now, the result hand-over, the sound and music, and the
+/// player record.
 /// </summary>
 public sealed class GameProbe : IGameProbe
 {
@@ -27,7 +29,15 @@ public sealed class GameProbe : IGameProbe
             return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio);
         }
         if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio);
-        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio);
+        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm));
+    }
+
+    /// <summary>The stage of a survival run and the seconds on its clock; null on any other board.</summary>
+    private static string? Survival(LevelManager lm)
+    {
+        if (lm.GamePlayPanel is not { IsDestroyed: false } screen || screen.GetComponent<GamePlaySurPanel>() is not { } clock) return null;
+        var stage = DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.lvlSurMode : 0;
+        return new JsonObject { ["stage"] = stage, ["seconds"] = Math.Round(Math.Max(0f, clock._cdTime), 2) }.ToJsonString();
     }
 
     private static List<IReadOnlyList<int>> Columns(IReadOnlyList<Holder> holders) => holders.Select(h => (IReadOnlyList<int>)h.GroupIds()).ToList();

@@ -109,9 +109,9 @@ public sealed class MainMenuTests
         Assert.Equal($"2 of {casual} levels · 5 stars", panel.casualProgress!.text);
         Assert.StartsWith("1 of ", panel.hardProgress!.text);
         Assert.EndsWith(" levels · 1 star", panel.hardProgress.text);
-        // The hard levels are played from the level list; survival has no scene yet and stays away.
+        // The hard levels are played from the level list; survival has its scene.
         Assert.NotNull(GameObject.Find("Canvas/GameModePanel/Modes/Hard"));
-        Assert.Null(GameObject.Find("Canvas/GameModePanel/Modes/Survival"));
+        Assert.NotNull(GameObject.Find("Canvas/GameModePanel/Modes/Survival"));
 
         game.Press("Canvas/GameModePanel/Modes/Casual/StartButton");
         game.Frames(2);

@@ -31,8 +31,12 @@ public static class PlayBoardBuilder
         return new PlayBoard(board, lm, screen);
     }
 
-    /// <summary>Seconds a solved survival stage adds to the clock.</summary>
-    public const float SurvivalBonus = 10f;
+    /// <summary>
+    /// Seconds a solved survival stage adds to the clock: a little less than the early stages take
+    /// at a brisk pace, so the clock drains slowly at first and faster as the boards grow (see
+    /// <see cref="GamePlaySurPanelBuilder.StartTime"/>).
+    /// </summary>
+    public const float SurvivalBonus = 12f;
 
     private static Game.UIManager LevelFlow()
     {
