@@ -64,7 +64,7 @@ public static class GameModePanelBuilder
         // The hard levels are played from the level list; without it there is no way in.
         hard.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
 
-        var survival = Card(list.transform, "Survival", "round_orange", "skip", "Every solved board adds time", "Start", out var survivalStart);
+        var survival = Card(list.transform, "Survival", "round_orange", "timer", "Every solved board adds time", "Start", out var survivalStart);
         survivalStart.onClick.Bind(menu, m => m.SurvivalMode());
         panel.survivalEntry = survival.gameObject;
 
