@@ -84,10 +84,7 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     private void KeepAside(string why)
     {
-        var stamp = clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-        var aside = FilePath + ".unreadable-" + stamp;
-        // Two broken stores within one second must not collide: the second gets a number.
-        for (var n = 2; Exists(aside); n++) aside = FilePath + ".unreadable-" + stamp + "-" + n;
+        var aside = FreeName(FilePath + ".unreadable-");
         try
         {
             File.Move(FilePath, aside, overwrite: false);
@@ -153,10 +150,21 @@ public sealed class FilePreferenceStore : PreferenceStore
             Directory.Delete(tmp);
             return;
         }
-        var aside = tmp + ".kept-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-        for (var n = 2; Exists(aside); n++) aside = tmp + ".kept-" + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'") + "-" + n;
+        var aside = FreeName(tmp + ".kept-");
         Directory.Move(tmp, aside);
         Log.Warning($"A folder with files in it was in the place of the store's temporary file; it was moved to {aside}");
+    }
+
+    /// <summary>
+    /// A name for something kept aside: the stem and the time; two within one second must not
+    /// collide, so the second gets a number.
+    /// </summary>
+    private string FreeName(string stem)
+    {
+        var name = stem + clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
+        var free = name;
+        for (var n = 2; Exists(free); n++) free = name + "-" + n;
+        return free;
     }
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);

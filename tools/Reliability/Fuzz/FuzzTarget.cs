@@ -25,6 +25,26 @@ public abstract partial class FuzzTarget
     /// </summary>
     public abstract Outcome RunWholeGame(FuzzInput input, string work, int seed);
 
+    /// <summary>A whole session of the game with one content file, at <paramref name="relativeFile"/> in the content folder, replaced by the input.</summary>
+    protected Outcome WholeGameWithContent(FuzzInput input, string work, int seed, string relativeFile, string resource)
+    {
+        var content = Path.Combine(work, "content");
+        var file = Path.Combine(content, relativeFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        input.WriteTo(file);
+        return WholeGame.Play(this, Path.Combine(work, "data"), seed, s => s.Resources = ContentWith(s.Resources, content, resource));
+    }
+
+    /// <summary>The game's resources with one text resource taken from another folder instead, where a missing file stays missing.</summary>
+    private static IResourceProvider ContentWith(IResourceProvider game, string folder, string resource) =>
+        new OneResourceFrom(resource, new ContentFolderResources(folder), game);
+
+    private sealed class OneResourceFrom(string resource, IResourceProvider from, IResourceProvider rest) : IResourceProvider
+    {
+        public object? Load(string path, Type type) =>
+            path == resource && type == typeof(TextAsset) ? from.Load(path, type) : rest.Load(path, type);
+    }
+
     /// <summary>What one input did: taken as sound, or refused as the readers refuse a broken file; and the fault, if any check failed.</summary>
     public readonly record struct Outcome(bool Refused, string? Fault)
     {

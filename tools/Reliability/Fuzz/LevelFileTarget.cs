@@ -76,22 +76,6 @@ public sealed class LevelFileTarget : FuzzTarget
         }
     }
 
-    public override Outcome RunWholeGame(FuzzInput input, string work, int seed)
-    {
-        var content = Path.Combine(work, "content");
-        var file = FileIn(content);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        input.WriteTo(file);
-        return WholeGame.Play(this, Path.Combine(work, "data"), seed, s => s.Resources = ContentWith(s.Resources, content, Resource));
-    }
-
-    /// <summary>The game's resources with one text resource taken from another folder instead, where a missing file stays missing.</summary>
-    public static IResourceProvider ContentWith(IResourceProvider game, string folder, string resource) =>
-        new OneResourceFrom(resource, new ContentFolderResources(folder), game);
-
-    private sealed class OneResourceFrom(string resource, IResourceProvider from, IResourceProvider rest) : IResourceProvider
-    {
-        public object? Load(string path, Type type) =>
-            path == resource && type == typeof(TextAsset) ? from.Load(path, type) : rest.Load(path, type);
-    }
+    public override Outcome RunWholeGame(FuzzInput input, string work, int seed) =>
+        WholeGameWithContent(input, work, seed, Path.Combine(LevelContent.Folder, LevelContent.LevelFile(Mode)), Resource);
 }

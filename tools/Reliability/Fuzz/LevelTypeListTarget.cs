@@ -55,12 +55,6 @@ public sealed class LevelTypeListTarget : FuzzTarget
         }
     }
 
-    public override Outcome RunWholeGame(FuzzInput input, string work, int seed)
-    {
-        var content = Path.Combine(work, "content");
-        var file = Path.Combine(content, RelativeFile);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        input.WriteTo(file);
-        return WholeGame.Play(this, Path.Combine(work, "data"), seed, s => s.Resources = LevelFileTarget.ContentWith(s.Resources, content, Resource));
-    }
+    public override Outcome RunWholeGame(FuzzInput input, string work, int seed) =>
+        WholeGameWithContent(input, work, seed, RelativeFile, Resource);
 }

@@ -50,11 +50,6 @@ public sealed class SettingsTarget : FuzzTarget
         }
     }
 
-    public override Outcome RunWholeGame(FuzzInput input, string work, int seed)
-    {
-        var content = Path.Combine(work, "content");
-        Directory.CreateDirectory(content);
-        input.WriteTo(Path.Combine(content, FileName));
-        return WholeGame.Play(this, Path.Combine(work, "data"), seed, s => s.Resources = LevelFileTarget.ContentWith(s.Resources, content, GameSettings.ResourceName));
-    }
+    public override Outcome RunWholeGame(FuzzInput input, string work, int seed) =>
+        WholeGameWithContent(input, work, seed, FileName, GameSettings.ResourceName);
 }
