@@ -86,13 +86,14 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
             Step(HeadlessHost.FramesFor(3, run.Host.Step));
             var levels = Levels ?? AllLevels();
             var share = Math.Max(MinFramesPerLevel, frames / Math.Max(1, levels.Count));
-            for (var i = 0; report.Frames < frames && report.Faults.Count < MaxFaults; i++)
+            // Every level is played once, whatever the frames; past that the frames decide.
+            for (var i = 0; (report.Frames < frames || i < levels.Count) && report.Faults.Count < MaxFaults; i++)
             {
                 var (mode, no) = levels[i % levels.Count];
                 Open(mode, no);
                 if (i == 0) report.MemoryAtStart = Memory();
                 if (report.MemoryAfterWarmUp == 0 && report.Frames >= frames / WarmUpShare) report.MemoryAfterWarmUp = Memory();
-                var end = Math.Min(frames, report.Frames + share);
+                var end = report.Frames + share;
                 abandonLevel = false;
                 while (report.Frames < end && !abandonLevel && report.Faults.Count < MaxFaults) Act();
                 if (i % 25 == 24) progress.WriteLine($"{report.Frames} frames, {i + 1} levels, {report.Faults.Count} faults, {Memory() / 1e6:0.0} MB");
