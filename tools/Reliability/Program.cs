@@ -18,7 +18,8 @@ public static class Program
 
         Commands:
           kill  [--kills N] [--seed N] [--data DIR]   kill a saving game N times (1000) and check every start after
-          fuzz  [--per-kind N] [--seed N] [--keep DIR] feed every file reader N broken inputs of each kind (10000)
+          fuzz  [--per-kind N] [--seed N] [--keep DIR] feed every file reader N broken inputs of each kind (10000),
+                                                     the readers side by side, one process each
           soak  [--frames N] [--seed N]                play N frames (1000000) of random play over every shipped level
         """;
 
@@ -41,7 +42,9 @@ public static class Program
         var code = args[0] switch
         {
             "kill" => Kill(Count(options, "--kills", 1000), seed, options.GetValueOrDefault("--data")),
-            "fuzz" => Fuzz(Count(options, "--per-kind", 10_000), seed, options.GetValueOrDefault("--keep")),
+            "fuzz" => options.TryGetValue("--only", out var only)
+                ? FuzzOne(int.Parse(only, CultureInfo.InvariantCulture), Count(options, "--per-kind", 10_000), seed, options.GetValueOrDefault("--keep"))
+                : Fuzz(Count(options, "--per-kind", 10_000), seed, options.GetValueOrDefault("--keep")),
             "soak" => RunSoak(Count(options, "--frames", 1_000_000), seed),
             _ => -1,
         };
@@ -50,7 +53,8 @@ public static class Program
             Console.Error.WriteLine($"reliability: unknown command '{args[0]}'\n\n{Usage}");
             return 2;
         }
-        Console.WriteLine($"took {clock.Elapsed.TotalMinutes:0.0} min");
+        // A reader's run reports to the run that started it, which tells the time itself.
+        if (!options.ContainsKey("--only")) Console.WriteLine($"took {clock.Elapsed.TotalMinutes:0.0} min");
         return code;
     }
 
@@ -64,7 +68,60 @@ public static class Program
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>The last line of a reader's run, for the run that started it: inputs tried, refused, whole sessions, the slowest read in ms, faults.</summary>
+    private const string TotalsTag = "TOTALS";
+
+    /// <summary>
+    /// Every reader in a process of its own, side by side: the game is one engine per process, and
+    /// a reader's hundred thousand inputs take long enough one after the other.
+    /// </summary>
     private static int Fuzz(int perKind, int seed, string? keep)
+    {
+        var readers = Fuzzer.AllTargets().Count;
+        var children = Enumerable.Range(0, readers).Select(i =>
+        {
+            var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+            {
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (var a in new[] { "exec", typeof(Program).Assembly.Location, "fuzz", "--only", $"{i}", "--per-kind", $"{perKind}", "--seed", $"{seed + i}" })
+                psi.ArgumentList.Add(a);
+            if (keep != null)
+            {
+                psi.ArgumentList.Add("--keep");
+                psi.ArgumentList.Add(keep);
+            }
+            return Process.Start(psi) ?? throw new InvalidOperationException("a fuzzing process did not start");
+        }).ToList();
+        var totals = new long[5];
+        var gate = new object();
+        var relays = children.Select(child => Task.Run(() =>
+        {
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                lock (gate)
+                {
+                    if (!line.StartsWith(TotalsTag, StringComparison.Ordinal)) Console.WriteLine(line);
+                    else
+                    {
+                        var n = line[TotalsTag.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(long.Parse).ToArray();
+                        for (var k = 0; k < totals.Length; k++) totals[k] = k == 3 ? Math.Max(totals[k], n[k]) : totals[k] + n[k];
+                    }
+                }
+            }
+            child.WaitForExit();
+            return child.ExitCode;
+        })).ToArray();
+        Task.WaitAll(relays);
+        var failed = relays.Count(r => r.Result != 0);
+        Console.WriteLine($"inputs tried: {totals[0]} ({perKind} of each of {Enum.GetValues<InputKind>().Length} kinds for each of {readers} readers), "
+                          + $"{totals[1]} refused as broken, {totals[2]} of them through a whole session; slowest read {totals[3]} ms");
+        Console.WriteLine(totals[4] == 0 && failed == 0 ? "no exception escaped, nothing hung, every broken file was kept aside or refused with a message" : $"{totals[4]} faults");
+        return totals[4] == 0 && failed == 0 ? 0 : 1;
+    }
+
+    private static int FuzzOne(int reader, int perKind, int seed, string? keep)
     {
         var report = new Fuzzer(perKind, seed, Console.Out)
         {
@@ -75,10 +132,8 @@ public static class Program
                 Console.WriteLine(what);
                 Environment.Exit(1);
             },
-        }.Run();
-        Console.WriteLine($"inputs tried: {report.Tried} ({perKind} of each kind for each of {report.Rows.Select(r => r.Target).Distinct().Count()} readers), "
-                          + $"{report.Rows.Sum(r => r.WholeGames)} of them through a whole session; slowest {report.Slowest.TotalMilliseconds:0} ms");
-        Console.WriteLine(report.Faults.Count == 0 ? "no exception escaped, nothing hung, every broken file was kept aside or refused with a message" : $"{report.Faults.Count} faults");
+        }.Run([Fuzzer.AllTargets()[reader]]);
+        Console.WriteLine($"{TotalsTag} {report.Tried} {report.Rows.Sum(r => r.Refused)} {report.Rows.Sum(r => r.WholeGames)} {(long)report.Slowest.TotalMilliseconds} {report.Faults.Count}");
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
@@ -104,7 +159,7 @@ public static class Program
                 return false;
             }
             var value = args[++i];
-            if (args[i - 1] is "--kills" or "--per-kind" or "--frames" or "--seed" && !int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            if (args[i - 1] is "--kills" or "--per-kind" or "--frames" or "--seed" or "--only" && !int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
             {
                 error = $"{args[i - 1]}: '{value}' is not a whole number";
                 return false;

@@ -77,20 +77,46 @@ public static class Mutations
         var pick = rng.Next(100);
         // A file past the size limit, now and then: what a reader must refuse without reading it.
         if (pick < 2) return new FuzzInput(seed, PastTheLimit + rng.Next(1 << 20));
-        if (Parse(seed) is not { } root) return new FuzzInput(Utf8.GetBytes(new string('9', rng.Next(1, 1 << 20))));
+        if (Parse(seed) is not { } root) return new FuzzInput(Utf8.GetBytes(new string('9', Sized(rng, 10, 20))));
         var places = Places(root);
-        if (places.Count == 0) return new FuzzInput(Utf8.GetBytes("[" + string.Join(',', Enumerable.Repeat("0", 200_000)) + "]"));
+        if (places.Count == 0) return new FuzzInput(Utf8.GetBytes(Repeated("0", Sized(rng, 10, 20))));
         var (parent, key, index, old) = places[rng.Next(places.Count)];
-        JsonNode? huge = (pick % 4, old?.GetValueKind()) switch
+        var huge = (pick % 4, old?.GetValueKind()) switch
         {
-            (0, _) => JsonNode.Parse(HugeNumbers[rng.Next(HugeNumbers.Length)]),
-            (1, _) => JsonValue.Create(new string((char)rng.Next('a', 'z' + 1), rng.Next(1 << 16, 4 << 20))),
-            (2, JsonValueKind.Array) => Many(((JsonArray)old!).FirstOrDefault(), rng.Next(100_000, 1_000_000)),
-            (2, _) => Many(JsonValue.Create(rng.Next(-5, 20)), rng.Next(100_000, 1_000_000)),
-            _ => ManyMembers(rng.Next(10_000, 200_000)),
+            (0, _) => HugeNumbers[rng.Next(HugeNumbers.Length)],
+            (1, _) => "\"" + new string((char)rng.Next('a', 'z' + 1), Sized(rng, 12, 22)) + "\"",
+            (2, JsonValueKind.Array) => Repeated(((JsonArray)old!).FirstOrDefault()?.ToJsonString() ?? "null", Sized(rng, 10, 20)),
+            (2, _) => Repeated(rng.Next(-5, 20).ToString(System.Globalization.CultureInfo.InvariantCulture), Sized(rng, 10, 20)),
+            _ => Members(Sized(rng, 10, 17)),
         };
-        Put(parent, key, index, huge);
-        return new FuzzInput(Utf8.GetBytes(root.ToJsonString(Compact)));
+        return new FuzzInput(Utf8.GetBytes(Splice(root, parent, key, index, huge)));
+    }
+
+    /// <summary>A size spread evenly over the powers of two from 2^<paramref name="low"/> to 2^<paramref name="high"/>: as many small as large.</summary>
+    private static int Sized(Random rng, int low, int high) => 1 << rng.Next(low, high + 1);
+
+    private static string Repeated(string item, int count)
+    {
+        var sb = new StringBuilder(count * (item.Length + 1) + 2).Append('[');
+        for (var i = 0; i < count; i++) sb.Append(i == 0 ? "" : ",").Append(item);
+        return sb.Append(']').ToString();
+    }
+
+    private static string Members(int count)
+    {
+        var sb = new StringBuilder(count * 12).Append('{');
+        for (var i = 0; i < count; i++) sb.Append(i == 0 ? "" : ",").Append("\"k").Append(i).Append("\":").Append(i);
+        return sb.Append('}').ToString();
+    }
+
+    /// <summary>The tree's text with one value replaced by raw JSON text: built as text, a million-entry list costs no tree of nodes.</summary>
+    private static string Splice(JsonNode root, JsonNode parent, string? key, int index, string raw)
+    {
+        const string Marker = "@spliced@";
+        Put(parent, key, index, JsonValue.Create(Marker));
+        var text = root.ToJsonString(Compact);
+        var at = text.IndexOf("\"" + Marker + "\"", StringComparison.Ordinal);
+        return text[..at] + raw + text[(at + Marker.Length + 2)..];
     }
 
     private static readonly string[] HugeNumbers =
@@ -98,19 +124,6 @@ public static class Mutations
         "1e400", "-1e400", "123456789012345678901234567890", "2147483648", "-2147483649", "9223372036854775808",
         "-9223372036854775809", "4294967296", "1.7976931348623157e309", "0.0000000000000000000000000000000001", "-0",
     ];
-
-    private static JsonArray Many(JsonNode? item, int count)
-    {
-        var text = item?.ToJsonString() ?? "null";
-        return (JsonArray)JsonNode.Parse("[" + string.Join(',', Enumerable.Repeat(text, count)) + "]")!;
-    }
-
-    private static JsonObject ManyMembers(int count)
-    {
-        var o = new JsonObject();
-        for (var i = 0; i < count; i++) o["k" + i] = i;
-        return o;
-    }
 
     private static readonly int[] Depths = [65, 100, 1_000, 10_000, 100_000];
 
@@ -126,11 +139,7 @@ public static class Mutations
         var places = Places(root);
         if (places.Count == 0) return Utf8.GetBytes(Wrap("0"));
         var (parent, key, index, _) = places[rng.Next(places.Count)];
-        const string Marker = "\"@nested@\"";
-        Put(parent, key, index, JsonValue.Create("@nested@"));
-        var text = root.ToJsonString(Compact);
-        var at = text.IndexOf(Marker, StringComparison.Ordinal);
-        return Utf8.GetBytes(text[..at] + Wrap("1") + text[(at + Marker.Length)..]);
+        return Utf8.GetBytes(Splice(root, parent, key, index, Wrap("1")));
     }
 
     private static byte[] Encode(byte[] seed, Random rng)
