@@ -118,7 +118,7 @@ public sealed class SurvivalTests
     }
 
     [Fact]
-    public void The_pause_panel_stops_the_clock_and_it_runs_on_from_the_same_time_once_the_panel_closes()
+    public void The_pause_panel_stops_the_clock_it_runs_on_from_the_same_time_once_the_panel_closes_and_the_no_move_panel_stops_it_too()
     {
         using var game = StartGame();
         OpenStage(game, AlmostStuck(), stage: 2, carried: 40f);
@@ -135,6 +135,11 @@ public sealed class SurvivalTests
         game.Wait(1.5);
         Assert.Equal(State.Playing, game.Board.CurrentState);
         Assert.InRange(Screen(game)._cdTime, held - 1.5f, held - 0.5f);
+
+        MakeStuck(game);
+        var stuck = Screen(game)._cdTime;
+        game.Wait(3);
+        Assert.Equal((State.NoMove, stuck), (game.Board.CurrentState, Screen(game)._cdTime));
     }
 
     [Fact]
