@@ -49,14 +49,14 @@ public sealed class ReliabilityRunTests(ITestOutputHelper output)
     [Fact]
     public void Random_play_over_every_mode_keeps_every_pet_and_every_picture_true()
     {
-        var report = new SoakRun(frames: 12_000, seed: 5, Progress)
+        var report = new SoakRun(frames: 14_000, seed: 5, Progress)
         {
-            Levels = [(GameMode.Tutorial, 1), (GameMode.Easy, 1), (GameMode.Easy, 150), (GameMode.Normal, 3), (GameMode.Hard, 2)],
+            Levels = [new(GameMode.Tutorial, 1), new(GameMode.Easy, 1), SoakLevel.SurvivalRun, new(GameMode.Easy, 150), new(GameMode.Normal, 3), new(GameMode.Hard, 2)],
         }.Run();
         output.WriteLine(report.Summary());
         Assert.Empty(report.Faults);
-        Assert.True(report.Frames >= 12_000);
-        Assert.Equal([GameMode.Easy, GameMode.Normal, GameMode.Hard, GameMode.Tutorial], report.LevelsPlayed.Keys.Order());
+        Assert.True(report.Frames >= 14_000);
+        Assert.Equal(["Easy", "Hard", "Normal", "Survival", "Tutorial"], report.LevelsPlayed.Keys.Order(StringComparer.Ordinal));
         Assert.True(report.Actions.GetValueOrDefault("holder") > 50);
     }
 }

@@ -26,8 +26,11 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
     private const int WaitForSceneFrames = 600;
     private const int WarmUpShare = 20;
 
-    /// <summary>The levels to play, in order; every level the catalogue hands out when not given.</summary>
-    public IReadOnlyList<(GameMode Mode, int No)>? Levels { get; init; }
+    /// <summary>The levels to play, in order; every level the catalogue hands out, with a survival run after every <see cref="SurvivalEvery"/>, when not given.</summary>
+    public IReadOnlyList<SoakLevel>? Levels { get; init; }
+
+    /// <summary>Among all the levels, a survival run comes after every this many.</summary>
+    public const int SurvivalEvery = 20;
 
     /// <summary>The advert service to play with: adverts ready at once and gone on their first frame, as a script has them with --ads instant.</summary>
     public Func<AdService> Ads { get; init; } = () => new HouseAdService(AdMode.Instant);
@@ -35,7 +38,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
     public sealed class Report
     {
         public long Frames { get; set; }
-        public Dictionary<GameMode, int> LevelsPlayed { get; } = new();
+        public Dictionary<string, int> LevelsPlayed { get; } = new(StringComparer.Ordinal);
         public Dictionary<string, int> Actions { get; } = new(StringComparer.Ordinal);
         public int PanelsOpened { get; set; }
         public int Wins { get; set; }
@@ -52,7 +55,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
         public string Summary() => string.Join(Environment.NewLine,
         [
             $"frames soaked: {Frames} ({Frames / 60.0 / 3600:0.0} hours of play) in {Took.TotalMinutes:0.0} min",
-            $"levels played: {string.Join(", ", LevelsPlayed.OrderBy(p => p.Key).Select(p => $"{p.Value} {p.Key}"))}",
+            $"levels played: {string.Join(", ", LevelsPlayed.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Value} {p.Key}"))}",
             $"actions: {string.Join(", ", Actions.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))}",
             $"panels opened: {PanelsOpened}; levels won: {Wins}; result screens: {ResultScreens}; errors logged (no exceptions among them): {ErrorsLogged}",
             $"managed memory: {MemoryAtStart / 1e6:0.0} MB at the start, {MemoryAfterWarmUp / 1e6:0.0} MB once warm, {MemoryAtEnd / 1e6:0.0} MB at the end; peak working set {PeakWorkingSet / 1e6:0} MB",
@@ -89,8 +92,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
             // Every level is played once, whatever the frames; past that the frames decide.
             for (var i = 0; (report.Frames < frames || i < levels.Count) && report.Faults.Count < MaxFaults; i++)
             {
-                var (mode, no) = levels[i % levels.Count];
-                Open(mode, no);
+                Open(levels[i % levels.Count]);
                 if (i == 0) report.MemoryAtStart = Memory();
                 if (report.MemoryAfterWarmUp == 0 && report.Frames >= frames / WarmUpShare) report.MemoryAfterWarmUp = Memory();
                 var end = report.Frames + share;
@@ -122,17 +124,21 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    /// <summary>Every level the catalogue hands out, mode by mode: the tutorial first, as a player meets them.</summary>
-    private static List<(GameMode, int)> AllLevels()
+    /// <summary>Every level the catalogue hands out, mode by mode, the tutorial first as a player meets them, and now and then a survival run.</summary>
+    private static List<SoakLevel> AllLevels()
     {
-        var all = new List<(GameMode, int)>();
+        var all = new List<SoakLevel>();
         foreach (var mode in new[] { GameMode.Tutorial, GameMode.Easy, GameMode.Normal, GameMode.Hard })
-            for (var no = 1; !ResourceManager.GetLevel(mode, no).IsEmpty; no++) all.Add((mode, no));
+            for (var no = 1; !ResourceManager.GetLevel(mode, no).IsEmpty; no++)
+            {
+                all.Add(new SoakLevel(mode, no));
+                if (all.Count % (SurvivalEvery + 1) == SurvivalEvery) all.Add(SoakLevel.SurvivalRun);
+            }
         return all;
     }
 
-    /// <summary>Opens a level as the game does: the tutorial's in its own scene, the others in the play scene.</summary>
-    private void Open(GameMode mode, int no)
+    /// <summary>Opens a level as the game does: the tutorial's in its own scene, survival as its run begins, the others in the play scene.</summary>
+    private void Open(SoakLevel stop)
     {
         abandonLevel = false;
         // A scene change under way finishes first, as a player's tap would wait for it.
@@ -141,22 +147,25 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
             run!.Host.Frame();
             report.Frames++;
         }
-        var level = ResourceManager.GetLevel(mode, no);
-        where = $"{mode} {no}";
+        where = stop.ToString();
         lastAction = "opening the level";
-        report.LevelsPlayed[mode] = report.LevelsPlayed.GetValueOrDefault(mode) + 1;
+        report.LevelsPlayed[stop.Kind] = report.LevelsPlayed.GetValueOrDefault(stop.Kind) + 1;
         var record = DataManager.Instance!.PlayerData;
-        if (mode == GameMode.Tutorial)
+        // Past the tutorial and its first hint, as a player who has come this far is.
+        if (stop.Mode != GameMode.Tutorial && record.levelTutorial <= TutorialScene.LastLevel + 1) record.levelTutorial = TutorialScene.LastLevel + 2;
+        if (stop.IsSurvival)
         {
-            record.levelTutorial = no;
-            GameManager.LoadGameData = new LoadGameData(mode, level);
+            Outcome.SurvivalRun.Begin();
+        }
+        else if (stop.Mode == GameMode.Tutorial)
+        {
+            record.levelTutorial = stop.No;
+            GameManager.LoadGameData = new LoadGameData(stop.Mode, ResourceManager.GetLevel(stop.Mode, stop.No));
             GameManager.LoadScene(SceneNames.TutorialScene, true, 5f);
         }
         else
         {
-            // Past the tutorial and its first hint, as a player who has come this far is.
-            if (record.levelTutorial <= TutorialScene.LastLevel + 1) record.levelTutorial = TutorialScene.LastLevel + 2;
-            GameManager.LoadGame(new LoadGameData(mode, level), true, 5f);
+            GameManager.LoadGame(new LoadGameData(stop.Mode, ResourceManager.GetLevel(stop.Mode, stop.No)), true, 5f);
         }
         Step(HeadlessHost.FramesFor(1.5, run!.Host.Step));
     }
