@@ -28,19 +28,20 @@ public static class ArtCatalogue
     public static PixelImage Draw(ArtEntry entry) => Draw(entry, entry.Width, entry.Height);
 
     /// <summary>
-    /// Paints one picture at another size: the drawing is the same, in more or fewer pixels. With
-    /// more than one thread a large picture is painted in bands of rows at once (a picture over an
-    /// underlay is always painted whole, on the calling thread).
+    /// Paints one picture at another size: the drawing is the same, in more or fewer pixels. A
+    /// large picture is painted in bands of rows, each on a small canvas of its own, so that its
+    /// float canvas never stands whole in memory; with more than one thread, the bands are painted
+    /// at once. A picture over an underlay is always painted whole, on the calling thread.
     /// </summary>
     public static PixelImage Draw(ArtEntry entry, int width, int height, int threads = 1)
     {
         var scale = entry.Scale * width / entry.Width;
-        var bands = Math.Min(threads, width * height / ThreadBandPixels);
+        var bands = Math.Max(Math.Min(threads, width * height / ThreadBandPixels), (width * height + BandPixels - 1) / BandPixels);
         if (entry.Underlay == null && bands > 1)
         {
             var banded = new PixelImage(width, height);
             var rows = (height + bands - 1) / bands;
-            Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = threads }, b =>
+            Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, b =>
             {
                 int r0 = b * rows, r1 = Math.Min(height, r0 + rows);
                 if (r0 >= r1) return;
