@@ -19,10 +19,14 @@ public sealed class FontCache : ITextMeasure, IDisposable
     /// <summary>A bound on the glyphs kept in each atlas, whatever text the game shows.</summary>
     public const int MaxCodepoints = 1024;
 
+    /// <summary>
+    /// The glyphs every atlas starts with: ASCII and the typographer's few. Any other character is
+    /// added the first time a label shows it, so an atlas does not carry (and grow to hold) a
+    /// hundred accented letters that no label of the game uses.
+    /// </summary>
     private static readonly int[] StartingCodepoints =
     [
         .. Enumerable.Range(0x20, 0x7F - 0x20),
-        .. Enumerable.Range(0xA0, 0x100 - 0xA0),
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2605, 0x2665,
     ];
 
