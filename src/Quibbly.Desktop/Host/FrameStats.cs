@@ -170,7 +170,8 @@ public sealed class FrameStats
             string.Format(inv, "processor time a frame (every thread): {0} since the first usable screen, {1} over the whole run",
                 Milliseconds(CpuMillisecondsPerFrameInPlay), Milliseconds(CpuMillisecondsPerFrame)),
             string.Format(inv, "first frame drawn: {0} after the process started; first usable screen: {1}", Seconds(FirstFrameSeconds), Seconds(UsableSeconds)),
-            string.Format(inv, "peak memory: {0:0} MB (the managed heap {1:0} MB at exit)", PeakMemoryBytes / (1024.0 * 1024.0), GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0)),
+            string.Format(inv, "peak memory: {0:0} MB (at exit: {1:0} MB of it the managed heap, {2:0} MB of that still in use)", PeakMemoryBytes / (1024.0 * 1024.0),
+                GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)),
         };
         return string.Join(Environment.NewLine, lines);
     }
