@@ -7,6 +7,9 @@ using Quibbly.Tools.Benchmarks;
 //   dotnet run -c Release --project tools/Benchmarks -- --filter '*' [--job short]
 // The solver on every shipped level, against its 50 ms budget:
 //   dotnet run -c Release --project tools/Benchmarks -- --every-level
+// The hint on every shipped board, against its 50 ms budget:
+//   dotnet run -c Release --project tools/Benchmarks -- --every-hint
 if (args is ["--every-level"]) return EveryLevel.Run(Console.Out);
+if (args is ["--every-hint"]) return EveryHint.Run(Console.Out);
 BenchmarkSwitcher.FromAssembly(typeof(SolverBenchmarks).Assembly).Run(args);
 return 0;

@@ -66,10 +66,14 @@ public sealed class LevelSolver
     /// in <paramref name="columns"/>; with <paramref name="addEmptyHolder"/> the extra empty holder
     /// is index <c>columns.Count</c>.
     /// </summary>
-    public SolverResult Solve(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder = false)
+    /// <param name="outOfTime">Asked now and then while the search runs; once it answers true the
+    /// search gives up, handing back the way towards the nearest board it has seen.</param>
+    /// <param name="maxMoves">No longer solution is looked for: boards that cannot be solved within
+    /// this many moves are not kept. A known solution's length makes an exact search leaner.</param>
+    public SolverResult Solve(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder = false, Func<bool>? outOfTime = null, int maxMoves = MaxDepth)
     {
         var start = Pack(columns, addEmptyHolder, out int columnCount);
-        return new Search(start, columnCount, nodeBudget, heuristicFactor).Run();
+        return new Search(start, columnCount, nodeBudget, heuristicFactor, outOfTime, maxMoves).Run();
     }
 
     private static PackedBoard Pack(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder, out int columnCount)
@@ -180,6 +184,9 @@ public sealed class LevelSolver
         return bound;
     }
 
+    /// <summary>How many boards are expanded between two questions to the time limit.</summary>
+    private const int TimeCheckEvery = 64;
+
     private struct Node
     {
         public PackedBoard Board;
@@ -190,9 +197,11 @@ public sealed class LevelSolver
     }
 
     /// <summary>One run of the search; its tables live only as long as the answer takes.</summary>
-    private sealed class Search(PackedBoard start, int columnCount, int nodeBudget, int heuristicFactor)
+    private sealed class Search(PackedBoard start, int columnCount, int nodeBudget, int heuristicFactor, Func<bool>? outOfTime, int maxMoves)
     {
         private readonly List<Node> nodes = [];
+        // The queued board with the smallest lower bound: where a search that gives up points to.
+        private int nearest = -1, nearestBound = int.MaxValue;
         // Shortest depth found so far for each state (holder order ignored); a stuck state is
         // entered at depth 0 so that it is counted once and never queued.
         private readonly Dictionary<PackedBoard, short> bestDepth = [];
@@ -217,8 +226,8 @@ public sealed class LevelSolver
                     return new SolverResult(SolveOutcome.Solved, PathTo(index), expanded, stuckBoards);
                 if (node.Depth > bestDepth[node.Board.Canonical(columnCount)])
                     continue; // reached again by a shorter path since it was queued
-                if (nodes.Count >= nodeBudget)
-                    return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards);
+                if (nodes.Count >= nodeBudget || (outOfTime != null && expanded > 0 && expanded % TimeCheckEvery == 0 && outOfTime()))
+                    return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards, nearest >= 0 ? PathTo(nearest) : []);
                 expanded++;
                 Expand(index, node);
             }
@@ -267,6 +276,8 @@ public sealed class LevelSolver
                     // The bound is 0 exactly on the solved board, which ends the level before the
                     // no-move test runs.
                     int bound = LowerBound(next, columnCount);
+                    if (depth + bound > maxMoves)
+                        continue;
                     if (bound > 0 && HasNoUsefulMove(next, columnCount))
                     {
                         bestDepth[key] = 0;
@@ -282,6 +293,11 @@ public sealed class LevelSolver
         private void Enqueue(Node node, int bound)
         {
             nodes.Add(node);
+            if (node.Parent >= 0 && bound < nearestBound)
+            {
+                nearestBound = bound;
+                nearest = nodes.Count - 1;
+            }
             long f = (long)node.Depth * WeightScale + (long)bound * heuristicFactor;
             open.Enqueue(nodes.Count - 1, (f << DepthBits) | (long)(MaxDepth - node.Depth));
         }

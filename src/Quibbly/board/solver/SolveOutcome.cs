@@ -7,6 +7,6 @@ public enum SolveOutcome
     Solved,
     /// <summary>Every board reachable without passing a stuck board was tried: there is no solution.</summary>
     NoSolution,
-    /// <summary>The node budget ran out before either answer was found.</summary>
+    /// <summary>The node budget or the time ran out before either answer was found.</summary>
     GaveUp,
 }
