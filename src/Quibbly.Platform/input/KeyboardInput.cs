@@ -16,6 +16,8 @@ public sealed class KeyboardInput
     public bool GetKey(KeyCode key) => held.Contains(key);
     public bool GetKeyUp(KeyCode key) => wentUp.Contains(key);
     public bool AnyKeyDown => wentDown.Count > 0;
+    /// <summary>The keys that went down this frame.</summary>
+    public IReadOnlyCollection<KeyCode> KeysDown => wentDown;
     /// <summary>A key went down, is held or went up this frame.</summary>
     public bool Active => held.Count > 0 || wentDown.Count > 0 || wentUp.Count > 0;
 

@@ -15,6 +15,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public float pressedScale = 0.93f;
 
     internal bool pressed;
+    /// <summary>When a key last pressed the button (unscaled seconds): it shows pressed a moment, as under a finger.</summary>
+    private double keyPressedAt = double.NegativeInfinity;
+    private const double KeyPressLook = 0.12;
 
     public bool interactable
     {
@@ -40,13 +43,22 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         onClick.Invoke();
     }
 
+    /// <summary>A key that stands for the button presses it: a click, with the pressed look for a moment.</summary>
+    internal void PressByKey()
+    {
+        if (!IsInteractable()) return;
+        keyPressedAt = Engine.Current.Clock.UnscaledTime;
+        onClick.Invoke();
+    }
+
     internal void RefreshLook(bool pointerOver)
     {
         var g = targetGraphic ?? GetComponent<Graphic>();
-        var look = !IsInteractable() ? disabledTint : pressed && pointerOver ? pressedTint : Color.white;
+        var down = (pressed && pointerOver) || Engine.Current.Clock.UnscaledTime - keyPressedAt < KeyPressLook;
+        var look = !IsInteractable() ? disabledTint : down ? pressedTint : Color.white;
         if (g != null) g.tint = look;
         var rt = GetComponent<RectTransform>();
-        if (rt != null) rt.visualScale = pressed && pointerOver && IsInteractable() ? pressedScale : 1f;
+        if (rt != null) rt.visualScale = down && IsInteractable() ? pressedScale : 1f;
     }
 
     protected internal override void OnDisable() => pressed = false;

@@ -137,11 +137,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnScroll(float wheel)
     {
         if (content == null || (!vertical && !horizontal)) return;
-        var move = vertical ? new Vector2(0, -wheel * scrollSensitivity) : new Vector2(wheel * scrollSensitivity, 0);
+        ScrollBy(vertical ? new Vector2(0, -wheel * scrollSensitivity) : new Vector2(wheel * scrollSensitivity, 0));
+    }
+
+    /// <summary>Moves the content by canvas units (y up), as smoothly as the wheel does; the bounds hold as ever.</summary>
+    public void ScrollBy(Vector2 move)
+    {
+        if (content == null) return;
         velocity = Vector2.Zero;
         if (wheelSmoothing <= 0f) content.anchoredPosition += move;
         else wheelLeft += move;
     }
+
+    /// <summary>The size of the viewport in canvas units, as last laid out.</summary>
+    public Vector2 ViewportSize => View is { } v ? new Vector2(v.rect.width, v.rect.height) : Vector2.Zero;
 
     /// <summary>Keeps the content in bounds, glides, and syncs the scroll bars; run by the UI after each layout.</summary>
     internal void AfterLayout(double dt)

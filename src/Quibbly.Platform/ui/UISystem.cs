@@ -17,6 +17,7 @@ public sealed class UISystem
     private readonly List<UIDrawEntry> order = new();
     private readonly List<ScrollRect> scrollRects = new();
     private readonly List<Button> buttons = new();
+    private readonly List<(IKeyHandler Handler, Transform At)> keyHandlers = new();
 
     internal UISystem(Engine engine) => this.engine = engine;
 
@@ -56,6 +57,7 @@ public sealed class UISystem
         order.Clear();
         scrollRects.Clear();
         buttons.Clear();
+        keyHandlers.Clear();
         var sw = engine.Screen.Width;
         var sh = engine.Screen.Height;
         foreach (var canvas in Canvases())
@@ -106,6 +108,8 @@ public sealed class UISystem
         if (sr != null && sr.enabled) scrollRects.Add(sr);
         var button = go.GetComponent<Button>();
         if (button != null) buttons.Add(button);
+        foreach (var c in go.Components)
+            if (c is IKeyHandler k && c.enabled) keyHandlers.Add((k, t));
         var g = go.GetComponent<Graphic>();
         // What a mask clips away entirely is neither drawn nor tapped: a long list costs only what shows.
         if (g != null && g.enabled && rt != null && (clip is not { } c0 || !c0.Intersect(UIRect.FromPoints(rt.ScreenCorners())).IsEmpty))
@@ -148,6 +152,48 @@ public sealed class UISystem
         var centre = rt.ScreenCenter;
         if (centre.X < 0 || centre.Y < 0 || centre.X >= engine.Screen.Width || centre.Y >= engine.Screen.Height) return false;
         return ReferenceEquals(PressTargetAt(centre), button);
+    }
+
+    /// <summary>A tap at the middle of the element would land on it or on something inside it, as of the last layout.</summary>
+    public bool WouldReachInside(Transform element)
+    {
+        if (element.gameObject.GetComponent<RectTransform>() is not { } rt) return false;
+        var centre = rt.ScreenCenter;
+        if (centre.X < 0 || centre.Y < 0 || centre.X >= engine.Screen.Width || centre.Y >= engine.Screen.Height) return false;
+        return Raycast(centre) is { } g && Within(g.transform, element);
+    }
+
+    /// <summary>
+    /// Every key that went down this frame goes to what stands for it: first to the takers under
+    /// the UI (a board's tubes), then to the topmost element with that key that a tap would reach.
+    /// Under a cover only what is under it hears keys.
+    /// </summary>
+    private void RouteKeys(Transform? within)
+    {
+        var down = engine.Keyboard.KeysDown;
+        if (down.Count == 0) return;
+        List<IKeyTaker>? takers = null;
+        foreach (var key in down.Order())
+        {
+            if (within == null)
+            {
+                takers ??= engine.Objects.SnapshotComponents().Where(c => c is IKeyTaker && c.isActiveAndEnabled).Cast<IKeyTaker>().ToList();
+                var taken = false;
+                foreach (var taker in takers)
+                {
+                    Engine.Guard(() => taken = taker.TakeKey(key), $"The key {key}");
+                    if (taken) break;
+                }
+                if (taken) continue;
+            }
+            for (var i = keyHandlers.Count - 1; i >= 0; i--)
+            {
+                var (handler, at) = keyHandlers[i];
+                if (!Within(at, within) || !handler.Handles(key) || !handler.Reachable(this)) continue;
+                Engine.Guard(() => handler.Press(key), $"The key {key} on '{at.gameObject.name}'");
+                break;
+            }
+        }
     }
 
     private static bool Within(Transform t, Transform? root)
@@ -242,6 +288,8 @@ public sealed class UISystem
 
         if (p.Wheel != 0f && over != null && HandlerAbove<IScrollHandler>(over.transform) is { } scroll)
             Engine.Guard(() => scroll.OnScroll(p.Wheel), "Wheel");
+
+        RouteKeys(within);
 
         lastPosition = pos;
         foreach (var sr in scrollRects)
