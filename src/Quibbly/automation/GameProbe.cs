@@ -92,11 +92,7 @@ public sealed class GameProbe : IGameProbe
             error = "the board has no camera";
             return null;
         }
-        var h = holders[index];
-        var tap = h.GetComponent<BoxCollider2D>();
-        var centre = h.transform.TransformPoint(new Vector3(tap?.offset ?? Vector2.Zero, 0f));
-        var s = cam.WorldToScreenPoint(centre);
         error = null;
-        return new Vector2(s.X, s.Y);
+        return BoardScreen.TapPoint(holders[index], cam);
     }
 }

@@ -50,7 +50,7 @@ public sealed class GamePlayPanel : ShowHidable
     {
         var lm = LevelManager.Instance;
         var no = lm?.Level.no ?? 0;
-        if (_lvlTxt != null) _lvlTxt.text = "Level " + no.ToString("D2", CultureInfo.InvariantCulture);
+        if (_lvlTxt != null) _lvlTxt.text = LevelLine(lm?.GameMode ?? GameMode.Easy, no);
         checkLevelMode(SharedUIManager.Instance?.levelType(no) ?? LevelType.Normal);
         if (topPanel != null) topY = topPanel.anchoredPosition.Y;
         if (bottomPanel != null) botY = bottomPanel.anchoredPosition.Y;
@@ -112,6 +112,9 @@ public sealed class GamePlayPanel : ShowHidable
         lm.playing = true;
         lm.CurrentState = State.Playing;
     }
+
+    /// <summary>The mode beside the level: "Hard · Level 20", "Casual · Level 07".</summary>
+    public static string LevelLine(GameMode mode, int no) => $"{GameModeNames.Of(mode)} · Level {no.ToString("D2", CultureInfo.InvariantCulture)}";
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>
     public void OnClickSkipTutorial()

@@ -1,6 +1,6 @@
 namespace Quibbly.Shell;
 
-/// <summary>The info pop-up: no connection, a notice, no gift yet, or progress that is not being saved.</summary>
+/// <summary>The info pop-up: no connection, a notice, no gift yet, progress that is not being saved, or a board with no way out.</summary>
 public sealed class PopUpPanel : ShowHidable
 {
     /// <summary>A reason longer than this is cut: the card has room for a sentence, not a stack trace.</summary>
@@ -13,6 +13,8 @@ public sealed class PopUpPanel : ShowHidable
     /// <summary>The card that says progress is not being saved; its reason line is <see cref="notSavingReason"/>.</summary>
     public GameObject? notSavingPanel;
     public Text? notSavingReason;
+    /// <summary>The message of a board the hint found no way out of.</summary>
+    public GameObject? noWayOutPanel;
 
     // A notice that came while the pop-up showed something else waits for it to close.
     private string? waitingNotSaving;
@@ -29,20 +31,22 @@ public sealed class PopUpPanel : ShowHidable
         }
     });
 
-    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving) and shows the pop-up.</summary>
+    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving, 5 no way out) and shows the pop-up.</summary>
     public void showPopup(int k)
     {
-        var (content, noAds, notice, noGift, notSaving) = k switch
+        var (content, noAds, notice, noGift, notSaving, noWayOut) = k switch
         {
-            1 => (true, true, false, false, false),
-            2 => (true, false, true, false, false),
-            3 => (false, false, false, true, false),
-            4 => (false, false, false, false, true),
-            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(notSavingPanel)),
+            1 => (true, true, false, false, false, false),
+            2 => (true, false, true, false, false, false),
+            3 => (false, false, false, true, false, false),
+            4 => (false, false, false, false, true, false),
+            5 => (true, false, false, false, false, true),
+            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(notSavingPanel), Active(noWayOutPanel)),
         };
         contentPanel?.SetActive(content);
         noAdsPanel?.SetActive(noAds);
         noticePanel?.SetActive(notice);
+        noWayOutPanel?.SetActive(noWayOut);
         noGiftPanel?.SetActive(noGift);
         notSavingPanel?.SetActive(notSaving);
         Show(true);
@@ -53,6 +57,8 @@ public sealed class PopUpPanel : ShowHidable
     public void ShowNoConnected() => showPopup(1);
     public void ShowAsInfo() => showPopup(2);
     public void ShowNoGift() => showPopup(3);
+    /// <summary>The hint found that no way leads from the board to the end.</summary>
+    public void ShowNoWayOut() => showPopup(5);
 
     /// <summary>Tells the player that progress is not being saved, and why; after whatever the pop-up shows now, if anything.</summary>
     public void ShowNotSaving(string reason)

@@ -37,12 +37,7 @@ public sealed class HolderMarker : Component
         var index = followTappable ? OnlyTappable(scene.Holders) ?? holder : holder;
         if (index < 0 || index >= scene.Holders.Count) return;
         var canvas = GetComponentInParent<Canvas>();
-        var scale = canvas?.ScaleFactor ?? 1f;
-        Vector2 ToCanvas(Vector3 world)
-        {
-            var s = cam.WorldToScreenPoint(world);
-            return new Vector2((s.X - Screen.width * 0.5f) / scale, (Screen.height * 0.5f - s.Y) / scale);
-        }
+        Vector2 ToCanvas(Vector3 world) => BoardScreen.ToCanvas(world, cam, canvas);
 
         var h = scene.Holders[index];
         var foot = ToCanvas(h.transform.position);

@@ -12,7 +12,7 @@ namespace Quibbly.Tutorial;
 /// highlight over what to tap next, and switches the undo and add-holder buttons on only when
 /// they are taught. A solved level opens the next one; the last opens casual level 1.
 /// </summary>
-public sealed class TutorialScene : Component
+public sealed class TutorialScene : Component, IBoardView, IKeyTaker
 {
     /// <summary>The tutorial's own undo and extra-holder allowances, renewed on every load.</summary>
     public const int Allowance = 5;
@@ -53,6 +53,7 @@ public sealed class TutorialScene : Component
     private bool solved;
 
     public IReadOnlyList<Holder> Holders => board.Holders;
+    public Camera? BoardCamera => _camera;
     public IReadOnlyCollection<MoveData> UndoHistory => board.UndoHistory;
     public bool HaveUndo => board.HaveUndo;
     /// <summary>The level is solved and the next one is on its way.</summary>
@@ -98,10 +99,20 @@ public sealed class TutorialScene : Component
     protected override void Update()
     {
         board.Layout.KeepFitted(_camera);
-        if (!Input.GetMouseButtonDown(0) || LevelTutorial > LastLevel || solved || EventSystem.PressCaughtByUI || _camera == null) return;
-        var world = _camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
-        if (hit != null && hit.GetComponent<Holder>() is { } holder) OnClickHolder(holder);
+        if (!Tapping) return;
+        if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
+    }
+
+    /// <summary>Taps on the board count: a tutorial level is under way and not yet solved.</summary>
+    private bool Tapping => LevelTutorial <= LastLevel && !solved && _camera != null;
+
+    /// <summary>A tube's key taps it, as a tap would: a tube the script keeps locked takes no key either.</summary>
+    public bool TakeKey(KeyCode key)
+    {
+        var i = BoardKeys.HolderOf(key);
+        if (!Tapping || i < 0 || i >= board.Holders.Count || !BoardScreen.Reaches(board.Holders[i], _camera!)) return false;
+        OnClickHolder(board.Holders[i]);
+        return true;
     }
 
     /// <summary>A tap on a holder: the tap rule, then the script moves on as the level asks.</summary>

@@ -100,7 +100,7 @@ public sealed class BoardSetupTests
         Assert.False(game.Board.playing);
         game.Wait(0.1);
         Assert.Equal((true, State.Playing), (game.Board.playing, game.Board.CurrentState));
-        Assert.Equal("Level 07", Quibbly.Platform.GameObject.Find("Canvas/GamePlayPanel/TopBar/LevelText")!.GetComponent<Quibbly.Platform.Text>()!.text);
+        Assert.Equal("Casual · Level 07", Quibbly.Platform.GameObject.Find("Canvas/GamePlayPanel/TopBar/LevelText")!.GetComponent<Quibbly.Platform.Text>()!.text);
         Assert.Contains(game.Tracker.Events, e => e.Name == "GamePlay" && e.Parameters[2].Value == "Casual_level_7_Start");
         Assert.Equal(("5", "5"), (game.Board._undoCount!.text, game.Board._holderCount!.text));
     }

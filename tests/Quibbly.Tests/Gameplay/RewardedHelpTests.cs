@@ -119,6 +119,10 @@ public sealed class RewardedHelpTests
             game.Wait(0.5);
             game.Press(Offer + "RewardPanel/ClaimButton");
         }
+        // With undos in stock the offer still has a hint to sell; without, it has nothing left.
+        Assert.True(game.Board.AdsBtn!.IsInteractable());
+        game.Record.UndoCount = 0;
+        game.Frames(1);
         Assert.False(game.Board.AdsBtn!.IsInteractable());
 
         game.OpenLevel(GameMode.Easy, new Level(12, Columns(Board)));

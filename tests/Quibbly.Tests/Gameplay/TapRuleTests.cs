@@ -35,6 +35,33 @@ public sealed class TapRuleTests
         Assert.Equal(after.SequenceEqual(Board, new ColumnComparer()) ? 0 : 1, game.Board.UndoHistory.Count);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1 }, 1, true)]   // another group on top: refused, the selection switches
+    [InlineData(new[] { 0, 4 }, 4, true)]   // its own group, but no room
+    [InlineData(new[] { 0, 3 }, 3, true)]   // a closed tube
+    [InlineData(new[] { 0, 5 }, 5, false)]  // taken
+    [InlineData(new[] { 1 }, 1, false)]     // nothing lifted: no drop to refuse
+    public void A_refused_drop_shakes_the_tube_which_comes_back_to_rest_with_its_pets(int[] taps, int tube, bool shakes)
+    {
+        using var game = Play(GameMode.Easy, Columns(Board));
+        var rest = game.Holder(tube).transform.position;
+        foreach (var t in taps) game.TapHolder(t);
+        game.Frames(4);
+        Assert.Equal(shakes, game.Holder(tube).IsShaking);
+        Assert.Equal(shakes, game.Holder(tube).transform.position != rest);
+
+        game.Wait(1.5);
+        var h = game.Holder(tube);
+        Assert.False(h.IsShaking);
+        Assert.Equal(rest, h.transform.position);
+        for (var i = 0; i < h.Balls.Count; i++)
+        {
+            var p = h.Balls[i].transform.position;
+            var want = ReferenceEquals(h.Balls[i], h.PendingBall) ? h.PendingPoint : h.GetBallPosition(i);
+            Assert.Equal(want, new Vector2(p.X, p.Y));
+        }
+    }
+
     [Fact]
     public void Lifting_and_putting_back_play_the_pop_sound_and_an_empty_holder_plays_nothing()
     {

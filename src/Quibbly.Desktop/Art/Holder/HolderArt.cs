@@ -35,6 +35,7 @@ public static class HolderArt
         }
         float ew = TubeW + 2 * Margin, eh = TubeH + 2 * Margin;
         yield return World("Holder/effect", ew, eh, Effect) with { Pivot = new Vector2(0.5f, Margin / eh) };
+        yield return World("Holder/hint", ew, eh, HintGlow) with { Pivot = new Vector2(0.5f, Margin / eh) };
         var accPivot = new Vector2(0.5f, WorldArt.HolderAccessoryLidCentre / WorldArt.HolderAccessoryHeight);
         yield return World("Holder/Accessory/hat", AccW, AccH, c => PetAccessoryArt.Hat(c, new Frame(AccW / 2 - 52 * 2.3f, 52 - 15.5f * 2.3f, 2.3f))) with { Pivot = accPivot };
         yield return World("Holder/Accessory/bow", AccW, AccH, c => PetAccessoryArt.Bow(c, new Frame(AccW - 36 - 74 * 1.7f, AccLidY - 24 - 21 * 1.7f, 1.7f))) with { Pivot = accPivot };
@@ -88,6 +89,19 @@ public static class HolderArt
         c.Fill(disc, Color.white);
         var inner = f.Inner(LidW / 2 - 17.5f, 22 - 19f, 0.35f);
         painter.Draw(c, inner, PetFace.Calm);
+    }
+
+    /// <summary>
+    /// The glow a hint lifts around a tube: white, for the game to colour, a soft halo with a bright
+    /// line along the glass, clear inside so the pets show.
+    /// </summary>
+    public static void HintGlow(Painter c)
+    {
+        var at = new Vector2(Margin, Margin);
+        var tube = TubeShape(at).Inflate(5);
+        c.Glow(tube, Color.white, 18f, 0.95f);
+        c.Fill(TubeShape(at, 6), Color.white, 0.9f, BlendMode.Erase);
+        c.Stroke(TubeShape(at).Inflate(3), 5f, Color.white, 0.95f);
     }
 
     /// <summary>The completion effect: a warm glow around the tube with sparkles on its edge.</summary>

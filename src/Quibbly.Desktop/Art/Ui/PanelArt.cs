@@ -48,6 +48,17 @@ public static class PanelArt
         c.Stroke(tile.Inflate(-6), 2.5f, Color.white, 0.9f);
     }
 
+    /// <summary>A key of the keyboard, seen from above: a light cap on a darker base, for the key under a tube.</summary>
+    public static void Keycap(Painter c)
+    {
+        var key = new RoundRectShape(8, 6, 80, 80, 18);
+        c.Soft(key.Move(0, 5), UiPalette.Shadow, 6);
+        c.Fill(key.Inflate(2), Color.FromHex("#5B6A86"));
+        c.Fill(key, LinearBrush.Vertical(6, 86, (0f, Color.FromHex("#C9D3E4")), (1f, Color.FromHex("#8E9CB6"))));
+        var face = new RoundRectShape(16, 10, 64, 62, 13);
+        c.Fill(face, LinearBrush.Vertical(10, 72, (0f, Color.white), (1f, Color.FromHex("#E6ECF6"))));
+    }
+
     public static void BarBack(Painter c)
     {
         var bar = new RoundRectShape(4, 4, 392, 48, 24);

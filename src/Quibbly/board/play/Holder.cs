@@ -20,6 +20,8 @@ public sealed class Holder : Component
     public const float LidSlide = 0.3f;
     /// <summary>Face variants: a run of one to three, a run of four.</summary>
     public const int CalmFace = 0, JoyfulFace = 2;
+    /// <summary>A tube that refuses a drop shakes this long, this far (world units) at first, this many times.</summary>
+    public const float ShakeTime = 0.32f, ShakeWidth = 0.12f, ShakeSwings = 3f;
 
     public int _maxBalls = 4;
     public float _ballRadius = 0.5f;
@@ -33,6 +35,8 @@ public sealed class Holder : Component
     public AudioClip? _popClip;
     public AudioClip? _putClip;
     public Sprite?[] spriteArray = [];
+    /// <summary>The glow a hint lifts on the tube.</summary>
+    public HintGlow? hintGlow;
 
     private readonly List<Ball> _balls = new();
     private bool _isPending;
@@ -41,6 +45,9 @@ public sealed class Holder : Component
     /// and the lid must go on waiting beside its own tube, not where the tube stood at the start.
     /// </summary>
     private Vector3 originCapPosition;
+    /// <summary>Where the tube rests while it shakes; null when it is still.</summary>
+    private Vector3? shakeRest;
+    private readonly object shakeKey = new();
 
     public Ball? PendingBall { get; private set; }
     public bool IsHolderFull { get; private set; }
@@ -210,6 +217,55 @@ public sealed class Holder : Component
     {
         if (cap != null) Tweens.Kill(cap.transform, complete: true);
     }
+
+    /// <summary>
+    /// A short shake from side to side that says no: the tube and the pets resting in it swing
+    /// together and come back to rest where they were. A pet in flight keeps to its way.
+    /// </summary>
+    public void Shake()
+    {
+        SettleShake();
+        shakeRest = transform.position;
+        var t = 0f;
+        Tweens.To(() => t, v =>
+        {
+            t = v;
+            var left = 1f - v;
+            ShakeTo(MathF.Sin(v * ShakeSwings * 2f * MathF.PI) * ShakeWidth * left * left);
+        }, 1f, ShakeTime, target: shakeKey, owner: gameObject).SetEase(Ease.Linear).OnComplete(SettleShake);
+    }
+
+    public bool IsShaking => shakeRest != null;
+
+    /// <summary>Ends a shake at once, the tube and its pets at rest.</summary>
+    public void SettleShake()
+    {
+        if (shakeRest is not { } rest) return;
+        Tweens.Kill(shakeKey);
+        shakeRest = null;
+        transform.position = rest;
+        PlaceRestingBalls();
+    }
+
+    private void ShakeTo(float dx)
+    {
+        if (shakeRest is not { } rest) return;
+        transform.position = rest + new Vector3(dx, 0f, 0f);
+        PlaceRestingBalls();
+    }
+
+    private void PlaceRestingBalls()
+    {
+        for (var i = 0; i < _balls.Count; i++)
+        {
+            var b = _balls[i];
+            if (b.IsFlying) continue;
+            b.transform.position = new Vector3(ReferenceEquals(b, PendingBall) ? PendingPoint : GetBallPosition(i), 0f);
+        }
+    }
+
+    // A hidden tube stops shaking where it rests, so it comes back straight.
+    protected override void OnDisable() => SettleShake();
 
     /// <summary>Plays a clip at the main camera when sound is on.</summary>
     public void PlayClipIfCan(AudioClip? clip, float volume) => PetLook.PlayClipIfCan(clip, volume);

@@ -61,8 +61,13 @@ public sealed class HolderBoard
     public TapOutcome Tap(Holder holder, out Holder? source)
     {
         source = null;
-        if (holder.IsHolderFull) return TapOutcome.Ignored;
         var pending = holders.FirstOrDefault(h => h.IsPending);
+        if (holder.IsHolderFull)
+        {
+            // A lifted pet cannot go into a closed tube: it says so.
+            if (pending != null) holder.Shake();
+            return TapOutcome.Ignored;
+        }
         if (pending != null && pending != holder)
         {
             var allowed = holder.TopBall == null
@@ -73,6 +78,8 @@ public sealed class HolderBoard
                 source = pending;
                 return TapOutcome.Dropped;
             }
+            // The tube refuses the lifted pet with a shake, and its own top pet is lifted instead.
+            holder.Shake();
             pending.IsPending = false;
             holder.IsPending = true;
             return TapOutcome.Switched;
@@ -103,6 +110,7 @@ public sealed class HolderBoard
         {
             var h = holders[i];
             h.SettleLid();
+            h.SettleShake();
             var old = h.transform.position;
             var now = new Vector3(positions[i], 0f);
             h.transform.position = now;

@@ -14,12 +14,7 @@ public sealed partial class LevelManager
         if (CurrentState != State.Playing) return;
         checkActiveBtns();
         countTime += Time.deltaTime;
-        if (Input.GetMouseButtonDown(0) && !EventSystem.PressCaughtByUI && _camera != null)
-        {
-            var world = _camera.ScreenToWorldPoint(Input.mousePosition);
-            var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
-            if (hit != null && hit.GetComponent<Holder>() is { } holder) OnClickHolder(holder);
-        }
+        if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
     }
 
     /// <summary>Pauses play and hides the board while a shared panel is open; resumes both when none is.</summary>
@@ -54,19 +49,29 @@ public sealed partial class LevelManager
 
     private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf);
 
-    /// <summary>Undo needs stock and history; the extra holder needs stock and this level's chance.</summary>
+    /// <summary>
+    /// Undo needs stock and history; the extra holder needs stock and this level's chance; a hint
+    /// needs an undo to pay with, and keeps the help button open while it can be had.
+    /// </summary>
     public void checkActiveBtns()
     {
         var record = DataManager.Instance!.PlayerData;
         var undo = record.UndoCount > 0 && board.HaveUndo;
         var add = record.HolderCount > 0 && _ableAddHolder;
+        var hint = record.UndoCount >= HintCost;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
+        if (_hintBtn != null && _hintBtn.interactable != hint) _hintBtn.interactable = hint;
+        if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }
+
+    /// <summary>The help offer has something to give: a pack still to earn by video, or a hint to pay for.</summary>
+    private bool HelpOffered => !(_adsHolder && _adsUndo) || DataManager.Instance!.PlayerData.UndoCount >= HintCost;
 
     /// <summary>One tap on a holder: lift, put back, switch or drop.</summary>
     public void OnClickHolder(Holder holder)
     {
+        ClearHint();
         if (board.Tap(holder, out var source) == TapOutcome.Dropped) MoveBallFromOneToAnother(source!, holder);
     }
 
@@ -82,6 +87,7 @@ public sealed partial class LevelManager
     public void OnClickUndo()
     {
         if (CurrentState != State.Playing || !board.HaveUndo) return;
+        ClearHint();
         saveLog(0, 1);
         board.TryTakeLastMove(out var last);
         if (last.ToHolder != last.FromHolder)
@@ -110,6 +116,7 @@ public sealed partial class LevelManager
     {
         if (CurrentState != State.Playing || !_ableAddHolder) return;
         _ableAddHolder = false;
+        ClearHint();
         saveLog(0, 2);
         UpdateHolderCount(-1);
         mapCurrent.Add(new LevelColumn());

@@ -232,6 +232,6 @@ public sealed partial class LevelManager : Component
     public void checkAdsBtn()
     {
         placementVideo = PlacementVideo.None;
-        if (AdsBtn != null) AdsBtn.interactable = !(_adsHolder && _adsUndo);
+        if (AdsBtn != null) AdsBtn.interactable = HelpOffered;
     }
 }

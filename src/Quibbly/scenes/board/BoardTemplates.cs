@@ -3,8 +3,8 @@ using Quibbly.Board;
 namespace Quibbly.Scenes;
 
 /// <summary>
-/// The holder and ball templates that a board is copied from: the tube with its tap area, lid
-/// and completion glow, and the round pet with its faces and accessories.
+/// The holder and ball templates that a board is copied from: the tube with its tap area, lid,
+/// completion glow and hint glow, and the round pet with its faces and accessories.
 /// </summary>
 public static class BoardTemplates
 {
@@ -41,6 +41,15 @@ public static class BoardTemplates
         glow.sortingOrder = SortingOrders.Effect;
         effect.SetActive(false);
         holder.effectHolder = effect;
+
+        var hint = new GameObject("HintGlow", go.transform);
+        var light = hint.AddComponent<SpriteRenderer>();
+        light.sprite = Ui.Sprite("Holder/hint");
+        light.sortingOrder = SortingOrders.HintGlow;
+        var hintGlow = hint.AddComponent<HintGlow>();
+        hintGlow.glow = light;
+        hint.SetActive(false);
+        holder.hintGlow = hintGlow;
 
         var rest = new GameObject("CapPosition", go.transform);
         rest.transform.localPosition = new Vector3(0f, BoardGeometry.LidRestCentreY, 0f);

@@ -23,6 +23,7 @@ public static class PlayBoardBuilder
         var board = BoardBuilder.Build();
         board.Camera.transform.position = BoardBuilder.CameraPosition - new Vector3(0f, BannerCameraDrop, 0f);
         var lm = Controller(board);
+        HolderKeyLabelsBuilder.Build(board.Canvas, lm);
         LevelFlow();
         var screen = inPlayScreen(board.Canvas, lm);
         lm.GamePlayPanel = screen.gameObject;

@@ -66,6 +66,7 @@ public static class LevelsPanelBuilder
         var top = Ui.Bar("TopBar", root, top: true, TopBarHeight);
         var back = Ui.RoundButton("BackButton", top.transform, "round_blue", "back", new Vector2(0f, 0.5f), new Vector2(BarEdgeInset, 0), RoundButton);
         back.onClick.Bind(panel, p => p.onClickBack());
+        back.Keys(UiKeys.Close);
 
         var coins = Ui.Image("CoinPanel", top.transform, "UI/tile", new Vector2(1f, 0.5f), CoinPanelPosition, CoinPanelSize, CoinPanelColor);
         var coinButton = Ui.Clicks(coins.gameObject.AddComponent<Button>());
@@ -119,6 +120,7 @@ public static class LevelsPanelBuilder
             var name = GameModeNames.Of(PageModes[i]);
             var b = Ui.RoundButton(name + "Button", buttons, "round_purple", i == 0 ? "back" : "forward", new Vector2(0.5f, 0.5f), spot.anchoredPosition, PageButtonSize);
             b.onClick.Bind(pager, s => s.WhichBtnClicked(b));
+            b.Keys(i == 0 ? UiKeys.Previous : UiKeys.Next);
             Ui.OutlinedLabel("Caption", b.transform, name, PageCaptionFont, new Vector2(0.5f, 0.5f), new Vector2(0, PageCaptionY), PageCaptionBox);
         }
         panel.modePages = pager;
@@ -132,6 +134,7 @@ public static class LevelsPanelBuilder
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.wheelSmoothing = WheelSmoothing;
         scroll.scrollSensitivity = WheelNotch;
+        view.gameObject.AddComponent<ScrollKeys>().step = LevelsPanel.RowPitch;
 
         // The content hangs from the viewport's middle with its top at the viewport's top: its
         // vertical position is then the viewport's half height when the first row shows.

@@ -1,3 +1,4 @@
+using Quibbly.Board;
 using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
@@ -24,7 +25,7 @@ public static class PausePanelBuilder
 
         var casual = Ui.Full("CasualButtons", card).transform;
         Pill(casual, "StageButton", "pill_blue", "Levels", -PairOffset, UpperRowY).onClick.Bind(panel, p => p.OnClickStageButton());
-        Pill(casual, "ResetButton", "pill_orange", "Restart", PairOffset, UpperRowY).onClick.Bind(panel, p => p.OnClickResetButton());
+        Pill(casual, "ResetButton", "pill_orange", "Restart", PairOffset, UpperRowY).Keys(BoardKeys.Restart).onClick.Bind(panel, p => p.OnClickResetButton());
         Pill(casual, "MenuButton", "pill_grey", "Main menu", 0f, LowerRowY, PillWidthWide).onClick.Bind(panel, p => p.OnClickMenuButton());
         panel.casualMode = casual.gameObject;
 
@@ -34,7 +35,7 @@ public static class PausePanelBuilder
         survival.gameObject.SetActive(false);
         panel.surMode = survival.gameObject;
 
-        Ui.CardPill("ResumeButton", card, "pill_green", "Resume", width: PillWidthWide).onClick.Bind(panel, p => p.OnClickCloseButton());
+        Ui.CardPill("ResumeButton", card, "pill_green", "Resume", width: PillWidthWide).Keys(UiKeys.Confirm).onClick.Bind(panel, p => p.OnClickCloseButton());
         Ui.Hidden(panel.transform);
         return panel;
     }

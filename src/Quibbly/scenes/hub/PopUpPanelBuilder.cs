@@ -1,9 +1,10 @@
+using Quibbly.Board;
 using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
 
-/// <summary>The info pop-up: no video ready, no next level, a gift not ready yet, or progress not being saved.</summary>
+/// <summary>The info pop-up: no video ready, no next level, a gift not ready yet, progress not being saved, or no way out of the board.</summary>
 public static class PopUpPanelBuilder
 {
     public static readonly Vector2 CardSize = new(860f, 640f);
@@ -27,6 +28,7 @@ public static class PopUpPanelBuilder
         popup.contentPanel = content.gameObject;
         popup.noAdsPanel = Message(content, "NoAds", "No video is ready right now.\nPlease try again in a moment.");
         popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
+        popup.noWayOutPanel = Message(content, "NoWayOut", LevelManager.NoWayOutMessage);
         OkButton(content, popup);
 
         var noGift = Ui.Card("NoGift", root, CardSize, "Not yet!").transform;
@@ -49,7 +51,7 @@ public static class PopUpPanelBuilder
     }
 
     private static void OkButton(Transform card, PopUpPanel popup) =>
-        Ui.CardPill("OkButton", card, "pill_green", "OK").onClick.Bind(popup, p => p.OnClickCancel(0));
+        Ui.CardPill("OkButton", card, "pill_green", "OK").Keys(UiKeys.Confirm, UiKeys.Close).onClick.Bind(popup, p => p.OnClickCancel(0));
 
     /// <summary>One of the card's messages, hidden until the pop-up is opened for it.</summary>
     private static GameObject Message(Transform card, string name, string text)

@@ -41,8 +41,8 @@ public static class RatingPopUpBuilder
         }
         popup.stars = lit;
 
-        Ui.CardPill("LaterButton", card, "pill_grey", "Later", -PairOffset, PillWidthPair).onClick.Bind(popup, p => p.OnClickLater());
-        popup.rate = Ui.CardPill("RateButton", card, "pill_green", "Rate", PairOffset, PillWidthPair);
+        Ui.CardPill("LaterButton", card, "pill_grey", "Later", -PairOffset, PillWidthPair).Keys(UiKeys.Close).onClick.Bind(popup, p => p.OnClickLater());
+        popup.rate = Ui.CardPill("RateButton", card, "pill_green", "Rate", PairOffset, PillWidthPair).Keys(UiKeys.Confirm);
         popup.rate.onClick.Bind(popup, p => p.OnClickRate());
         popup.rate.interactable = false;
 

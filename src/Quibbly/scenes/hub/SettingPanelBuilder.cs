@@ -25,7 +25,7 @@ public static class SettingPanelBuilder
         var rate = Ui.PillButton("RateButton", card, "pill_orange", "Rate us", new Vector2(0.5f, 0.5f), new Vector2(0, RateY), Pill(PillWidthWide), ButtonFontSmall);
         rate.onClick.Bind(panel, p => p.OpenRate());
 
-        Ui.CardPill("DoneButton", card, "pill_green", "Done").onClick.Bind(panel, p => p.OnCloseBtn());
+        Ui.CardPill("DoneButton", card, "pill_green", "Done").Keys(UiKeys.Confirm).onClick.Bind(panel, p => p.OnCloseBtn());
         Ui.Hidden(panel.transform);
         return panel;
     }

@@ -42,7 +42,7 @@ public static class GameModePanelBuilder
         panel.background = bg;
         Ui.Backdrop(root, LightDim);
         Ui.OutlinedLabel("Title", root, "Game modes", TitleFont, Anchors.Top, TitlePosition, TitleBox);
-        var close = Ui.RoundButton("CloseButton", root, "round_red", "close", Anchors.TopRight, ClosePosition, UiStyle.CloseButton);
+        var close = Ui.RoundButton("CloseButton", root, "round_red", "close", Anchors.TopRight, ClosePosition, UiStyle.CloseButton).Keys(UiKeys.Close);
         close.onClick.Bind(panel, p => p.Exit());
 
         var list = Ui.Rect("Modes", root).Place(Anchors.Top, ListPosition, new Vector2(CardSize.X, 0f), Anchors.Top);

@@ -50,7 +50,7 @@ public static class GoldCollectPanelBuilder
         Digit(holders, "Count", 0, collect.numbers[1]);
         collect.HolderPanel = holders.gameObject;
 
-        collect.CollectBtn = Ui.CardPill("CollectButton", card, "pill_green", "Collect", -PairOffset, PillWidthPair);
+        collect.CollectBtn = Ui.CardPill("CollectButton", card, "pill_green", "Collect", -PairOffset, PillWidthPair).Keys(UiKeys.Confirm);
         collect.CollectBtn.onClick.Bind(collect, c => c.Hide());
         collect.CollectAds = Ui.CardPill("DoubleButton", card, "pill_orange", "Double", PairOffset, PillWidthPair);
         Ui.Picture("Video", collect.CollectAds.transform, "UI/video_badge", Anchors.TopRight, VideoBadgePosition, VideoBadgeSize);

@@ -62,7 +62,7 @@ public static class MenuPanelBuilder
             bob.phase = (float)i / PetRow.Length;
         }
 
-        var play = Ui.PillButton("PlayButton", root, "pill_green", MenuPanel.PlayWord, PlayAnchor, Vector2.Zero, PlaySize, PlayFont);
+        var play = Ui.PillButton("PlayButton", root, "pill_green", MenuPanel.PlayWord, PlayAnchor, Vector2.Zero, PlaySize, PlayFont).Keys(UiKeys.Confirm);
         play.onClick.Bind(menu, m => m.OnClickPlay());
         menu.playText = play.GetComponentInChildren<Text>();
         var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);

@@ -11,7 +11,8 @@ namespace Quibbly.Scenes;
 /// </summary>
 public static class GamePlayPanelBuilder
 {
-    public static readonly Vector2 LevelTextPosition = new(0f, 20f), LevelTextBox = new(560f, 120f);
+    /// <summary>The mode and the level's number fill the top bar between its two buttons.</summary>
+    public static readonly Vector2 LevelTextPosition = new(0f, 20f), LevelTextBox = new(660f, 120f);
     public static readonly Vector2 BadgeSize = new(300f, 96f);
     /// <summary>The badge's word sits right of its flame picture.</summary>
     public static readonly Vector2 BadgeTextPosition = new(40f, 2f), BadgeTextBox = new(190f, 70f);
@@ -27,7 +28,7 @@ public static class GamePlayPanelBuilder
         hud.bottomPanel = bars.Bottom;
         var top = bars.Top.transform;
 
-        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
+        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Casual · Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
         var badge = Ui.Image("LevelType", top, "UI/badge_hard", Anchors.Bottom, Vector2.Zero, BadgeSize);
         badge.preserveAspect = true;
         hud._levelType = badge;

@@ -6,14 +6,17 @@ namespace Quibbly.Scenes;
 
 /// <summary>
 /// The help offer: choose five undos or an extra tube, watch a video for it, then claim the
-/// reward shown in a burst of light.
+/// reward shown in a burst of light; or, for one undo, be shown a move.
 /// </summary>
 public static class HelpOfferBuilder
 {
-    public static readonly Vector2 CardSize = new(900f, 900f);
+    public static readonly Vector2 CardSize = new(900f, 1150f);
     public const float PromptTop = -200f, PromptHeight = 90f;
-    /// <summary>The two choices stand this far left and right of the card's middle, a little above it.</summary>
-    public const float ChoiceOffset = 190f, ChoiceY = 20f;
+    /// <summary>The two choices stand this far left and right of the card's middle, above it.</summary>
+    public const float ChoiceOffset = 190f, ChoiceY = 170f;
+    /// <summary>The video's button under the choices; under it the line that offers the hint, whose button closes the card.</summary>
+    public const float WatchY = -100f;
+    public const float HintLineY = -290f, HintLineHeight = 70f;
     /// <summary>The reward and its light stand a little above the card's middle.</summary>
     public static readonly Vector2 RewardPosition = new(0f, 40f);
     public static readonly Vector2 RaysSize = new(520f, 520f), RewardSize = new(240f, 240f);
@@ -35,15 +38,19 @@ public static class HelpOfferBuilder
         undo.onClick.Bind(lm, l => l.setChoose(0));
         var holder = Ui.ChoiceTile("HolderChoice", choose, "add_holder", "+1 tube", new Vector2(ChoiceOffset, ChoiceY), out var holderMark);
         holder.onClick.Bind(lm, l => l.setChoose(1));
-        var go = Ui.CardPill("WatchButton", choose, "pill_green", "Watch video", width: PillWidthWide, fontSize: ButtonFontSmall);
+        var go = Ui.PillButton("WatchButton", choose, "pill_green", "Watch video", Anchors.Middle, new Vector2(0f, WatchY), Pill(PillWidthWide), ButtonFontSmall).Keys(UiKeys.Confirm);
         go.onClick.Bind(lm, l => l.OnClickAdsHelp());
+        Ui.Message("HintLine", choose, "Or spend one undo on a hint:", BodyFontSmall, Anchors.Middle, new Vector2(0f, HintLineY), new Vector2(CardTextWidth(CardSize), HintLineHeight));
+        var hint = Ui.CardPill("HintButton", choose, "pill_blue", "Show me a move", width: PillWidthWide, fontSize: ButtonFontSmall).Keys(BoardKeys.Hint);
+        hint.onClick.Bind(lm, l => l.OnClickHint());
+        lm._hintBtn = hint;
 
         var reward = Ui.Rect("RewardPanel", card).Stretch().transform;
         Ui.Message("Message", reward, "Thanks for watching! You earned:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
         var rays = Ui.Picture("Light", reward, "UI/light_rays", Anchors.Middle, RewardPosition, RaysSize);
         var undoPack = Reward(reward, "UndoPack", "undo", "+5 undos");
         var extra = Reward(reward, "ExtraHolder", "add_holder", "+1 tube");
-        var claim = Ui.CardPill("ClaimButton", reward, "pill_green", "Claim");
+        var claim = Ui.CardPill("ClaimButton", reward, "pill_green", "Claim").Keys(UiKeys.Confirm);
         claim.onClick.Bind(lm, l => l.claimReward());
         reward.gameObject.SetActive(false);
 

@@ -52,9 +52,11 @@ public static class NoMovePanelBuilder
 
         var (add, addBadge) = Help(card, "AddHolderButton", "UI/Button/round_green", "add_holder", "Extra tube", -HelpOffset);
         add.onClick.Bind(panel, p => p.OnClickAddHolder());
+        add.Keys(BoardKeys.AddHolder);
         panel.addHolderBtn = add;
         var (undo, undoBadge) = Help(card, "UndoButton", "UI/undo_stock", null, "Undo", HelpOffset);
         undo.onClick.Bind(panel, p => p.OnClickUndo());
+        undo.Keys(BoardKeys.Undo);
         panel.undoBtn = undo;
         panel.undoSprites = [Ui.Sprite("UI/undo_video"), Ui.Sprite("UI/undo_stock")];
         panel.adsBtn = [addBadge, undoBadge];

@@ -26,6 +26,7 @@ public static class PlayBarsBuilder
         var top = TopBar(screen);
         var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
         menu.onClick.Bind(lm, l => l.OnClickMenu());
+        menu.Keys(UiKeys.Close);
         menu.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Pause;
         var settings = Ui.RoundButton("SettingButton", top.transform, "round_purple", "settings", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
         settings.onClick.Bind(lm, l => l.OnClickSetting());
@@ -70,14 +71,14 @@ public static class PlayBarsBuilder
     /// <summary>The undo button, with the badge that counts the undos left.</summary>
     public static (Button Button, Text Count) UndoButton(RectTransform bottom, int slot = UndoSlot, int slots = BottomSlots)
     {
-        var b = BottomButton(bottom, slot, "UndoButton", "round_orange", "undo", slots);
+        var b = BottomButton(bottom, slot, "UndoButton", "round_orange", "undo", slots).Keys(BoardKeys.Undo);
         return (b, Ui.CountBadge(b.transform, "UndoCount"));
     }
 
     /// <summary>The extra-tube button, with the badge that counts the extra tubes left.</summary>
     public static (Button Button, Text Count) AddHolderButton(RectTransform bottom, int slot = AddHolderSlot, int slots = BottomSlots)
     {
-        var b = BottomButton(bottom, slot, "AddHolderButton", "round_green", "add_holder", slots);
+        var b = BottomButton(bottom, slot, "AddHolderButton", "round_green", "add_holder", slots).Keys(BoardKeys.AddHolder);
         return (b, Ui.CountBadge(b.transform, "HolderCount"));
     }
 }

@@ -23,7 +23,7 @@ public static class TutorialOverlayBuilder
         Ui.Message("Message", card, "Tap a tube to lift its top pet.\nTap another tube to drop it there: onto an empty tube or onto a pet of its own kind.\nGive every kind a tube of its own!",
             BodyFontSmall, Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
         Ui.Picture("Hand", root, "UI/hand", Anchors.Middle, HandPosition, HandSize);
-        var ok = Ui.CardPill("GotItButton", card, "pill_green", "Got it!");
+        var ok = Ui.CardPill("GotItButton", card, "pill_green", "Got it!").Keys(UiKeys.Confirm, UiKeys.Close);
         ok.onClick.Bind(hud, h => h.OnClickSkipTutorial());
         return Ui.Hidden(root);
     }

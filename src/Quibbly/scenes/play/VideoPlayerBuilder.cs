@@ -59,6 +59,7 @@ public static class VideoPlayerBuilder
 
         var pause = Ui.RoundButton("PauseButton", p, "round_green", "pause", Anchors.Middle, new Vector2(PauseX, ControlsY), RoundButtonSmall);
         pause.onClick.Bind(player, v => v.TogglePause());
+        pause.Keys(UiKeys.PlayPause);
         var icon = pause.transform.Find("Icon")!.gameObject;
         icon.name = "PauseImage";
         var play = Ui.Picture("PlayImage", pause.transform, "UI/Icon/play", Anchors.Middle, Vector2.Zero, Vector2.One * (RoundButtonSmall * IconShare));
@@ -85,7 +86,7 @@ public static class VideoPlayerBuilder
         progress.timeText = time;
 
         player.closeButton = Ui.RoundButton("CloseButton", p, "round_red", "close", Anchors.Middle,
-            new Vector2(WatchVideoPanelBuilder.FrameSize.X / 2f - CornerInset, WatchVideoPanelBuilder.FrameTop - CornerInset), CloseButton);
+            new Vector2(WatchVideoPanelBuilder.FrameSize.X / 2f - CornerInset, WatchVideoPanelBuilder.FrameTop - CornerInset), CloseButton).Keys(UiKeys.Close);
 
         var web = Ui.PillButton("WatchOnline", p, "pill_blue", "Watch online", Anchors.Middle, new Vector2(0f, WebLinkY), Pill(PillWidthWide), ButtonFontSmall);
         var logo = web.gameObject.AddComponent<YoutubeLogo>();

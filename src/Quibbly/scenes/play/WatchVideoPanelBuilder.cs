@@ -46,7 +46,7 @@ public static class WatchVideoPanelBuilder
         Ui.Message("Message", card, "Watch this level solved,\nmove by move.", BodyFont, Anchors.Middle, MessagePosition,
             new Vector2(CardTextWidth(PopupSize), MessageBoxHeight));
         panel.closeButton = Ui.CloseButton(card);
-        panel.watchButton = Ui.CardPill("WatchButton", card, "pill_green", "Watch");
+        panel.watchButton = Ui.CardPill("WatchButton", card, "pill_green", "Watch").Keys(UiKeys.Confirm);
         card.gameObject.SetActive(false);
         panel.panel = card.gameObject;
 

@@ -1,3 +1,4 @@
+using Quibbly.Board;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
@@ -67,7 +68,7 @@ public static class LevelCompletePanelBuilder
         win.adsBtn = x2;
         win.AdsAnim = Pulse(x2.gameObject);
 
-        var next = Ui.PillButton("ContinueButton", card, "pill_green", "Next level", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide));
+        var next = Ui.PillButton("ContinueButton", card, "pill_green", "Next level", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide)).Keys(UiKeys.Confirm);
         next.onClick.Bind(win, w => w.OnClickContinue());
         // After a run the way on is another run.
         var again = Ui.PillButton("NewRunButton", card, "pill_green", "New run", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide));
@@ -75,6 +76,7 @@ public static class LevelCompletePanelBuilder
 
         var replay = Round(card, "ReplayButton", "round_blue", "replay", -RoundSpacing);
         replay.onClick.Bind(win, w => w.OnClickRePlay());
+        replay.Keys(BoardKeys.Restart);
         var home = Round(card, "MenuButton", "round_purple", "home", 0f);
         home.onClick.Bind(win, w => w.OnClickMainMenu());
         home.gameObject.AddComponent<SceneGate>().scene = SceneNames.MainMenu;

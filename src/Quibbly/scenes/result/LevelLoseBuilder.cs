@@ -1,3 +1,4 @@
+using Quibbly.Board;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
@@ -26,7 +27,7 @@ public static class LevelLoseBuilder
         Ui.Label("Headline", card, "So close!", HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
         Ui.Message("Message", card, "The pets are still mixed up.", BodyFontSmall, Anchors.Top, new Vector2(0f, MessageTop), MessageBox);
 
-        var again = Ui.PillButton("ReplayButton", card, "pill_green", "Try again", Anchors.Bottom, new Vector2(0f, ReplayRise), Pill(PillWidthWide));
+        var again = Ui.PillButton("ReplayButton", card, "pill_green", "Try again", Anchors.Bottom, new Vector2(0f, ReplayRise), Pill(PillWidthWide)).Keys(UiKeys.Confirm, BoardKeys.Restart);
         again.onClick.Bind(lose, l => l.replayBtn());
         var home = LevelCompletePanelBuilder.Round(card, "MenuButton", "round_purple", "home", -LevelCompletePanelBuilder.RoundSpacing / 2f);
         home.onClick.Bind(lose, l => l.MenuBtn());

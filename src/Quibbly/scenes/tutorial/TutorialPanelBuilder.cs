@@ -1,3 +1,4 @@
+using Quibbly.Board;
 using Quibbly.Tutorial;
 using static Quibbly.Scenes.UiStyle;
 
@@ -23,6 +24,7 @@ public static class TutorialPanelBuilder
         // Always in sight: the way out of a dead end the script allows.
         var restart = Ui.RoundButton("RestartButton", top, "round_orange", "replay", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
         restart.onClick.Bind(ts, t => t.ResetButton());
+        restart.Keys(BoardKeys.Restart);
 
         var bottom = PlayBarsBuilder.BottomBar(root);
         var (undo, undoCount) = PlayBarsBuilder.UndoButton(bottom, UndoSlot);

@@ -20,6 +20,7 @@ public static class TutorialSceneBuilder
         ts._winEffect = WinEffectBuilder.Template();
         // The tutorial shows the default theme's play picture whatever is equipped: the same look for every new player.
         board.Background.sprite = Ui.Sprite(Shell.ThemeBackground.PlayPath(0));
+        HolderKeyLabelsBuilder.Build(board.Canvas, ts);
 
         var panel = TutorialPanelBuilder.Build(board.Canvas, ts);
         TutorialGuideBuilder.Build(panel.transform, ts);

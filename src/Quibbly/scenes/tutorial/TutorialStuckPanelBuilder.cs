@@ -1,3 +1,4 @@
+using Quibbly.Board;
 using Quibbly.Tutorial;
 using static Quibbly.Scenes.UiStyle;
 
@@ -15,7 +16,7 @@ public static class TutorialStuckPanelBuilder
         var (root, card) = Ui.CardScenePanel("NoMovePanel", canvas, CardSize, "Out of moves!");
         Ui.Message("Message", card, "No useful move is left.\nStart the level again and try another way.", BodyFont,
             Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
-        var again = Ui.CardPill("RetryButton", card, "pill_blue", "Try again", fontSize: ButtonFontSmall);
+        var again = Ui.CardPill("RetryButton", card, "pill_blue", "Try again", fontSize: ButtonFontSmall).Keys(UiKeys.Confirm, BoardKeys.Restart);
         again.onClick.Bind(ts, t => t.ResetButton());
         return Ui.Hidden(root);
     }

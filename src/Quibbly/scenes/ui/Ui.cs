@@ -169,7 +169,7 @@ public static class Ui
 
     /// <summary>The red close button in a card's top right corner.</summary>
     public static Button CloseButton(Transform card) =>
-        RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton);
+        RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton).Keys(UiKeys.Close);
 
     /// <summary>A wide button with a label.</summary>
     public static Button PillButton(string name, Transform parent, string pill, string label, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = ButtonFont)
