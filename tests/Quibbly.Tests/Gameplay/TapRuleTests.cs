@@ -62,6 +62,24 @@ public sealed class TapRuleTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 4, 4 }, 4)]  // refused by a full tube, whose own top pet is then put back at once
+    [InlineData(new[] { 0, 1, 1 }, 1)]
+    [InlineData(new[] { 0, 4, 0, 2, 4, 4 }, 4)]
+    public void A_pet_that_flies_into_a_shaking_tube_comes_to_rest_in_its_own_place(int[] taps, int tube)
+    {
+        using var game = Play(GameMode.Easy, Columns(Board));
+        foreach (var t in taps) game.TapHolder(t);
+        game.Wait(2);
+        var h = game.Holder(tube);
+        for (var i = 0; i < h.Balls.Count; i++)
+        {
+            var p = h.Balls[i].transform.position;
+            var want = ReferenceEquals(h.Balls[i], h.PendingBall) ? h.PendingPoint : h.GetBallPosition(i);
+            Assert.Equal(want, new Vector2(p.X, p.Y));
+        }
+    }
+
     [Fact]
     public void Lifting_and_putting_back_play_the_pop_sound_and_an_empty_holder_plays_nothing()
     {

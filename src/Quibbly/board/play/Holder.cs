@@ -104,7 +104,7 @@ public sealed class Holder : Component
             if (value)
             {
                 PendingBall = TopBall;
-                PendingBall!.Move([PendingPoint]);
+                PendingBall!.Move([AtRest(PendingPoint)]);
             }
             else
             {
@@ -113,7 +113,7 @@ public sealed class Holder : Component
                     _isPending = false;
                     return;
                 }
-                PendingBall.MyMove([GetBallPosition(_balls.Count - 1)]);
+                PendingBall.MyMove([AtRest(GetBallPosition(_balls.Count - 1))]);
                 PendingBall = null;
             }
             PlayClipIfCan(_popClip, ClipVolume);
@@ -127,7 +127,7 @@ public sealed class Holder : Component
         if (IsPending) IsPending = false;
         PlayClipIfCan(_putClip, ClipVolume);
         _balls.Add(ball);
-        ball.Move([PendingPoint + new Vector2(0f, DropApproach), GetBallPosition(_balls.Count - 1)]);
+        ball.Move([AtRest(PendingPoint + new Vector2(0f, DropApproach)), AtRest(GetBallPosition(_balls.Count - 1))]);
         UpdateState();
     }
 
@@ -246,6 +246,13 @@ public sealed class Holder : Component
         transform.position = rest;
         PlaceRestingBalls();
     }
+
+    /// <summary>
+    /// A point of the tube where it rests, though it may be shaking now: a flight aims there, so
+    /// that a pet landing after the shake has ended is in its own place, not where the tube swung.
+    /// </summary>
+    private Vector2 AtRest(Vector2 point) =>
+        shakeRest is { } rest ? point - new Vector2(transform.position.X - rest.X, transform.position.Y - rest.Y) : point;
 
     private void ShakeTo(float dx)
     {
