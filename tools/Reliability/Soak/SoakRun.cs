@@ -12,7 +12,7 @@ namespace Quibbly.Tools.Reliability.Soak;
 /// Plays the whole game headless for a given number of frames, as a restless player would: every
 /// shipped level of every mode in turn, each for its share of the frames, with random taps on
 /// holders, the undo, extra holder, help and skip buttons, whatever other button takes a tap,
-/// taps anywhere, waits, and the application paused and resumed. After every frame the board must
+/// taps anywhere, keys, waits, and the application paused and resumed. After every frame the board must
 /// keep its pets and its pictures must agree with its lists (<see cref="BoardInvariants"/>), and
 /// the log must hold no exception.
 /// </summary>
@@ -202,6 +202,18 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
             var s = run!.Engine.Screen;
             Do("tap anywhere", () => Tap(new Vector2(rng.Next(s.Width), rng.Next(s.Height))));
         }
+        else if (pick < 88)
+        {
+            // The keyboard reaches what the buttons do and the tubes by their keys.
+            var key = Keys[rng.Next(Keys.Length)];
+            Do("key", () =>
+            {
+                run!.Host.KeyDown(key);
+                Check();
+                run.Host.KeyUp(key);
+                Check();
+            });
+        }
         else if (pick < 96)
         {
             Do("wait", () => Step(rng.Next(6, 90)));
@@ -236,6 +248,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
     }
 
     private static readonly IGameProbe Probe = GameSetup.CreateProbe();
+    private static readonly KeyCode[] Keys = KeyNames.All.ToArray();
 
     private readonly LevelSolver solver = new(SolverBudget);
     private const int SolverBudget = 20_000;
