@@ -9,9 +9,10 @@ namespace Quibbly.Desktop.Host;
 /// renderer, each inside its clip rectangle. The picture is kept in the <see cref="PictureCache"/>:
 /// a frame draws again only where it changed, then copies the picture to the screen.
 /// </summary>
-public sealed class DrawListRenderer(TextRenderer text) : IDisposable
+public sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null) : IDisposable
 {
     private Mode? blend;
+    private bool greying;
     private UIRect? scissor, region;
     private readonly PictureCache picture = new();
 
@@ -43,6 +44,7 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
     {
         blend = null;
         scissor = null;
+        greying = false;
     }
 
     /// <summary>Clears a region (the whole screen when null) and draws, in order, every piece that touches it, inside it.</summary>
@@ -59,10 +61,13 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
             switch (item)
             {
                 case QuadItem q:
+                    Grey(q.Greyed);
                     Blend(IsOpaque(q) ? Mode.Opaque : Mode.Premultiplied);
                     DrawQuad(q);
                     break;
                 case TextItem t:
+                    // A label's grey is in its colour already.
+                    Grey(false);
                     Blend(TextRenderer.IsCached(t) ? Mode.Premultiplied : Mode.Straight);
                     text.Draw(t);
                     break;
@@ -70,13 +75,25 @@ public sealed class DrawListRenderer(TextRenderer text) : IDisposable
         }
         region = null;
         Clip(null);
+        Grey(false);
         Blend(Mode.Straight);
+    }
+
+    /// <summary>Switches the grey look of pictures on or off; like blending, a state of the whole batch.</summary>
+    private void Grey(bool on)
+    {
+        if (greying == on || grey == null) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) grey.Begin();
+        else grey.End();
+        greying = on;
     }
 
     public void Dispose()
     {
         picture.Dispose();
         text.Dispose();
+        grey?.Dispose();
     }
 
     /// <summary>How a piece is laid over what is behind it.</summary>

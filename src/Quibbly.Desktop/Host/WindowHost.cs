@@ -50,7 +50,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         art = new ArtResources(artSources, new RaylibTextureUploader(), withSamples: audio is RaylibAudioBackend);
         var (regular, bold) = FontFaces.Find();
         fonts = new FontCache(regular, bold);
-        renderer = new DrawListRenderer(new TextRenderer(fonts));
+        renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load());
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // Ctrl+C in the terminal, or the session ending, quits as the close button does, so progress is saved.
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(Listen).OfType<PosixSignalRegistration>()];

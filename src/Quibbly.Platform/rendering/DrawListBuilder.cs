@@ -43,11 +43,11 @@ public static class DrawListBuilder
             list.Items.Add(Quad(sprite, rect, q, r.color, ToScreen, null));
     }
 
-    private static QuadItem Quad(Sprite? sprite, UIRect rect, Vector4 uv, Color color, Func<Vector2, Vector2> toScreen, UIRect? clip) =>
+    private static QuadItem Quad(Sprite? sprite, UIRect rect, Vector4 uv, Color color, Func<Vector2, Vector2> toScreen, UIRect? clip, bool greyed = false) =>
         new(sprite,
             toScreen(new Vector2(rect.xMin, rect.yMax)), toScreen(new Vector2(rect.xMax, rect.yMax)),
             toScreen(new Vector2(rect.xMax, rect.yMin)), toScreen(new Vector2(rect.xMin, rect.yMin)),
-            uv, color, clip);
+            uv, color, clip, greyed);
 
     /// <summary>Splits a rectangle into the nine pieces of a bordered sprite, borders shrunk when the rectangle is small.</summary>
     public static List<(UIRect Rect, Vector4 UV)> NineSlice(UIRect r, Sprite s, float unitsPerPixel)
@@ -93,7 +93,7 @@ public static class DrawListBuilder
                 {
                     var sc = shadow.effectColor with { a = shadow.effectColor.a * color.a };
                     foreach (var (r, uv) in pieces)
-                        list.Items.Add(Quad(img.sprite, Offset(r, shadow.effectDistance), uv, sc, ToScreen, e.Clip));
+                        list.Items.Add(Quad(img.sprite, Offset(r, shadow.effectDistance), uv, sc, ToScreen, e.Clip, e.Greyed));
                 }
                 if (outline is { enabled: true })
                 {
@@ -101,10 +101,10 @@ public static class DrawListBuilder
                     var d = new Vector2(MathF.Abs(outline.effectDistance.X), MathF.Abs(outline.effectDistance.Y));
                     foreach (var off in new[] { new Vector2(d.X, d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, -d.Y) })
                         foreach (var (r, uv) in pieces)
-                            list.Items.Add(Quad(img.sprite, Offset(r, off), uv, oc, ToScreen, e.Clip));
+                            list.Items.Add(Quad(img.sprite, Offset(r, off), uv, oc, ToScreen, e.Clip, e.Greyed));
                 }
                 foreach (var (r, uv) in pieces)
-                    list.Items.Add(Quad(img.sprite, r, uv, color, ToScreen, e.Clip));
+                    list.Items.Add(Quad(img.sprite, r, uv, color, ToScreen, e.Clip, e.Greyed));
                 break;
             }
             case Text txt when !string.IsNullOrEmpty(txt.text):
@@ -115,6 +115,13 @@ public static class DrawListBuilder
                 var shOff = shadow != null ? new Vector2(shadow.effectDistance.X, -shadow.effectDistance.Y) * scale : Vector2.Zero;
                 var oc = outline is { enabled: true } ? outline.effectColor with { a = outline.effectColor.a * color.a } : (Color?)null;
                 var ow = outline != null ? MathF.Max(MathF.Abs(outline.effectDistance.X), MathF.Abs(outline.effectDistance.Y)) * scale : 0f;
+                if (e.Greyed)
+                {
+                    // A label is of one colour: its grey is worked out here.
+                    color = GreyLook.Of(color);
+                    oc = oc is { } o ? GreyLook.Of(o) : null;
+                    sh = sh is { } d ? GreyLook.Of(d) : null;
+                }
                 list.Items.Add(new TextItem(txt.text, box, txt.fontSize * scale, color, txt.alignment, txt.bold, txt.wrap, txt.lineSpacing, oc, ow, sh, shOff, e.Clip));
                 break;
             }

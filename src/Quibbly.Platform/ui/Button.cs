@@ -2,7 +2,8 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// A tappable UI element: a press and a release on it make a click. Pressed, it shrinks a little
-/// and darkens; not interactable, it is greyed out and ignores taps.
+/// and darkens; not interactable, it ignores taps and the UI draws it and everything on it in
+/// grey (<see cref="GreyLook"/>), unless it keeps its own look (<see cref="greysOut"/>).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -11,7 +12,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The graphic tinted to show the state; the image on the same object when not set.</summary>
     public Graphic? targetGraphic;
     public Color pressedTint = new(0.82f, 0.82f, 0.82f, 1f);
-    public Color disabledTint = new(0.62f, 0.62f, 0.62f, 0.6f);
+    /// <summary>Greyed while not interactable; a button whose picture already says it is shut (a locked level) keeps it.</summary>
+    public bool greysOut = true;
     public float pressedScale = 0.93f;
 
     internal bool pressed;
@@ -26,6 +28,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <summary>Interactable, and not inside a canvas group that forbids it.</summary>
+    /// <summary>Drawn in grey now: the game made it untappable.</summary>
+    public bool IsGreyed => greysOut && !interactable_;
+
     public bool IsInteractable()
     {
         if (!interactable_ || !isActiveAndEnabled) return false;
@@ -55,7 +60,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         var g = targetGraphic ?? GetComponent<Graphic>();
         var down = (pressed && pointerOver) || Engine.Current.Clock.UnscaledTime - keyPressedAt < KeyPressLook;
-        var look = !IsInteractable() ? disabledTint : down ? pressedTint : Color.white;
+        var look = down && IsInteractable() ? pressedTint : Color.white;
         if (g != null) g.tint = look;
         var rt = GetComponent<RectTransform>();
         if (rt != null) rt.visualScale = down && IsInteractable() ? pressedScale : 1f;

@@ -72,11 +72,11 @@ public sealed class UISystem
                 rt.rect = rootRect;
                 rt.LocalToScreen = toScreen;
             }
-            Visit(canvas.transform, toScreen, rootRect, 1f, null, canvas.sortingOrder, isRoot: true);
+            Visit(canvas.transform, toScreen, rootRect, 1f, null, canvas.sortingOrder, greyed: false, isRoot: true);
         }
     }
 
-    private void Visit(Transform t, Matrix3x2 parentToScreen, UIRect parentRect, float alpha, UIRect? clip, int canvasOrder, bool isRoot = false)
+    private void Visit(Transform t, Matrix3x2 parentToScreen, UIRect parentRect, float alpha, UIRect? clip, int canvasOrder, bool greyed, bool isRoot = false)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
@@ -108,19 +108,21 @@ public sealed class UISystem
         if (sr != null && sr.enabled) scrollRects.Add(sr);
         var button = go.GetComponent<Button>();
         if (button != null) buttons.Add(button);
+        greyed |= button is { IsGreyed: true };
+        if (greyed && go.GetComponent<DimWhenGreyed>() is { } dim) alpha *= dim.alpha;
         foreach (var c in go.Components)
             if (c is IKeyHandler k && c.enabled) keyHandlers.Add((k, t));
         var g = go.GetComponent<Graphic>();
         // What a mask clips away entirely is neither drawn nor tapped: a long list costs only what shows.
         if (g != null && g.enabled && rt != null && (clip is not { } c0 || !c0.Intersect(UIRect.FromPoints(rt.ScreenCorners())).IsEmpty))
-            order.Add(new UIDrawEntry(g, rt, alpha, clip, canvasOrder));
+            order.Add(new UIDrawEntry(g, rt, alpha, clip, canvasOrder, greyed));
         if (go.GetComponent<RectMask2D>() is { enabled: true } && rt != null)
         {
             var screenRect = UIRect.FromPoints(rt.ScreenCorners());
             clip = clip is { } c ? c.Intersect(screenRect) : screenRect;
         }
         foreach (var child in t.Children.ToArray())
-            Visit(child, toScreen, rect, alpha, clip, canvasOrder);
+            Visit(child, toScreen, rect, alpha, clip, canvasOrder, greyed);
     }
 
     /// <summary>The topmost graphic that catches taps at a screen point, or null; only one under <paramref name="within"/> when given.</summary>

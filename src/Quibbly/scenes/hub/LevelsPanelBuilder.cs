@@ -70,6 +70,8 @@ public static class LevelsPanelBuilder
 
         var coins = Ui.Image("CoinPanel", top.transform, "UI/tile", new Vector2(1f, 0.5f), CoinPanelPosition, CoinPanelSize, CoinPanelColor);
         var coinButton = Ui.Clicks(coins.gameObject.AddComponent<Button>());
+        // The coins show whether or not they lead to the shop now (not during a level): never greyed.
+        coinButton.greysOut = false;
         Ui.Picture("Coin", coins.transform, "UI/coin", new Vector2(0f, 0.5f), new Vector2(CoinIconX, 0), new Vector2(CoinIconSize, CoinIconSize));
         panel.coinText = Ui.Label("CoinText", coins.transform, "00", CoinFont, Ink, new Vector2(0.5f, 0.5f), CoinTextPosition, CoinTextBox);
         panel.coinPanel = coinButton;

@@ -13,10 +13,10 @@ public static class HelpOfferBuilder
     public static readonly Vector2 CardSize = new(900f, 1150f);
     public const float PromptTop = -200f, PromptHeight = 90f;
     /// <summary>The two choices stand this far left and right of the card's middle, above it.</summary>
-    public const float ChoiceOffset = 190f, ChoiceY = 170f;
+    public const float ChoiceOffset = 190f, ChoiceY = 115f;
     /// <summary>The video's button under the choices; under it the line that offers the hint, whose button closes the card.</summary>
-    public const float WatchY = -100f;
-    public const float HintLineY = -290f, HintLineHeight = 70f;
+    public const float WatchY = -145f;
+    public const float HintLineY = -298f, HintLineHeight = 70f;
     /// <summary>The reward and its light stand a little above the card's middle.</summary>
     public static readonly Vector2 RewardPosition = new(0f, 40f);
     public static readonly Vector2 RaysSize = new(520f, 520f), RewardSize = new(240f, 240f);

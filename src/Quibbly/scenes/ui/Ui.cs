@@ -209,10 +209,11 @@ public static class Ui
         return Clicks(b);
     }
 
-    /// <summary>A small round count badge at a button's corner.</summary>
+    /// <summary>A small round count badge at a button's corner; it fades with the button's grey when the button cannot be tapped.</summary>
     public static Text CountBadge(Transform button, string name, float size = CountBadgeSize)
     {
         var bg = Picture(name + "Badge", button, "UI/Button/round_red", Anchors.TopRight, new Vector2(-size * 0.3f, -size * 0.3f), new Vector2(size, size));
+        bg.gameObject.AddComponent<DimWhenGreyed>().alpha = GreyedCountAlpha;
         return Label(name, bg.transform, "0", size * 0.55f, Color.white, Anchors.Middle, new Vector2(0, 2), new Vector2(size * 0.8f, size * 0.8f));
     }
 

@@ -97,6 +97,8 @@ public static class UiStyle
 
     // Count badges on a button's corner.
     public const float CountBadgeSize = 70f;
+    /// <summary>The opacity a count keeps on a button that cannot be tapped, greyed with it.</summary>
+    public const float GreyedCountAlpha = 0.55f;
 
     // Bars of the play screen.
     public const float TopBarHeight = 240f;
