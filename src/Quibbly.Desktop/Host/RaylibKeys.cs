@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Quibbly.Desktop.Host;
 
-/// <summary>The engine's keys as Raylib names them, and the keyboard of one frame read from Raylib.</summary>
+/// <summary>The engine's keys as Raylib names them, and those held now.</summary>
 public static class RaylibKeys
 {
     /// <summary>Every engine key and the Raylib key it is read from.</summary>
@@ -46,23 +46,12 @@ public static class RaylibKeys
     /// <summary>The engine key of a Raylib key; None for a key the game has no name for.</summary>
     public static KeyCode ToKeyCode(KeyboardKey key) => Back.GetValueOrDefault(key, KeyCode.None);
 
-    /// <summary>
-    /// The keyboard since the last frame: Raylib's queue of pressed keys (so a key pressed and let go
-    /// within one frame is not lost) and the keys down now.
-    /// </summary>
-    public static KeyboardSample ReadFrame()
+    /// <summary>The engine keys held down now.</summary>
+    public static List<KeyCode> Held()
     {
-        var pressed = new List<KeyCode>();
-        // The queue holds at most a frame's worth; the bound guards against a driver that never empties it.
-        for (var i = 0; i < 64; i++)
-        {
-            var k = (KeyboardKey)Raylib.GetKeyPressed();
-            if (k == KeyboardKey.Null) break;
-            if (ToKeyCode(k) is var code && code != KeyCode.None) pressed.Add(code);
-        }
         var held = new List<KeyCode>();
         foreach (var (code, key) in Map)
             if (Raylib.IsKeyDown(key)) held.Add(code);
-        return new KeyboardSample(pressed, held);
+        return held;
     }
 }

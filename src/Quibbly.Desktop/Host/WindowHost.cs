@@ -34,6 +34,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private PointerSample scriptPointer;
     private KeyboardSample scriptKeys = KeyboardSample.None;
     private readonly FramePacer pacer = new();
+    private readonly WindowInput input = new();
     private readonly PosixSignalRegistration[] signals;
     private volatile bool interrupted;
     private bool focused = true, minimised;
@@ -99,13 +100,12 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
             if (minimised)
             {
                 // A minimised game is paused as a phone's in the background is: no frames, nothing to draw.
-                Raylib.PollInputEvents();
-                lastFrameSeconds = pacer.WaitForNextFrame();
+                input.Poll();
+                lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
                 continue;
             }
             var dt = Math.Min(lastFrameSeconds, MaxFrameStep);
-            var sample = new PointerSample(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
-            Step(dt, sample, RaylibKeys.ReadFrame());
+            Step(dt, input.TakePointer(), input.TakeKeys());
         }
     }
 
@@ -114,8 +114,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
+        // The script's pointer and keys stand in for the player's, whose reports are let go.
+        input.Polls.Clear();
         // The wheel turns for the one frame it was given; the pointer stays where the script left it.
-        if (sample is { } s) scriptPointer = s with { Wheel = 0f };
+        if (sample is { } s) scriptPointer = s with { Wheel = 0f, Pressed = false, Released = false };
         if (keys != null) scriptKeys = new KeyboardSample([], keys.Held);
         Step(ScriptStep, sample ?? scriptPointer, keys ?? scriptKeys);
     }
@@ -126,7 +128,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
         DrawIfChanged();
-        lastFrameSeconds = pacer.WaitForNextFrame();
+        lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
     }
 
     private void Step(double dt, PointerSample pointer, KeyboardSample keys)
@@ -139,7 +141,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         var drawn = DrawIfChanged();
         stats.FrameEnded(drawn);
         if (stats.UsableSeconds == null && ScreenUsable is { } usable && usable()) stats.ScreenUsable();
-        lastFrameSeconds = pacer.WaitForNextFrame();
+        lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
     }
 
     /// <summary>
@@ -152,7 +154,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         if (Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RefreshSeconds) Engine.Picture.Invalidate();
         if (Engine.Picture.Next() is not { } list)
         {
-            Raylib.PollInputEvents();
+            input.Poll();
             return false;
         }
         Draw(list);
@@ -163,7 +165,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
         if (Raylib.WindowShouldClose() || interrupted) Application.Quit();
-        if (Raylib.IsWindowResized())
+        if (input.Polls.TakeResized())
         {
             Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Engine.Picture.Invalidate();
@@ -186,6 +188,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         Rlgl.DrawRenderBatchActive();
         stats.Mark(FrameStats.Part.Draw);
         Raylib.EndDrawing();
+        input.Collect();
         stats.Mark(FrameStats.Part.Present);
         lastDrawn = Stopwatch.GetTimestamp();
     }
@@ -203,8 +206,9 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
+        input.Collect();
         lastDrawn = Stopwatch.GetTimestamp();
-        lastFrameSeconds = pacer.WaitForNextFrame();
+        lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
         byte[] png;
         try
         {

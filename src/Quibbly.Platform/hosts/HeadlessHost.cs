@@ -36,17 +36,19 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     public void RunFrame(PointerSample? sample) => RunFrame(sample, null);
 
     /// <summary>
-    /// Runs one frame. A pointer sample moves the host's pointer (its wheel turns for this frame
-    /// only); a keyboard sample replaces the keys held. Without them the host's own state goes on.
+    /// Runs one frame. A pointer sample moves the host's pointer (its wheel, presses and releases are
+    /// for this frame only); a keyboard sample replaces the keys held. Without them the host's own state goes on.
     /// </summary>
     public void RunFrame(PointerSample? sample, KeyboardSample? keys)
     {
         var wheel = 0f;
+        bool pressed = false, released = false;
         if (sample is { } s)
         {
             pointer = s.Position;
             held = s.Held;
             wheel = s.Wheel;
+            (pressed, released) = (s.Pressed, s.Released);
         }
         if (keys != null)
         {
@@ -56,7 +58,7 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
         }
         var keyboard = new KeyboardSample(keysPressed.ToArray(), keysHeld.ToArray());
         keysPressed.Clear();
-        Engine.RunFrame(Step, new PointerSample(pointer, held, wheel), keyboard);
+        Engine.RunFrame(Step, new PointerSample(pointer, held, wheel, pressed, released), keyboard);
         if (TrackPicture) Engine.Picture.Next();
     }
 

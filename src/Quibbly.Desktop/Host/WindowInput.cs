@@ -1,0 +1,39 @@
+using Quibbly.Platform;
+using Raylib_cs;
+
+namespace Quibbly.Desktop.Host;
+
+/// <summary>
+/// Reads Raylib's input after every poll, its own (<see cref="Poll"/>) and the one inside
+/// EndDrawing (<see cref="Collect"/>): each poll forgets what the one before reported, so what a
+/// poll saw is gathered in <see cref="InputPolls"/> at once. The window polls again and again while
+/// it waits for the next frame, so that a quick tap falls in two polls rather than one.
+/// </summary>
+public sealed class WindowInput
+{
+    public InputPolls Polls { get; } = new();
+
+    /// <summary>Polls the window's events and gathers what they brought.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        Collect();
+    }
+
+    /// <summary>Gathers what the last poll brought (call right after EndDrawing, which polls).</summary>
+    public void Collect()
+    {
+        var keys = new List<KeyCode>();
+        for (var i = 0; i < InputPolls.MaxKeysPerPoll; i++)
+        {
+            var k = (KeyboardKey)Raylib.GetKeyPressed();
+            if (k == KeyboardKey.Null) break;
+            keys.Add(RaylibKeys.ToKeyCode(k));
+        }
+        Polls.Note(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove(), keys, Raylib.IsWindowResized());
+    }
+
+    public PointerSample TakePointer() => Polls.TakePointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+    public KeyboardSample TakeKeys() => Polls.TakeKeys(RaylibKeys.Held());
+}
