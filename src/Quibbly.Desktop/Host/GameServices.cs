@@ -17,14 +17,15 @@ public static class GameServices
     /// <param name="audio">The sound device, or a silent one.</param>
     /// <param name="seed">Seed of the random source; null for a different game each run.</param>
     /// <param name="openLinks">Hand the links the game opens to the system (a person playing); otherwise they are only noted.</param>
-    public static EngineServices Create(string dataFolder, IResourceProvider art, IAudioBackend audio, int? seed, bool openLinks)
+    /// <param name="prefs">The preference store of the data folder, when the host opened it already (the window reads its place from it before it opens).</param>
+    public static EngineServices Create(string dataFolder, IResourceProvider art, IAudioBackend audio, int? seed, bool openLinks, PreferenceStore? prefs = null)
     {
         // The saves and the analytics events keep the real time; only the game's own calendar can be moved.
         var clock = new SystemClock();
         return new EngineServices
         {
             DataFolder = dataFolder,
-            Prefs = new FilePreferenceStore(dataFolder, clock),
+            Prefs = prefs ?? OpenPrefs(dataFolder, clock),
             Resources = new CompositeResources(art, new ContentFolderResources(GameSetup.ContentFolder)),
             Audio = audio,
             Ads = new HouseAdService(GameSettings.ReadFile(GameSetup.ContentFolder)?.AdsMode() ?? AdMode.House),
@@ -36,6 +37,9 @@ public static class GameServices
             Platform = Application.Detect(),
         };
     }
+
+    /// <summary>The preference store of a data folder.</summary>
+    public static PreferenceStore OpenPrefs(string dataFolder, IClock? clock = null) => new FilePreferenceStore(dataFolder, clock ?? new SystemClock());
 
     /// <summary>Starts the log file of the data folder.</summary>
     public static void OpenLog(string dataFolder) => Log.OpenFile(Path.Combine(dataFolder, DataFolders.LogFileName));

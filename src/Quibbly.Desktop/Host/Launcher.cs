@@ -82,7 +82,9 @@ public static class Launcher
     private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
     {
         WarmUp.Start();
-        using var host = WindowHost.Open(options.ScreenSize, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options)), out var why);
+        // The store is opened before the window, which opens as the store remembers it.
+        var prefs = GameServices.OpenPrefs(dataFolder);
+        using var host = WindowHost.Open(options.ScreenSize, options.Size != null, prefs, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options), prefs), out var why);
         if (host == null)
         {
             errors.WriteLine($"quibbly: {why}");

@@ -25,6 +25,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     public const double ScriptStep = 1.0 / 60.0;
     /// <summary>A picture at rest is drawn again after this long, should the window system have lost it.</summary>
     public const double RefreshSeconds = 1.0;
+    /// <summary>The key that puts the game in full screen and takes it out again.</summary>
+    public const KeyCode FullScreenKey = KeyCode.F11;
 
     private readonly IAudioBackend audio;
     private readonly ArtResources art;
@@ -35,14 +37,16 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private KeyboardSample scriptKeys = KeyboardSample.None;
     private readonly FramePacer pacer = new();
     private readonly WindowInput input = new();
+    private readonly WindowMemory memory;
     private readonly PosixSignalRegistration[] signals;
     private volatile bool interrupted;
     private bool focused = true, minimised;
     private double lastFrameSeconds;
     private long lastDrawn;
 
-    private WindowHost(ScreenSize size, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
+    private WindowHost(ScreenSize size, WindowMemory memory, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
     {
+        this.memory = memory;
         // The pacer keeps the frame rate; Raylib's limiter would spin the processor at the end of every frame.
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -58,8 +62,11 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
     }
 
-    /// <summary>Opens the window; null with the reason when there is nothing to open it on.</summary>
-    public static WindowHost? Open(ScreenSize size, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services, out string? error)
+    /// <summary>
+    /// Opens the window; null with the reason when there is nothing to open it on. Unless a size is
+    /// asked for (<paramref name="sizeGiven"/>), it opens where and as large as <paramref name="prefs"/> remembers it.
+    /// </summary>
+    public static WindowHost? Open(ScreenSize size, bool sizeGiven, PreferenceStore prefs, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services, out string? error)
     {
         error = null;
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -71,13 +78,18 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         // No multisampling: on a software renderer it triples the cost of a frame, and smooth
         // sprite edges with filtered textures already look soft.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(size.Width, size.Height, Title);
+        var remembered = WindowPlace.Read(prefs);
+        var opening = WindowMemory.OpeningSize(size, sizeGiven, remembered);
+        Raylib.InitWindow(opening.Width, opening.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             error = "the window could not be opened (see the log for the graphics driver's reason); --headless runs without one";
             return null;
         }
-        return new WindowHost(size, artSources, services);
+        var memory = new WindowMemory(prefs);
+        if (!sizeGiven && remembered is { } place) memory.Restore(place);
+        else memory.Track();
+        return new WindowHost(opening, memory, artSources, services);
     }
 
     public Engine Engine { get; }
@@ -135,6 +147,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         stats.Begin();
         Engine.RunFrame(dt, pointer, keys);
+        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) ToggleFullScreen();
         audio.Update();
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
@@ -165,11 +178,12 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
         if (Raylib.WindowShouldClose() || interrupted) Application.Quit();
-        if (input.Polls.TakeResized())
+        if (input.Polls.TakeResized() || Raylib.GetScreenWidth() != Engine.Screen.Width || Raylib.GetScreenHeight() != Engine.Screen.Height)
         {
             Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Engine.Picture.Invalidate();
         }
+        memory.Track();
         pacer.FrameRate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
         // A script keeps the game to itself: what the window manager does to the window must not change its run.
         if (!sendAppEvents) return;
@@ -179,6 +193,13 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         if (nowFocused != focused || nowMinimised != minimised) Engine.Picture.Invalidate();
         if (nowFocused != focused) Engine.SendApplicationFocus(focused = nowFocused);
         if (nowMinimised != minimised) Engine.SendApplicationPause(minimised = nowMinimised);
+    }
+
+    /// <summary>Full screen, or the window back as it was: the screen's new size is the game's from the next frame.</summary>
+    public void ToggleFullScreen()
+    {
+        memory.ToggleFullScreen();
+        Engine.Picture.Invalidate();
     }
 
     private void Draw(DrawList list)

@@ -1,9 +1,16 @@
 namespace Quibbly.Platform;
 
-/// <summary>Keeps a sprite centred on the main camera and large enough to cover everything it shows (a background).</summary>
+/// <summary>
+/// Keeps a sprite centred on the main camera and large enough to cover everything it shows (a
+/// background). A view wider than the picture's shape keeps the picture's whole height and shows
+/// its sides' picture (<see cref="SideTiles"/>) beyond it, so its scenery is not cut away.
+/// </summary>
 public sealed class CoverCamera : Component
 {
     public Camera? targetCamera;
+
+    private readonly List<SpriteRenderer> sides = new();
+    private Sprite? sidesOf, sidesPicture;
 
     protected internal override void Update() => Fit();
     protected internal override void Start() => Fit();
@@ -16,9 +23,47 @@ public sealed class CoverCamera : Component
         var size = r.sprite.WorldSize;
         var viewH = cam.orthographicSize * 2f;
         var viewW = viewH * cam.Aspect;
-        var s = MathF.Max(viewW / size.X, viewH / size.Y);
+        var (s, perSide) = SideTiles.Fit(new Vector2(viewW, viewH), size);
+        var side = perSide > 0 ? SidesPicture(r.sprite) : null;
+        // Without a picture for its sides, the picture is scaled to cover as ever.
+        if (side == null) s = MathF.Max(viewW / size.X, viewH / size.Y);
         var p = cam.transform.position;
         transform.position = new Vector3(p.X, p.Y, transform.position.Z);
         transform.localScale = new Vector3(s, s, 1f);
+        PlaceSides(r, side, side == null ? 0 : perSide, size);
+    }
+
+    private Sprite? SidesPicture(Sprite main)
+    {
+        if (!ReferenceEquals(sidesOf, main))
+        {
+            sidesOf = main;
+            sidesPicture = Resources.Load<Sprite>(main.name + SideTiles.SidesSuffix);
+        }
+        return sidesPicture;
+    }
+
+    private void PlaceSides(SpriteRenderer main, Sprite? side, int perSide, Vector2 size)
+    {
+        while (sides.Count < perSide * 2)
+        {
+            var go = new GameObject("Side", transform);
+            sides.Add(go.AddComponent<SpriteRenderer>());
+        }
+        for (var i = 0; i < sides.Count; i++)
+        {
+            var on = i < perSide * 2;
+            if (sides[i].gameObject.activeSelf != on) sides[i].gameObject.SetActive(on);
+            if (!on) continue;
+            var k = i / 2 + 1;
+            var dir = i % 2 == 0 ? 1 : -1;
+            var tile = sides[i];
+            tile.sprite = side;
+            tile.sortingOrder = main.sortingOrder;
+            tile.color = main.color;
+            tile.flipX = SideTiles.Mirrored(k) != main.flipX;
+            // The sides picture has the main picture's pivot and size: a copy stands a whole width away.
+            tile.transform.localPosition = new Vector3(dir * k * size.X, 0f, 0f);
+        }
     }
 }

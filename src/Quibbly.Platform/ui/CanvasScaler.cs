@@ -10,6 +10,16 @@ public sealed class CanvasScaler : Component
     /// <summary>0 = follow the width, 1 = follow the height.</summary>
     public float matchWidthOrHeight;
     public ScreenMatchMode screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
+    /// <summary>
+    /// The widest shape (width over height) the layout spreads to; on a wider screen it keeps to a
+    /// centred column of this shape, and only what fills the screen (<see cref="FillScreen"/>) goes
+    /// beyond it. 0 spreads to any width.
+    /// </summary>
+    public float maxAspect;
+
+    /// <summary>The width in pixels the layout spreads over on a screen of this size.</summary>
+    public float ColumnWidthFor(int screenWidth, int screenHeight) =>
+        maxAspect > 0f ? MathF.Min(screenWidth, screenHeight * maxAspect) : screenWidth;
 
     public float ScaleFactorFor(int screenWidth, int screenHeight)
     {

@@ -18,6 +18,8 @@ public sealed class RectTransform : Component
     /// <summary>The anchored position the last layout placed the element at.</summary>
     internal Vector2 laidOutPosition;
 
+    /// <summary>The rectangle the element was laid out in (its parent's, or the screen's for <see cref="FillScreen"/>), in its parent's space, as of the last layout.</summary>
+    public UIRect layoutArea { get; internal set; }
     /// <summary>This element's rectangle in its own space (origin at the pivot), as of the last layout.</summary>
     public UIRect rect { get; internal set; }
     /// <summary>From this element's space to screen pixels, as of the last layout.</summary>

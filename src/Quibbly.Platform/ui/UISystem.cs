@@ -63,29 +63,43 @@ public sealed class UISystem
         foreach (var canvas in Canvases())
         {
             var s = canvas.ScaleFactor;
-            var size = new Vector2(sw / s, sh / s);
+            var column = canvas.GetComponent<CanvasScaler>()?.ColumnWidthFor(sw, sh) ?? sw;
+            var size = new Vector2(column / s, sh / s);
             var toScreen = Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(sw * 0.5f, sh * 0.5f);
             var rootRect = new UIRect(-size.X * 0.5f, -size.Y * 0.5f, size.X * 0.5f, size.Y * 0.5f);
+            screenRect = new UIRect(-sw * 0.5f / s, -size.Y * 0.5f, sw * 0.5f / s, size.Y * 0.5f);
+            rootToScreen = toScreen;
             var rt = canvas.GetComponent<RectTransform>();
             if (rt != null)
             {
                 rt.rect = rootRect;
+                rt.layoutArea = screenRect;
                 rt.LocalToScreen = toScreen;
             }
             Visit(canvas.transform, toScreen, rootRect, 1f, null, canvas.sortingOrder, greyed: false, isRoot: true);
         }
     }
 
+    // The canvas being laid out: the whole screen in its units, and its own space to the screen.
+    private UIRect screenRect;
+    private Matrix3x2 rootToScreen;
+
     private void Visit(Transform t, Matrix3x2 parentToScreen, UIRect parentRect, float alpha, UIRect? clip, int canvasOrder, bool greyed, bool isRoot = false)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var rt = go.GetComponent<RectTransform>();
+        if (!isRoot && go.GetComponent<FillScreen>() != null)
+        {
+            parentToScreen = rootToScreen;
+            parentRect = screenRect;
+        }
         var toScreen = parentToScreen;
         var rect = parentRect;
         if (rt != null && !isRoot)
         {
             go.GetComponent<GridLayoutGroup>()?.Arrange(rt);
+            rt.layoutArea = parentRect;
             var aMin = parentRect.min + parentRect.size * rt.anchorMin;
             var aMax = parentRect.min + parentRect.size * rt.anchorMax;
             var size = aMax - aMin + rt.sizeDelta;

@@ -1,9 +1,16 @@
 namespace Quibbly.Shell;
 
-/// <summary>Sizes a full-screen picture so that it covers the whole canvas without being squashed.</summary>
+/// <summary>
+/// Sizes a full-screen picture so that it covers the whole area it is laid out in without being
+/// squashed. An area wider than the picture's shape keeps the picture's whole height and shows its
+/// sides' picture (<see cref="SideTiles"/>) beyond it, so its scenery is not cut away.
+/// </summary>
 public sealed class CoverImage : Component
 {
     public Image? image;
+
+    private readonly List<Image> sides = new();
+    private Sprite? sidesOf, sidesPicture;
 
     protected override void Update() => Fit();
     protected override void Start() => Fit();
@@ -11,12 +18,47 @@ public sealed class CoverImage : Component
     private void Fit()
     {
         var rt = image?.rectTransform;
-        var parent = rt?.transform.parent?.gameObject.GetComponent<RectTransform>();
-        if (image?.sprite == null || rt == null || parent == null) return;
-        var area = parent.rect.size;
+        if (image?.sprite == null || rt == null) return;
+        var area = rt.layoutArea.size;
         if (area.X <= 0 || area.Y <= 0) return;
         var sprite = new Vector2(image.sprite.Width, image.sprite.Height);
-        var s = MathF.Max(area.X / sprite.X, area.Y / sprite.Y);
+        var (s, perSide) = SideTiles.Fit(area, sprite);
+        var side = perSide > 0 ? SidesPicture(image.sprite) : null;
+        if (side == null) s = MathF.Max(area.X / sprite.X, area.Y / sprite.Y);
         rt.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, sprite * s);
+        PlaceSides(side, side == null ? 0 : perSide, sprite * s);
+    }
+
+    private Sprite? SidesPicture(Sprite main)
+    {
+        if (!ReferenceEquals(sidesOf, main))
+        {
+            sidesOf = main;
+            sidesPicture = Resources.Load<Sprite>(main.name + SideTiles.SidesSuffix);
+        }
+        return sidesPicture;
+    }
+
+    private void PlaceSides(Sprite? side, int perSide, Vector2 size)
+    {
+        while (sides.Count < perSide * 2)
+        {
+            var tile = new GameObject("Side", image!.transform).AddComponent<RectTransform>().gameObject.AddComponent<Image>();
+            tile.raycastTarget = false;
+            sides.Add(tile);
+        }
+        for (var i = 0; i < sides.Count; i++)
+        {
+            var on = i < perSide * 2;
+            if (sides[i].gameObject.activeSelf != on) sides[i].gameObject.SetActive(on);
+            if (!on) continue;
+            var k = i / 2 + 1;
+            var dir = i % 2 == 0 ? 1 : -1;
+            sides[i].sprite = side;
+            sides[i].color = image!.color;
+            var rt = sides[i].rectTransform!;
+            rt.Place(new Vector2(0.5f, 0.5f), new Vector2(dir * k * size.X, 0f), size);
+            rt.transform.localScale = new Vector3(SideTiles.Mirrored(k) ? -1f : 1f, 1f, 1f);
+        }
     }
 }

@@ -58,7 +58,7 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
         Assert.Equal(0, first.GetProperty("frame").GetInt32());
         // A key is held for a frame and let go in the next; the wheel turns for one frame.
         game.Input.WriteLine("frames 3");
-        game.Input.WriteLine("key F11");
+        game.Input.WriteLine("key F10");
         game.Input.WriteLine("wheel -1");
         game.Input.WriteLine("state");
         game.Input.Flush();
@@ -89,5 +89,54 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
         var (a, b) = (PngPixels.Read(before), PngPixels.Read(after));
         var differ = a.Rgb.Zip(b.Rgb).Count(p => p.First != p.Second);
         Assert.True(differ == 0, $"{differ} pixels differ once the pet is back");
+    }
+
+    [WindowFact]
+    public void The_window_opens_as_large_as_it_was_left_and_F11_takes_it_to_full_screen_and_back_even_at_the_next_start()
+    {
+        if (!HaveDisplay()) return;
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        (int, int) Size(string name) => (PngPixels.Read(Shot(name)).Width, PngPixels.Read(Shot(name)).Height);
+        void Run(string script, params string[] more)
+        {
+            var file = Path.Combine(dir, "s.txt");
+            File.WriteAllText(file, script);
+            var (code, _, errors) = DesktopProcess.Run([.. more, .. Window(file)], display.Name);
+            Assert.True(code == 0, errors);
+        }
+
+        Run($"wait 1\nkey F11\nwait 0.5\nshot {Shot("full")}\nkey F11\nwait 0.5\nshot {Shot("back")}\nquit\n", "--size", "600x720");
+        Assert.NotEqual((600, 720), Size("full"));
+        Assert.Equal((600, 720), Size("back"));
+
+        // Without a size asked for, the next start opens as the last one was left: then in full screen.
+        Run($"wait 1\nshot {Shot("again")}\nkey F11\nwait 0.5\nquit\n");
+        Assert.Equal((600, 720), Size("again"));
+        Run($"wait 1\nshot {Shot("full again")}\nquit\n");
+        Assert.Equal(Size("full"), Size("full again"));
+    }
+
+    [WindowFact]
+    public void An_untappable_button_is_drawn_grey_and_a_tappable_one_in_its_colour()
+    {
+        if (!HaveDisplay()) return;
+        var shot = Path.Combine(dir, "bar.png");
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, $"wait 5.6\nkey Enter\nwait 1\nshot {shot}\nquit\n");
+        var (code, _, errors) = DesktopProcess.Run(["--level", "Easy:1", "--size", "540x960", .. Window(script)], display.Name);
+        Assert.True(code == 0, errors);
+        var png = PngPixels.Read(shot);
+        // The bottom bar's first two buttons, undo (no move to take back yet) and the extra tube,
+        // sampled on their discs beside their icons.
+        int Spread(int x, int y)
+        {
+            var c = png.Rgb[y * png.Width + x];
+            int r = (int)(c >> 16) & 255, g = (int)(c >> 8) & 255, b = (int)c & 255;
+            return Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b));
+        }
+        var undo = new[] { (73, 820), (105, 853), (80, 845) }.Max(p => Spread(p.Item1, p.Item2));
+        var extra = new[] { (183, 820), (215, 853), (190, 845) }.Min(p => Spread(p.Item1, p.Item2));
+        Assert.True(undo < 30, $"the untappable undo button still shows colour (spread {undo})");
+        Assert.True(extra > 60, $"the extra tube's button is not in its colour (spread {extra})");
     }
 }

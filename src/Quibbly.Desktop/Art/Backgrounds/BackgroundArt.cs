@@ -5,8 +5,9 @@ namespace Quibbly.Desktop.Art;
 
 /// <summary>
 /// The six theme backgrounds ("Background/n"), their calmer play variants ("Background/n_g",
-/// none for the default theme), the shop's full-screen previews (the same pictures as the menu
-/// backgrounds) and the shop's theme thumbnails. Drawn on the 1080 x 1920 reference canvas; the
+/// none for the default theme), the pictures of their sides for wide screens (each name with
+/// "_sides"), the shop's full-screen previews (the same pictures as the menu backgrounds) and
+/// the shop's theme thumbnails. Drawn on the 1080 x 1920 reference canvas; the
 /// full-screen pictures are painted at half resolution since they are all soft shapes.
 /// </summary>
 public static class BackgroundArt
@@ -19,7 +20,7 @@ public static class BackgroundArt
     public const int ThumbWidth = 216;
     public const int ThumbHeight = 384;
 
-    private static readonly Action<Painter, bool>[] Themes =
+    private static readonly Action<Painter, bool, bool>[] Themes =
         [MeadowTheme.Draw, SeaTheme.Draw, SunsetTheme.Draw, NightTheme.Draw, SnowTheme.Draw, CandyTheme.Draw];
 
     public static IEnumerable<ArtEntry> Entries()
@@ -28,18 +29,22 @@ public static class BackgroundArt
         for (int t = 0; t < ThemeCount; t++)
         {
             var draw = Themes[t];
-            yield return Full($"Background/{t}", w, h, c => draw(c, false));
-            if (t > 0) yield return Full($"Background/{t}_g", w, h, c => draw(c, true));
+            yield return Full($"Background/{t}", w, h, c => draw(c, false, false));
+            yield return Full($"Background/{t}{SideTiles.SidesSuffix}", w, h, c => draw(c, false, true));
+            if (t == 0) continue;
+            yield return Full($"Background/{t}_g", w, h, c => draw(c, true, false));
+            yield return Full($"Background/{t}_g{SideTiles.SidesSuffix}", w, h, c => draw(c, true, true));
         }
         for (int t = 1; t < ThemeCount; t++)
         {
             var draw = Themes[t];
-            yield return Full($"Shop/Preview/{t}", w, h, c => draw(c, false)) with { SamePictureAs = $"Background/{t}" };
+            yield return Full($"Shop/Preview/{t}", w, h, c => draw(c, false, false)) with { SamePictureAs = $"Background/{t}" };
+            yield return Full($"Shop/Preview/{t}{SideTiles.SidesSuffix}", w, h, c => draw(c, false, true)) with { SamePictureAs = $"Background/{t}{SideTiles.SidesSuffix}" };
         }
         for (int t = 0; t < ThemeCount; t++)
         {
             var draw = Themes[t];
-            yield return new ArtEntry($"Shop/Theme/{t}", ThumbWidth, ThumbHeight, 1f, CanvasWidth, CanvasHeight, c => Thumbnail(c, draw));
+            yield return new ArtEntry($"Shop/Theme/{t}", ThumbWidth, ThumbHeight, 1f, CanvasWidth, CanvasHeight, c => Thumbnail(c, (p, play) => draw(p, play, false)));
         }
     }
 
@@ -67,6 +72,18 @@ public static class BackgroundArt
     public static void CalmMiddle(Painter c, Color wash, float strength)
     {
         c.Soft(new RoundRectShape(-200, 520, CanvasWidth + 400, 900, 300), wash, 260, strength);
+    }
+
+    /// <summary>
+    /// The glow around a one-of-a-kind light (a sun, a moon) centred at (x, y). Its picture has it
+    /// where it is; the picture of its sides, which stands mirrored beside it on a wide screen and
+    /// leaves the light itself out, has the glow mirrored across both its edges instead, so that
+    /// the light's glow goes on across the seams and fades there as it would.
+    /// </summary>
+    public static void Light(Painter c, bool sides, float x, float y, float radius, Color color, float glow)
+    {
+        foreach (var at in sides ? new[] { -x, 2 * CanvasWidth - x } : [x])
+            c.Glow(new CircleShape(at, y, radius), color, glow);
     }
 
     /// <summary>A puffy cloud of melted circles centred at (x, y).</summary>

@@ -11,7 +11,8 @@ public static class CandyTheme
         Color.FromHex("#FF6FA5"), Color.FromHex("#6FD3FF"), Color.FromHex("#FFD84D"), Color.FromHex("#8BE08B"), Color.FromHex("#B58CFF"),
     ];
 
-    public static void Draw(Painter c, bool play)
+    /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
+    public static void Draw(Painter c, bool play, bool sides = false)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#FFC2DE")), (0.5f, Color.FromHex("#FFE6F1")), (1f, Color.FromHex("#E3D3FF")));
         var rnd = new ArtRandom(606);
@@ -25,7 +26,10 @@ public static class CandyTheme
         BackgroundArt.DrawCloud(c, 820, 420, 140, Color.FromHex("#F3E9FF"), 0.9f);
 
         // on the play picture the lollipops stand low and small, clear of the board
-        if (play)
+        if (sides)
+        {
+        }
+        else if (play)
         {
             Lollipop(c, new Vector2(90, 1600), 62, Color.FromHex("#FF6FA5"));
             Lollipop(c, new Vector2(990, 1580), 70, Color.FromHex("#6FC8FF"));

@@ -6,12 +6,12 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 0, the default: a sunny meadow of rolling hills under a light blue sky.</summary>
 public static class MeadowTheme
 {
-    public static void Draw(Painter c, bool play)
+    /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
+    public static void Draw(Painter c, bool play, bool sides = false)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#7CCBFA")), (0.55f, Color.FromHex("#CDEFFF")), (1f, Color.FromHex("#E9F9FF")));
-        var sun = new CircleShape(860, 250, 95);
-        c.Glow(sun, Color.FromHex("#FFF3B0").WithAlpha(0.6f), 90);
-        c.Fill(sun, new RadialBrush(new Vector2(840, 230), 110, Color.FromHex("#FFF6C2"), Color.FromHex("#FFD54A")));
+        BackgroundArt.Light(c, sides, 860, 250, 95, Color.FromHex("#FFF3B0").WithAlpha(0.6f), 90);
+        if (!sides) c.Fill(new CircleShape(860, 250, 95), new RadialBrush(new Vector2(840, 230), 110, Color.FromHex("#FFF6C2"), Color.FromHex("#FFD54A")));
         BackgroundArt.DrawCloud(c, 240, 280, 190, Color.white, 0.95f);
         BackgroundArt.DrawCloud(c, 690, 470, 130, Color.white, 0.85f);
         // the default theme has one picture for menus and play alike, so its middle stays open sky

@@ -6,16 +6,20 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 3: a starry night with a crescent moon over dark mountains (its stars twinkle in the menu).</summary>
 public static class NightTheme
 {
-    public static void Draw(Painter c, bool play)
+    /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
+    public static void Draw(Painter c, bool play, bool sides = false)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#0C1238")), (0.5f, Color.FromHex("#23236A")), (1f, Color.FromHex("#4A3A8E")));
         // the faint band of the milky way
         var haze = Color.FromHex("#6C5BC7");
         c.Fill(new RoundRectShape(-400, 500, 1400, 800, 0), new RadialBrush(new Vector2(300, 900), 760, 330,
             new GradientRamp((0f, haze.WithAlpha(play ? 0.12f : 0.25f)), (0.6f, haze.WithAlpha(play ? 0.05f : 0.1f)), (1f, haze.WithAlpha(0f)))));
-        var moon = new CircleShape(800, 300, 110).Subtract(new CircleShape(850, 260, 100));
-        c.Glow(new CircleShape(790, 300, 100), Color.FromHex("#FFF4C8").WithAlpha(0.25f), 80);
-        c.Fill(moon, new RadialBrush(new Vector2(740, 330), 160, Color.FromHex("#FFFBE6"), Color.FromHex("#FFE58A")));
+        BackgroundArt.Light(c, sides, 790, 300, 100, Color.FromHex("#FFF4C8").WithAlpha(0.25f), 80);
+        if (!sides)
+        {
+            var moon = new CircleShape(800, 300, 110).Subtract(new CircleShape(850, 260, 100));
+            c.Fill(moon, new RadialBrush(new Vector2(740, 330), 160, Color.FromHex("#FFFBE6"), Color.FromHex("#FFE58A")));
+        }
 
         var rnd = new ArtRandom(404);
         for (int i = 0; i < 170; i++)

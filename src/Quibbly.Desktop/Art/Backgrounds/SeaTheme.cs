@@ -6,7 +6,8 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 1: under the sea, with light falling from the surface, bubbles, weed and a sandy floor.</summary>
 public static class SeaTheme
 {
-    public static void Draw(Painter c, bool play)
+    /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
+    public static void Draw(Painter c, bool play, bool sides = false)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#6FE0F0")), (0.45f, Color.FromHex("#2A9AD6")), (1f, Color.FromHex("#135A9E")));
         // shafts of light from the surface, fading out as they go down
@@ -38,8 +39,11 @@ public static class SeaTheme
             c.Fill(new PathShape(30, pts), weed.Darker(0.2f));
             c.Fill(new PathShape(20, pts), weed);
         }
-        Starfish(c, new Vector2(300, 1800), 42, Color.FromHex("#FF8A65"));
-        Shell(c, new Vector2(720, 1830), 34);
+        if (!sides)
+        {
+            Starfish(c, new Vector2(300, 1800), 42, Color.FromHex("#FF8A65"));
+            Shell(c, new Vector2(720, 1830), 34);
+        }
 
         var rnd = new ArtRandom(202);
         for (int i = 0; i < 40; i++)
@@ -51,7 +55,7 @@ public static class SeaTheme
             c.Stroke(b, MathF.Max(2.5f, r * 0.14f), Color.white, 0.55f);
             c.Fill(new CircleShape(x - r * 0.35f, y - r * 0.35f, r * 0.22f), Color.white, 0.75f);
         }
-        if (!play)
+        if (!play && !sides)
         {
             Fish(c, new Vector2(260, 760), 60, Color.FromHex("#FFC93C"), false);
             Fish(c, new Vector2(820, 1080), 48, Color.FromHex("#FF7BA8"), true);

@@ -6,7 +6,8 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 4: snowy hills with frosted pine trees under a pale winter sky (snow falls in the menu).</summary>
 public static class SnowTheme
 {
-    public static void Draw(Painter c, bool play)
+    /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
+    public static void Draw(Painter c, bool play, bool sides = false)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#9FD0F5")), (0.6f, Color.FromHex("#D8EEFF")), (1f, Color.FromHex("#F2FAFF")));
         BackgroundArt.DrawCloud(c, 780, 260, 170, Color.FromHex("#FFFFFF"), 0.9f);

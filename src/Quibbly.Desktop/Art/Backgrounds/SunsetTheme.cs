@@ -6,12 +6,12 @@ namespace Quibbly.Desktop.Art;
 /// <summary>Theme 2: a warm sunset over layered purple hills, with birds going home.</summary>
 public static class SunsetTheme
 {
-    public static void Draw(Painter c, bool play)
+    /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
+    public static void Draw(Painter c, bool play, bool sides = false)
     {
         BackgroundArt.Sky(c, (0f, Color.FromHex("#5B3F96")), (0.35f, Color.FromHex("#C8559A")), (0.62f, Color.FromHex("#FF8A6B")), (0.8f, Color.FromHex("#FFC26E")), (1f, Color.FromHex("#FFD98A")));
-        var sun = new CircleShape(560, 1430, 230);
-        c.Glow(sun, Color.FromHex("#FFE9A8").WithAlpha(0.55f), 150);
-        c.Fill(sun, LinearBrush.Vertical(1200, 1660, (0f, Color.FromHex("#FFF4C4")), (1f, Color.FromHex("#FFB347"))));
+        BackgroundArt.Light(c, sides, 560, 1430, 230, Color.FromHex("#FFE9A8").WithAlpha(0.55f), 150);
+        if (!sides) c.Fill(new CircleShape(560, 1430, 230), LinearBrush.Vertical(1200, 1660, (0f, Color.FromHex("#FFF4C4")), (1f, Color.FromHex("#FFB347"))));
         // thin cloud streaks
         foreach (var (x, y, w) in new[] { (260f, 330f, 420f), (760f, 520f, 360f), (420f, 980f, 300f) })
         {

@@ -45,9 +45,7 @@ public static class LevelsPanelBuilder
         var root = Ui.Full("LevelsPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LevelsPanel>();
         root.gameObject.AddComponent<CanvasGroup>();
-        var bg = Ui.Image("Background", root, null, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        bg.preserveAspect = false;
-        bg.gameObject.AddComponent<CoverImage>().image = bg;
+        var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
         panel._fewestMoves = Resources.LoadRecord<FewestMoves>(FewestMovesFile);
 

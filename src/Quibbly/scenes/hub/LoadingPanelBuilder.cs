@@ -14,11 +14,8 @@ public static class LoadingPanelBuilder
         var root = Ui.Full("LoadingPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LoadingPanel>();
         root.gameObject.AddComponent<CanvasGroup>();
-        var bg = Ui.Image("Background", root, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
-        bg.rectTransform!.Stretch();
-        bg.preserveAspect = false;
+        var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
-        bg.gameObject.AddComponent<CoverImage>().image = bg;
         Ui.Logo(root);
         Ui.OutlinedLabel("Loading", root, "Loading...", HeadlineFont, WordAnchor, Vector2.Zero, WordBox);
         panel.anim = Ui.FadeAnimator(root.gameObject, FadeSeconds);

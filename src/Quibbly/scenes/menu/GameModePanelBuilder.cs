@@ -36,9 +36,7 @@ public static class GameModePanelBuilder
     {
         var root = Ui.Full(PanelName, canvas).transform;
         var panel = root.gameObject.AddComponent<GameModePanel>();
-        var bg = Ui.Image("Background", root, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
-        bg.rectTransform!.Stretch();
-        bg.gameObject.AddComponent<CoverImage>().image = bg;
+        var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
         Ui.Backdrop(root, LightDim);
         Ui.OutlinedLabel("Title", root, "Game modes", TitleFont, Anchors.Top, TitlePosition, TitleBox);

@@ -33,9 +33,7 @@ public static class ShopPanelBuilder
         var root = Ui.ScenePanelRoot(PanelName, canvas);
         var shop = root.gameObject.AddComponent<ShopPanel>();
         shop.fade = root.gameObject.AddComponent<CanvasGroup>();
-        var bg = Ui.Image("Background", root, null, Anchors.Middle, Vector2.Zero, Vector2.Zero);
-        bg.rectTransform!.Stretch();
-        bg.gameObject.AddComponent<CoverImage>().image = bg;
+        var bg = Ui.ScreenPicture("Background", root);
         shop.background = bg;
         shop.purchaseBtn = [Ui.Sprite("Shop/buy_off"), Ui.Sprite("Shop/buy_on")];
 
@@ -43,7 +41,7 @@ public static class ShopPanelBuilder
         shop.content = content.gameObject;
         Ui.Backdrop(content, LightDim);
         menu.goldShow.Add(MenuPanelBuilder.CoinPlate(content, CoinPlatePosition));
-        shop.closeButton = Ui.RoundButton("CloseButton", content, "round_red", "close", Anchors.TopRight, ClosePosition, RoundButton);
+        shop.closeButton = Ui.RoundButton("CloseButton", content, "round_red", "close", Anchors.TopRight, ClosePosition, RoundButton).Keys(UiKeys.Close);
         var ribbon = Ui.Picture("Title", content, "UI/panel_header", Anchors.Top, TitlePosition, TitleSize);
         Ui.OutlinedLabel("Label", ribbon.transform, "Shop", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), new Vector2(TitleSize.X * CardTitleShare, CardTitleHeight));
 
@@ -66,8 +64,7 @@ public static class ShopPanelBuilder
         foreach (var g in ShopGoods.Themes)
         {
             var look = Ui.Full(g.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), preview).transform;
-            var picture = Ui.Image("Picture", look, $"Shop/Preview/{g.Id}", Anchors.Middle, Vector2.Zero, Vector2.Zero);
-            picture.gameObject.AddComponent<CoverImage>().image = picture;
+            Ui.ScreenPicture("Picture", look, $"Shop/Preview/{g.Id}");
             Ui.OutlinedLabel("Name", look, g.Name, TitleFont, PreviewNameAnchor, Vector2.Zero, PreviewNameBox);
             look.gameObject.SetActive(false);
         }

@@ -19,6 +19,7 @@ public static class Ui
         go.AddComponent<Canvas>().sortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
+        scaler.maxAspect = WidestLayoutAspect;
         var fit = go.AddComponent<UIScaler>();
         fit.scaler = scaler;
         return go;
@@ -104,6 +105,20 @@ public static class Ui
         return img;
     }
 
+    /// <summary>
+    /// A picture that covers the whole screen, the sides of a wide one too, without being squashed
+    /// (a theme's background); its sprite may be set later.
+    /// </summary>
+    public static Image ScreenPicture(string name, Transform parent, string? sprite = null)
+    {
+        var img = Image(name, parent, sprite, Anchors.Middle, Vector2.Zero, Vector2.Zero);
+        img.rectTransform!.Stretch();
+        img.preserveAspect = false;
+        img.gameObject.AddComponent<FillScreen>();
+        img.gameObject.AddComponent<CoverImage>().image = img;
+        return img;
+    }
+
     /// <summary>The game's name in its lettering.</summary>
     public static Image Logo(Transform parent)
     {
@@ -112,10 +127,11 @@ public static class Ui
         return logo;
     }
 
-    /// <summary>A full-screen dim backdrop that also catches taps meant for what is behind it.</summary>
+    /// <summary>A full-screen dim backdrop that also catches taps meant for what is behind it; on a wide screen it dims the sides too.</summary>
     public static Image Backdrop(Transform parent, Color? color = null)
     {
         var rt = Full("Backdrop", parent);
+        rt.gameObject.AddComponent<FillScreen>();
         var img = rt.gameObject.AddComponent<Image>();
         img.color = color ?? Dim;
         return img;

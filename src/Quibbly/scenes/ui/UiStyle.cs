@@ -9,6 +9,11 @@ namespace Quibbly.Scenes;
 public static class UiStyle
 {
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
+    /// <summary>
+    /// The layout keeps to the board's portrait shape: a wider screen shows it in a centred column
+    /// of this shape, the theme filling the sides.
+    /// </summary>
+    public const float WidestLayoutAspect = Quibbly.Board.BoardLayout.WidestBoardAspect;
 
     // Colours.
     /// <summary>Text and icons on the cream cards and tiles.</summary>

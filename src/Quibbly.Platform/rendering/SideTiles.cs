@@ -1,0 +1,29 @@
+namespace Quibbly.Platform;
+
+/// <summary>
+/// How a portrait picture covers a wider view without losing its top and bottom: scaled to the
+/// view's height, centred, with copies of its sides' picture next to it, each mirrored from its
+/// neighbour so that the edges meet, as many as the width takes.
+/// </summary>
+public static class SideTiles
+{
+    /// <summary>The picture of a background's sides: its name followed by this.</summary>
+    public const string SidesSuffix = "_sides";
+
+    /// <summary>
+    /// The scale that makes a picture of <paramref name="picture"/> size cover a view of
+    /// <paramref name="view"/> size, and how many side copies each side needs: none when the
+    /// picture, scaled to cover, keeps its height (a view as tall as the picture's shape or taller).
+    /// </summary>
+    public static (float Scale, int PerSide) Fit(Vector2 view, Vector2 picture)
+    {
+        if (picture.X <= 0 || picture.Y <= 0) return (1f, 0);
+        var byHeight = view.Y / picture.Y;
+        if (view.X <= picture.X * byHeight + 0.5f) return (MathF.Max(view.X / picture.X, byHeight), 0);
+        var across = picture.X * byHeight;
+        return (byHeight, (int)MathF.Ceiling((view.X - across) / 2f / across - 1e-4f));
+    }
+
+    /// <summary>Side copy k (1, 2, ... to the right; -1, -2, ... to the left) is mirrored when k is odd.</summary>
+    public static bool Mirrored(int k) => k % 2 != 0;
+}
