@@ -10,7 +10,7 @@ public sealed class CoverCamera : Component
     public Camera? targetCamera;
 
     private readonly List<SpriteRenderer> sides = new();
-    private Sprite? sidesOf, sidesPicture;
+    private readonly SideTiles.Picture sidesPicture = new();
 
     protected internal override void Update() => Fit();
     protected internal override void Start() => Fit();
@@ -24,23 +24,13 @@ public sealed class CoverCamera : Component
         var viewH = cam.orthographicSize * 2f;
         var viewW = viewH * cam.Aspect;
         var (s, perSide) = SideTiles.Fit(new Vector2(viewW, viewH), size);
-        var side = perSide > 0 ? SidesPicture(r.sprite) : null;
+        var side = perSide > 0 ? sidesPicture.For(r.sprite) : null;
         // Without a picture for its sides, the picture is scaled to cover as ever.
         if (side == null) s = MathF.Max(viewW / size.X, viewH / size.Y);
         var p = cam.transform.position;
         transform.position = new Vector3(p.X, p.Y, transform.position.Z);
         transform.localScale = new Vector3(s, s, 1f);
         PlaceSides(r, side, side == null ? 0 : perSide, size);
-    }
-
-    private Sprite? SidesPicture(Sprite main)
-    {
-        if (!ReferenceEquals(sidesOf, main))
-        {
-            sidesOf = main;
-            sidesPicture = Resources.Load<Sprite>(main.name + SideTiles.SidesSuffix);
-        }
-        return sidesPicture;
     }
 
     private void PlaceSides(SpriteRenderer main, Sprite? side, int perSide, Vector2 size)
@@ -55,15 +45,14 @@ public sealed class CoverCamera : Component
             var on = i < perSide * 2;
             if (sides[i].gameObject.activeSelf != on) sides[i].gameObject.SetActive(on);
             if (!on) continue;
-            var k = i / 2 + 1;
-            var dir = i % 2 == 0 ? 1 : -1;
+            var (widths, mirrored) = SideTiles.Copy(i);
             var tile = sides[i];
             tile.sprite = side;
             tile.sortingOrder = main.sortingOrder;
             tile.color = main.color;
-            tile.flipX = SideTiles.Mirrored(k) != main.flipX;
-            // The sides picture has the main picture's pivot and size: a copy stands a whole width away.
-            tile.transform.localPosition = new Vector3(dir * k * size.X, 0f, 0f);
+            tile.flipX = mirrored != main.flipX;
+            // The sides picture has the main picture's pivot and size: a copy stands whole widths away.
+            tile.transform.localPosition = new Vector3(widths * size.X, 0f, 0f);
         }
     }
 }

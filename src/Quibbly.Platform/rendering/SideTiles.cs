@@ -26,4 +26,30 @@ public static class SideTiles
 
     /// <summary>Side copy k (1, 2, ... to the right; -1, -2, ... to the left) is mirrored when k is odd.</summary>
     public static bool Mirrored(int k) => k % 2 != 0;
+
+    /// <summary>
+    /// The i-th of the side copies (0 first): how many picture widths from the middle it stands
+    /// (to the right for even i, to the left for odd), and whether it is mirrored.
+    /// </summary>
+    public static (int Widths, bool Mirrored) Copy(int i)
+    {
+        var k = i / 2 + 1;
+        return (i % 2 == 0 ? k : -k, Mirrored(k));
+    }
+
+    /// <summary>The sides picture of a background, loaded the first time a wide view asks for it.</summary>
+    public sealed class Picture
+    {
+        private Sprite? of, sides;
+
+        public Sprite? For(Sprite main)
+        {
+            if (!ReferenceEquals(of, main))
+            {
+                of = main;
+                sides = Resources.Load<Sprite>(main.name + SidesSuffix);
+            }
+            return sides;
+        }
+    }
 }

@@ -10,7 +10,7 @@ public sealed class CoverImage : Component
     public Image? image;
 
     private readonly List<Image> sides = new();
-    private Sprite? sidesOf, sidesPicture;
+    private readonly SideTiles.Picture sidesPicture = new();
 
     protected override void Update() => Fit();
     protected override void Start() => Fit();
@@ -23,20 +23,10 @@ public sealed class CoverImage : Component
         if (area.X <= 0 || area.Y <= 0) return;
         var sprite = new Vector2(image.sprite.Width, image.sprite.Height);
         var (s, perSide) = SideTiles.Fit(area, sprite);
-        var side = perSide > 0 ? SidesPicture(image.sprite) : null;
+        var side = perSide > 0 ? sidesPicture.For(image.sprite) : null;
         if (side == null) s = MathF.Max(area.X / sprite.X, area.Y / sprite.Y);
         rt.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, sprite * s);
         PlaceSides(side, side == null ? 0 : perSide, sprite * s);
-    }
-
-    private Sprite? SidesPicture(Sprite main)
-    {
-        if (!ReferenceEquals(sidesOf, main))
-        {
-            sidesOf = main;
-            sidesPicture = Resources.Load<Sprite>(main.name + SideTiles.SidesSuffix);
-        }
-        return sidesPicture;
     }
 
     private void PlaceSides(Sprite? side, int perSide, Vector2 size)
@@ -52,13 +42,12 @@ public sealed class CoverImage : Component
             var on = i < perSide * 2;
             if (sides[i].gameObject.activeSelf != on) sides[i].gameObject.SetActive(on);
             if (!on) continue;
-            var k = i / 2 + 1;
-            var dir = i % 2 == 0 ? 1 : -1;
+            var (widths, mirrored) = SideTiles.Copy(i);
             sides[i].sprite = side;
             sides[i].color = image!.color;
             var rt = sides[i].rectTransform!;
-            rt.Place(new Vector2(0.5f, 0.5f), new Vector2(dir * k * size.X, 0f), size);
-            rt.transform.localScale = new Vector3(SideTiles.Mirrored(k) ? -1f : 1f, 1f, 1f);
+            rt.Place(new Vector2(0.5f, 0.5f), new Vector2(widths * size.X, 0f), size);
+            rt.transform.localScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
         }
     }
 }
