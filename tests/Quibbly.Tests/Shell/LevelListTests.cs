@@ -225,4 +225,31 @@ public sealed class LevelListTests
         game.Wait(0.6);
         Assert.Equal(before + 2 * LevelsPanelBuilder.WheelNotch, content.anchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void The_keys_scroll_the_list_turn_its_modes_and_close_it()
+    {
+        using var game = Start();
+        List.loadDataMap(GameMode.Easy);
+        game.Wait(0.5);
+        var content = List._content!;
+        var start = content.anchoredPosition.Y;
+
+        game.Host.PressKey(KeyCode.Down);
+        game.Wait(0.6);
+        Assert.Equal(start + LevelsPanel.RowPitch, content.anchoredPosition.Y, 1);
+        game.Host.PressKey(KeyCode.PageDown);
+        game.Wait(0.6);
+        Assert.True(content.anchoredPosition.Y > start + 3 * LevelsPanel.RowPitch);
+        game.Host.PressKey(KeyCode.Home);
+        game.Wait(0.3);
+        Assert.Equal(1f, List.scrollView!.verticalNormalizedPosition, 3);
+
+        game.Host.PressKey(KeyCode.Right);
+        game.Wait(1);
+        Assert.Equal(GameMode.Hard, List.GameMode);
+        game.Host.PressKey(KeyCode.Escape);
+        game.Wait(0.6);
+        Assert.False(List.Showing);
+    }
 }
