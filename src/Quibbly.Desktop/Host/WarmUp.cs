@@ -9,13 +9,19 @@ namespace Quibbly.Desktop.Host;
 /// Runs, on another core while the window opens, what the game's thread would otherwise do for
 /// the first time in a frame the player watches: reading and checking the level files, writing a
 /// player record to JSON and back, and compiling the game's code (the scene builders, the board, the panels), so that the frame that
-/// opens a scene builds it rather than compiles it.
+/// opens a scene builds it rather than compiles it; and a hint's search on a large board, so that
+/// the player's first hint searches at full speed within its budget rather than in code still warming up.
 /// </summary>
 public static class WarmUp
 {
+    /// <summary>The level whose board the hint's search warms up on: large, and quick to solve.</summary>
+    public const int HintWarmUpLevel = 150;
+    public static readonly TimeSpan HintWarmUpBudget = TimeSpan.FromSeconds(2);
+
     public static Task Start() => Task.Run(() =>
     {
         ReadLevelFiles();
+        SearchAHint();
         WriteARecord();
         Compile(typeof(GameSetup).Assembly);
         Compile(typeof(Engine).Assembly);
@@ -33,6 +39,19 @@ public static class WarmUp
             // Whatever is wrong with a file, the catalogue meets it again and says so.
             catch (Exception) { }
         }
+    }
+
+    private static void SearchAHint()
+    {
+        try
+        {
+            var file = Path.Combine(GameSetup.ContentFolder, LevelContent.Folder, LevelContent.LevelFile(GameMode.Easy));
+            if (!FileText.TryRead(file, out var text, out _)) return;
+            var read = LevelFileReader.Read(LevelContent.LevelFile(GameMode.Easy), text);
+            if (read.Levels.FirstOrDefault(l => l.no == HintWarmUpLevel).map is not { } map) return;
+            MoveHint.Find(map.Select(c => (IReadOnlyList<int>)(c.values ?? [])).ToList(), HintWarmUpBudget);
+        }
+        catch (Exception) { }
     }
 
     /// <summary>The player record's first trip to JSON and back builds the serialiser's picture of it.</summary>

@@ -54,8 +54,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     /// <summary>The level again from its start.</summary>
     public void OnClickResetButton()
     {
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.ResetGameInMenu);
-        LevelManager.Instance?.resetLevel();
+        LevelManager.Instance?.RestartLevel();
         Hide(true);
     }
 
