@@ -76,6 +76,21 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_solved_board_opens_no_pause_so_its_win_cannot_be_restarted_away()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));
+        game.TapHolder(1);
+        game.TapHolder(0);
+        Assert.Equal(State.Over, game.Board.CurrentState);
+
+        game.Press(Hud + "TopBar/MenuButton");
+        Assert.False(SharedUIManager.PausePanel!.Showing);
+        game.Wait(2);
+        Assert.Equal("ResultScene", game.Scene);
+        Assert.Equal([3], game.Record.StarRate);
+    }
+
+    [Fact]
     public void A_solved_board_takes_no_skip_and_no_help()
     {
         using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));

@@ -207,6 +207,9 @@ public sealed partial class LevelManager : Component
     /// <summary>The menu button: the pause panel, in its survival or casual form.</summary>
     public void OnClickMenu()
     {
+        // A level that has ended is on its way to its result: a restart or the menu from the pause
+        // panel now would throw the win (or the loss) away before it is counted.
+        if (CurrentState is State.Over or State.Lose) return;
         SharedUIManager.PausePanel?.checkMode(surMode);
     }
 
