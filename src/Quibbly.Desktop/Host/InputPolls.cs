@@ -20,13 +20,13 @@ public sealed class InputPolls
     private readonly List<KeyCode> keys = new();
 
     /// <summary>One poll's report: the button went down or up in it, the wheel turned, these keys were pressed, the window was resized.</summary>
-    public void Note(bool buttonPressed, bool buttonReleased, float wheelMove, IEnumerable<KeyCode> keysPressed, bool windowResized)
+    public void Note(bool buttonPressed, bool buttonReleased, float wheelMove, IReadOnlyList<KeyCode> keysPressed, bool windowResized)
     {
         pressed |= buttonPressed;
         released |= buttonReleased;
         wheel += wheelMove;
-        foreach (var k in keysPressed)
-            if (k != KeyCode.None) keys.Add(k);
+        for (var i = 0; i < keysPressed.Count; i++)
+            if (keysPressed[i] != KeyCode.None) keys.Add(keysPressed[i]);
         resized |= windowResized;
     }
 

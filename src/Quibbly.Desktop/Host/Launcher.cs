@@ -113,6 +113,7 @@ public static class Launcher
         }
         finally
         {
+            host.RememberPlace();
             Quit(host.Engine);
             if (options.Stats) errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));
         }

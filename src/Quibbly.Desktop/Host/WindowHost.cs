@@ -27,6 +27,12 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     public const double RefreshSeconds = 1.0;
     /// <summary>The key that puts the game in full screen and takes it out again.</summary>
     public const KeyCode FullScreenKey = KeyCode.F11;
+    /// <summary>
+    /// How often the window's place is read for the store. Reading it asks the window system each
+    /// time, which costs a board at rest more than the rest of its frame; a resize, full screen and
+    /// the close button read it at once.
+    /// </summary>
+    public const double PlaceEverySeconds = 0.5;
 
     private readonly IAudioBackend audio;
     private readonly ArtResources art;
@@ -43,6 +49,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private bool focused = true, minimised;
     private double lastFrameSeconds;
     private long lastDrawn;
+    private long placeRead;
 
     private WindowHost(ScreenSize size, WindowMemory memory, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
     {
@@ -176,14 +183,20 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     private void PollWindow(bool sendAppEvents)
     {
-        // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
-        if (Raylib.WindowShouldClose() || interrupted) Application.Quit();
-        if (input.Polls.TakeResized() || Raylib.GetScreenWidth() != Engine.Screen.Width || Raylib.GetScreenHeight() != Engine.Screen.Height)
+        var closing = Raylib.WindowShouldClose() || interrupted;
+        var resized = input.Polls.TakeResized() || Raylib.GetScreenWidth() != Engine.Screen.Width || Raylib.GetScreenHeight() != Engine.Screen.Height;
+        if (resized)
         {
             Engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Engine.Picture.Invalidate();
         }
-        memory.Track();
+        if (closing || resized || Stopwatch.GetElapsedTime(placeRead).TotalSeconds >= PlaceEverySeconds)
+        {
+            memory.Track();
+            placeRead = Stopwatch.GetTimestamp();
+        }
+        // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
+        if (closing) Application.Quit();
         pacer.FrameRate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
         // A script keeps the game to itself: what the window manager does to the window must not change its run.
         if (!sendAppEvents) return;
@@ -194,6 +207,9 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         if (nowFocused != focused) Engine.SendApplicationFocus(focused = nowFocused);
         if (nowMinimised != minimised) Engine.SendApplicationPause(minimised = nowMinimised);
     }
+
+    /// <summary>Writes where the window stands now to the store, for the next start (the game is about to quit).</summary>
+    public void RememberPlace() => memory.Track();
 
     /// <summary>Full screen, or the window back as it was: the screen's new size is the game's from the next frame.</summary>
     public void ToggleFullScreen()

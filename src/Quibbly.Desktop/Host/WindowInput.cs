@@ -12,6 +12,8 @@ namespace Quibbly.Desktop.Host;
 public sealed class WindowInput
 {
     public InputPolls Polls { get; } = new();
+    // The window polls several times a frame: one list for the keys of a poll, reused.
+    private readonly List<KeyCode> pollKeys = new();
 
     /// <summary>Polls the window's events and gathers what they brought.</summary>
     public void Poll()
@@ -23,14 +25,14 @@ public sealed class WindowInput
     /// <summary>Gathers what the last poll brought (call right after EndDrawing, which polls).</summary>
     public void Collect()
     {
-        var keys = new List<KeyCode>();
+        pollKeys.Clear();
         for (var i = 0; i < InputPolls.MaxKeysPerPoll; i++)
         {
             var k = (KeyboardKey)Raylib.GetKeyPressed();
             if (k == KeyboardKey.Null) break;
-            keys.Add(RaylibKeys.ToKeyCode(k));
+            pollKeys.Add(RaylibKeys.ToKeyCode(k));
         }
-        Polls.Note(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove(), keys, Raylib.IsWindowResized());
+        Polls.Note(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove(), pollKeys, Raylib.IsWindowResized());
     }
 
     public PointerSample TakePointer() => Polls.TakePointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
