@@ -76,6 +76,23 @@ public sealed class LevelSolver
         return new Search(start, columnCount, nodeBudget, heuristicFactor, outOfTime, maxMoves).Run();
     }
 
+    /// <summary>
+    /// The shortest way the solver finds from a board to the end: the quick search first, so that
+    /// a way is in hand whatever happens, then the exact search for one no longer than that. The
+    /// answer is the exact search's when it finishes (<paramref name="shortest"/> is then true),
+    /// else the quick search's: its way, its proof that there is none, or, when even it ran out,
+    /// the way towards its nearest board. A way of one move or none is as short as a way can be.
+    /// </summary>
+    public static SolverResult SolveShortest(IReadOnlyList<IReadOnlyList<int>> columns, Func<bool>? outOfTime, out bool shortest)
+    {
+        var quick = new LevelSolver().Solve(columns, outOfTime: outOfTime);
+        shortest = quick.IsSolved && quick.Moves.Count <= 1;
+        if (!quick.IsSolved || shortest) return quick;
+        var exact = new LevelSolver(weight: 1.0).Solve(columns, outOfTime: outOfTime, maxMoves: quick.Moves.Count);
+        shortest = exact.IsSolved;
+        return shortest ? exact : quick;
+    }
+
     private static PackedBoard Pack(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder, out int columnCount)
     {
         ArgumentNullException.ThrowIfNull(columns);

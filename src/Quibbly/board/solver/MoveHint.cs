@@ -3,11 +3,10 @@ using System.Diagnostics;
 namespace Quibbly.Board;
 
 /// <summary>
-/// The move to suggest on a board: the first move of its shortest solution, found within a time
-/// budget. The quick search runs first, so there is a way to the end in hand whatever happens; the
-/// exact search then looks for a shorter one, no longer than that. When time runs out the best move
-/// found so far is the answer: the first move of the quick solution, or, should even that search
-/// not finish, the first move towards the nearest board it saw.
+/// The move to suggest on a board: the first move of its shortest solution
+/// (<see cref="LevelSolver.SolveShortest"/>), found within a time budget. When time runs out the
+/// best move found so far is the answer: the first move of the quick solution, or, should even that
+/// search not finish, the first move towards the nearest board it saw.
 /// </summary>
 public static class MoveHint
 {
@@ -22,24 +21,16 @@ public static class MoveHint
         var started = Stopwatch.GetTimestamp();
         bool OutOfTime() => Stopwatch.GetElapsedTime(started) >= budget;
 
-        SolverResult quick;
+        SolverResult best;
+        bool shortest;
         // A board the solver cannot take (more holders or groups than it packs) gets no hint, never a failure.
-        try { quick = new LevelSolver().Solve(columns, outOfTime: OutOfTime); }
+        try { best = LevelSolver.SolveShortest(columns, OutOfTime, out shortest); }
         catch (ArgumentException) { return Hint.NotFound; }
-        switch (quick.Outcome)
+        return best.Outcome switch
         {
-            case SolveOutcome.NoSolution:
-                return Hint.NoWayOut;
-            case SolveOutcome.GaveUp:
-                return quick.Nearest is [var toward, ..] ? new Hint(HintKind.Move, toward, Shortest: false) : Hint.NotFound;
-        }
-        if (quick.Moves.Count == 0) return Hint.Solved;
-        // One move to the end is as short as a way can be.
-        if (quick.Moves.Count == 1) return new Hint(HintKind.Move, quick.Moves[0], Shortest: true);
-
-        var exact = new LevelSolver(weight: 1.0).Solve(columns, outOfTime: OutOfTime, maxMoves: quick.Moves.Count);
-        return exact.IsSolved
-            ? new Hint(HintKind.Move, exact.Moves[0], Shortest: true)
-            : new Hint(HintKind.Move, quick.Moves[0], Shortest: false);
+            SolveOutcome.NoSolution => Hint.NoWayOut,
+            SolveOutcome.GaveUp => best.Nearest is [var toward, ..] ? new Hint(HintKind.Move, toward, Shortest: false) : Hint.NotFound,
+            _ => best.Moves.Count == 0 ? Hint.Solved : new Hint(HintKind.Move, best.Moves[0], shortest),
+        };
     }
 }

@@ -45,15 +45,12 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
     }
 
     /// <summary>
-    /// The shortest solution (an exact search); a board too large for it within the solver's
-    /// budget gets the solver's quicker answer, a move or two longer at most.
+    /// The shortest solution the solver finds; a board too large for the exact search within the
+    /// solver's budget gets the quick search's answer, a move or two longer at most.
     /// </summary>
     public static IReadOnlyList<SolverMove>? ShortestSolution(IReadOnlyList<IReadOnlyList<int>> start)
     {
-        var exact = new LevelSolver(weight: 1.0).Solve(start);
-        if (exact.IsSolved) return exact.Moves;
-        if (exact.Outcome != SolveOutcome.GaveUp) return null;
-        var quick = new LevelSolver().Solve(start);
-        return quick.IsSolved ? quick.Moves : null;
+        var best = LevelSolver.SolveShortest(start, outOfTime: null, out _);
+        return best.IsSolved ? best.Moves : null;
     }
 }
