@@ -20,35 +20,37 @@ public static class WarmUp
 
     public static Task Start() => Task.Run(() =>
     {
-        ReadLevelFiles();
-        SearchAHint();
+        var casual = ReadLevelFiles();
+        SearchAHint(casual);
         WriteARecord();
         Compile(typeof(GameSetup).Assembly);
         Compile(typeof(Engine).Assembly);
     });
 
-    private static void ReadLevelFiles()
+    /// <summary>Reads and checks every mode's level file; hands back the casual levels, for the hint to warm up on.</summary>
+    private static LevelGroup ReadLevelFiles()
     {
+        var casual = default(LevelGroup);
         foreach (var mode in Enum.GetValues<GameMode>())
         {
             try
             {
                 var file = Path.Combine(GameSetup.ContentFolder, LevelContent.Folder, LevelContent.LevelFile(mode));
-                if (FileText.TryRead(file, out var text, out _)) LevelFileReader.Read(LevelContent.LevelFile(mode), text);
+                if (!FileText.TryRead(file, out var text, out _)) continue;
+                var read = LevelFileReader.Read(LevelContent.LevelFile(mode), text);
+                if (mode == GameMode.Easy) casual = read.Levels;
             }
             // Whatever is wrong with a file, the catalogue meets it again and says so.
             catch (Exception) { }
         }
+        return casual;
     }
 
-    private static void SearchAHint()
+    private static void SearchAHint(LevelGroup casual)
     {
         try
         {
-            var file = Path.Combine(GameSetup.ContentFolder, LevelContent.Folder, LevelContent.LevelFile(GameMode.Easy));
-            if (!FileText.TryRead(file, out var text, out _)) return;
-            var read = LevelFileReader.Read(LevelContent.LevelFile(GameMode.Easy), text);
-            if (read.Levels.FirstOrDefault(l => l.no == HintWarmUpLevel).map is not { } map) return;
+            if (casual.FirstOrDefault(l => l.no == HintWarmUpLevel).map is not { } map) return;
             MoveHint.Find(map.Select(c => (IReadOnlyList<int>)(c.values ?? [])).ToList(), HintWarmUpBudget);
         }
         catch (Exception) { }
