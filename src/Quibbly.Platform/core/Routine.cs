@@ -22,4 +22,11 @@ public sealed class Routine
 
     public Component Owner { get; }
     public bool IsDone { get; internal set; }
+
+    /// <summary>A routine body that waits <paramref name="seconds"/> of game time, then does <paramref name="then"/>.</summary>
+    public static IEnumerator After(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
 }

@@ -200,18 +200,9 @@ public sealed class LevelCompletePanel : ResultPanel
         Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
     }
 
-    public void OnClickContinue()
-    {
-        if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenContinue());
-        else Continue();
-    }
+    public void OnClickContinue() => LeaveBy(Continue, OpenContinue);
 
-    public IEnumerator OpenContinue()
-    {
-        yield return new WaitForSeconds(AfterInterstitial);
-        Continue();
-    }
+    public IEnumerator OpenContinue() => Routine.After(AfterInterstitial, Continue);
 
     private void Continue()
     {
@@ -221,18 +212,9 @@ public sealed class LevelCompletePanel : ResultPanel
         leaving = SharedUIManager.LoadingPanel is { Showing: true };
     }
 
-    public void OnClickRePlay()
-    {
-        if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenRePlay());
-        else RePlay();
-    }
+    public void OnClickRePlay() => LeaveBy(RePlay, OpenRePlay);
 
-    public IEnumerator OpenRePlay()
-    {
-        yield return new WaitForSeconds(AfterInterstitial);
-        RePlay();
-    }
+    public IEnumerator OpenRePlay() => Routine.After(AfterInterstitial, RePlay);
 
     /// <summary>The same level again, or a new run after a survival result.</summary>
     private static void RePlay()
@@ -241,18 +223,9 @@ public sealed class LevelCompletePanel : ResultPanel
         ResultWindow.Replay(con.modeNor, con.levelNor, con.surModeResult);
     }
 
-    public void OnClickMainMenu()
-    {
-        if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial()) StartCoroutine(OpenMainMenu());
-        else ResultWindow.MainMenu();
-    }
+    public void OnClickMainMenu() => LeaveBy(ResultWindow.MainMenu, OpenMainMenu);
 
-    public IEnumerator OpenMainMenu()
-    {
-        yield return new WaitForSeconds(AfterInterstitial);
-        ResultWindow.MainMenu();
-    }
+    public IEnumerator OpenMainMenu() => Routine.After(AfterInterstitial, ResultWindow.MainMenu);
 
     /// <summary>The level list, over the result (no advert).</summary>
     public void OnClickListMap() => ResultWindow.LevelList(Result.modeNor);

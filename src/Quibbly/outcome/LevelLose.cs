@@ -19,7 +19,6 @@ public sealed class LevelLose : ResultPanel
     // Set by the scene builder.
     public Text? level;
 
-
     /// <summary>Fills the window and plays its entrance and the lose jingle.</summary>
     public void ShowPanel()
     {
@@ -32,33 +31,15 @@ public sealed class LevelLose : ResultPanel
 
     public IEnumerator scaling() => ResultWindow.Entrance(panel, bg);
 
-    public void replayBtn()
-    {
-        if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial()) StartCoroutine(RePlayAds());
-        else RePlay();
-    }
+    public void replayBtn() => LeaveBy(RePlay, RePlayAds);
 
-    public IEnumerator RePlayAds()
-    {
-        yield return new WaitForSeconds(AfterInterstitial);
-        RePlay();
-    }
+    public IEnumerator RePlayAds() => Routine.After(AfterInterstitial, RePlay);
 
     private static void RePlay() => ResultWindow.Replay(Result.modeNor, Result.levelNor);
 
-    public void MenuBtn()
-    {
-        if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial()) StartCoroutine(MainMenuAds());
-        else ResultWindow.MainMenu();
-    }
+    public void MenuBtn() => LeaveBy(ResultWindow.MainMenu, MainMenuAds);
 
-    public IEnumerator MainMenuAds()
-    {
-        yield return new WaitForSeconds(AfterInterstitial);
-        ResultWindow.MainMenu();
-    }
+    public IEnumerator MainMenuAds() => Routine.After(AfterInterstitial, ResultWindow.MainMenu);
 
     public void ListBtn() => ResultWindow.LevelList(Result.modeNor);
 }

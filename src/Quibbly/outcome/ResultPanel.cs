@@ -1,3 +1,4 @@
+using System.Collections;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -26,6 +27,17 @@ public abstract class ResultPanel : ShowHidable
         if (leaving) return false;
         leaving = true;
         return true;
+    }
+
+    /// <summary>
+    /// Takes a way out once: after an interstitial when one is ready (<paramref name="afterAdvert"/>,
+    /// the window's routine that gives the advert its moment first), else at once.
+    /// </summary>
+    protected void LeaveBy(Action way, Func<IEnumerator> afterAdvert)
+    {
+        if (!Leave()) return;
+        if (ResultWindow.ShowInterstitial()) StartCoroutine(afterAdvert());
+        else way();
     }
 
     protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using lumora;
 using Quibbly.Shell;
@@ -134,13 +133,7 @@ public sealed partial class LevelManager : Component
         if (_undoCount != null) _undoCount.text = Record.UndoCount.ToString(CultureInfo.InvariantCulture);
         if (_holderCount != null) _holderCount.text = Record.HolderCount.ToString(CultureInfo.InvariantCulture);
         InitBackground();
-        StartCoroutine(After(InterstitialDelay, LoadInterstitial));
-    }
-
-    private static IEnumerator After(float seconds, Action then)
-    {
-        yield return new WaitForSeconds(seconds);
-        then();
+        StartCoroutine(Routine.After(InterstitialDelay, LoadInterstitial));
     }
 
     /// <summary>Builds the board of the level: holders in one or two rows, filled with their balls.</summary>
