@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quibbly.Board;
 using Quibbly.Shell;
 
@@ -114,7 +113,7 @@ public sealed class GamePlayPanel : ShowHidable
     }
 
     /// <summary>The mode beside the level: "Hard · Level 20", "Casual · Level 07".</summary>
-    public static string LevelLine(GameMode mode, int no) => $"{GameModeNames.Of(mode)} · Level {no.ToString("D2", CultureInfo.InvariantCulture)}";
+    public static string LevelLine(GameMode mode, int no) => $"{GameModeNames.Of(mode)} · {CountText.Level(no)}";
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>
     public void OnClickSkipTutorial()

@@ -147,6 +147,6 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         var left = Math.Max(0f, seconds);
         var minutes = (int)(left / 60f);
         var secs = (int)(left - minutes * 60f);
-        return minutes.ToString("D2", CultureInfo.InvariantCulture) + ":" + secs.ToString("D2", CultureInfo.InvariantCulture);
+        return CountText.TwoDigits(minutes) + ":" + CountText.TwoDigits(secs);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quibbly.Board;
 using Quibbly.Shell;
 
@@ -57,14 +56,14 @@ public sealed class LevelCompletePanel : ResultPanel
         StartCoroutine(scaling());
         if (con.surModeResult)
         {
-            if (_txtLevel2 != null) _txtLevel2.text = "Level " + D2(con.levelSur);
+            if (_txtLevel2 != null) _txtLevel2.text = CountText.Level(con.levelSur);
             Switch(norMode, false);
             Switch(surMode, true);
-            DataManager.Instance?.LogSurvival("survival_stop_" + D2(con.levelSur));
+            DataManager.Instance?.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
         }
         else
         {
-            if (_txtLevel1 != null) _txtLevel1.text = "Level " + D2(con.levelNor.no);
+            if (_txtLevel1 != null) _txtLevel1.text = CountText.Level(con.levelNor.no);
             Switch(norMode, true);
             Switch(surMode, false);
             checkStar(con.star);
@@ -77,8 +76,6 @@ public sealed class LevelCompletePanel : ResultPanel
     {
         foreach (var o in objects) o?.SetActive(on);
     }
-
-    private static string D2(int n) => n.ToString("D2", CultureInfo.InvariantCulture);
 
     /// <summary>The earned stars pop in together; the others stay away.</summary>
     public void checkStar(int star)
@@ -147,7 +144,7 @@ public sealed class LevelCompletePanel : ResultPanel
                 AdsAnim.Play(AttentionState);
             }
         }
-        if (_txtCoins != null) _txtCoins.text = D2(totalCoinGain);
+        if (_txtCoins != null) _txtCoins.text = CountText.TwoDigits(totalCoinGain);
         Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
     }
 
@@ -167,8 +164,8 @@ public sealed class LevelCompletePanel : ResultPanel
         if (_txtCoins is not { } label || totalCoinGain <= 0) return;
         var target = totalCoinGain;
         var shown = 0f;
-        label.text = D2(0);
-        Tweens.To(() => shown, v => { shown = v; label.text = D2((int)MathF.Round(v)); }, target, CountUpTime, label, label.gameObject)
+        label.text = CountText.TwoDigits(0);
+        Tweens.To(() => shown, v => { shown = v; label.text = CountText.TwoDigits((int)MathF.Round(v)); }, target, CountUpTime, label, label.gameObject)
             .SetDelay(CountUpDelay).SetEase(Ease.OutCubic);
     }
 
@@ -195,7 +192,7 @@ public sealed class LevelCompletePanel : ResultPanel
         if (_txtCoins != null)
         {
             Tweens.Kill(_txtCoins);
-            _txtCoins.text = D2(2 * totalCoinGain);
+            _txtCoins.text = CountText.TwoDigits(2 * totalCoinGain);
         }
         Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -24,7 +23,7 @@ public sealed class LevelLose : ResultPanel
     {
         panel?.SetActive(false);
         bg?.SetActive(true);
-        if (level != null) level.text = "Level " + Result.levelNor.no.ToString("D2", CultureInfo.InvariantCulture);
+        if (level != null) level.text = CountText.Level(Result.levelNor.no);
         StartCoroutine(scaling());
         SharedUIManager.Instance?.playClip(true, LoseClip);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quibbly.Shell;
 
 namespace Quibbly.Tutorial;
@@ -19,7 +18,7 @@ public sealed class TutorialPanel : Component
     protected override void Start()
     {
         var level = DataManager.Instance!.PlayerData.levelTutorial;
-        if (_lvlTxt != null) _lvlTxt.text = TitlePrefix + level.ToString("D2", CultureInfo.InvariantCulture);
+        if (_lvlTxt != null) _lvlTxt.text = TitlePrefix + CountText.TwoDigits(level);
     }
 
     /// <summary>The bottom bar on the third level only; the review panels from the fourth stage only.</summary>

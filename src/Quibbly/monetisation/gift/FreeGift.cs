@@ -1,4 +1,3 @@
-using System.Globalization;
 using MainMenu;
 using Quibbly.Shell;
 
@@ -57,8 +56,7 @@ public sealed class FreeGift : Component, IFreeGift
         var hours = remaining / 3600;
         var minutes = (remaining - hours * 3600) / 60;
         var seconds = remaining - hours * 3600 - minutes * 60;
-        var c = CultureInfo.InvariantCulture;
-        return hours.ToString("d2", c) + ":" + minutes.ToString("d2", c) + ":" + seconds.ToString("d2", c);
+        return CountText.TwoDigits(hours) + ":" + CountText.TwoDigits(minutes) + ":" + CountText.TwoDigits(seconds);
     }
 
     /// <summary>The box: the collect panel when the gift is due, otherwise the notice that it is not ready yet.</summary>

@@ -1,3 +1,4 @@
+using Quibbly.Shell;
 using System.Globalization;
 
 namespace Quibbly.Monetisation;
@@ -38,6 +39,6 @@ public sealed class VideoProgressBar : Component, IPointerDownHandler, IDragHand
     public static string Clock(float seconds)
     {
         var s = (int)MathF.Floor(MathF.Max(0f, seconds));
-        return (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("D2", CultureInfo.InvariantCulture);
+        return (s / 60).ToString(CultureInfo.InvariantCulture) + ":" + CountText.TwoDigits(s % 60);
     }
 }

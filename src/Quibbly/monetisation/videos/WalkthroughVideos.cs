@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quibbly.Board;
 using Quibbly.Shell;
 
@@ -39,7 +38,7 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
             Log.Warning($"Level {no} has no walkthrough: the solver finds no way to solve it");
             return null;
         }
-        var title = "Level " + no.ToString("D2", CultureInfo.InvariantCulture) + " walkthrough";
+        var title = CountText.Level(no) + " walkthrough";
         var backdrop = Resources.Load<Sprite>(ThemeBackground.PlayPath(ThemeBackground.EquippedTheme()));
         return new WalkthroughVideo(title, start, moves, look, lead, moveTime, tail, backdrop);
     }

@@ -94,7 +94,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         if (gameMode != GameMode.Easy) PlaceContent(RowOf(RestY, ResourceManager.GetCompletedLevel(gameMode)));
         // The shop is a scene of the menu: from a play scene the coins only show.
         if (coinPanel != null) coinPanel.interactable = LevelManager.Instance == null;
-        if (coinText != null && Record is { } record) coinText.text = record.TotalGold.ToString("d2", CultureInfo.InvariantCulture);
+        if (coinText != null && Record is { } record) coinText.text = CountText.TwoDigits(record.TotalGold);
         ShowModeName(gameMode);
     }
 

@@ -79,7 +79,7 @@ public sealed class MenuPanel : Component
 
     private void ShowCoins()
     {
-        var text = coin.ToString("d2", CultureInfo.InvariantCulture);
+        var text = CountText.TwoDigits(coin);
         foreach (var t in goldShow)
             if (t != null && !t.IsDestroyed) t.text = text;
     }
