@@ -65,9 +65,9 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     private static List<int> Take(DataTypeSet? set)
     {
         if (set?.listLevel == null) return new List<int>();
-        var n = Math.Clamp(set.list, 0, set.listLevel.Length);
-        if (n != set.list) Log.Warning($"A level-type list claims {set.list} entries but holds {set.listLevel.Length}; the entries it holds are used");
-        return set.listLevel.Take(n).ToList();
+        var used = set.InUse;
+        if (used.Count != set.list) Log.Warning($"A level-type list claims {set.list} entries but holds {set.listLevel.Length}; the entries it holds are used");
+        return used.ToList();
     }
 
     /// <summary>The type of a level number, whatever the mode: hard list first, then very hard.</summary>
