@@ -92,9 +92,8 @@ public sealed class UIManager : Component
             Log.Warning("There is no next level to open: the last result ended a survival run, whose stages go on only from the survival scene");
             return;
         }
-        // The catalogue hands out level number + 1 exactly when it holds number + 2 levels.
-        if (ResourceManager.HasLevel(mode, number + 2))
-            GameManager.LoadGame(new LoadGameData(mode, ResourceManager.GetLevel(mode, number + 1)), true, 1f);
+        var next = ResourceManager.GetLevel(mode, number + 1);
+        if (!next.IsEmpty) GameManager.LoadGame(new LoadGameData(mode, next), true, 1f);
         else SharedUIManager.PopUpPanel?.showPopup(2);
     }
 
