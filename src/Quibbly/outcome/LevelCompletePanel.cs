@@ -114,7 +114,6 @@ public sealed class LevelCompletePanel : ResultPanel
         }
         else
         {
-            var record = DataManager.Instance!.PlayerData;
             var mode = con.modeNor;
             coinGain = mode switch
             {
@@ -124,7 +123,7 @@ public sealed class LevelCompletePanel : ResultPanel
                 _ => coinGain,
             };
             if (con.star is >= 1 and <= 3) extraStar = StarMultipliers[con.star - 1];
-            var list = mode == GameMode.Hard ? record.HardStarRate : record.StarRate;
+            var list = ResourceManager.StarList(mode);
             var no = con.levelNor.no;
             if (list.Count < no)
             {

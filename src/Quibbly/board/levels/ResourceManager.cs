@@ -65,7 +65,8 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     /// <summary>The mode's file has at least <paramref name="lvl"/> levels.</summary>
     public static bool HasLevel(GameMode mode, int lvl) => GetLevels(mode).Count >= lvl;
 
-    private static List<int> StarList(GameMode mode)
+    /// <summary>The player's stars of a mode's levels, in level order: casual levels keep theirs in one list, every other mode in the other.</summary>
+    public static List<int> StarList(GameMode mode)
     {
         var record = DataManager.Instance!.PlayerData;
         return mode == GameMode.Easy ? record.StarRate : record.HardStarRate;

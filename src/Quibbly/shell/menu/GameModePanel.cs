@@ -37,8 +37,7 @@ public sealed class GameModePanel : ShowHidable
     /// <summary>"7 of 52 levels · 18 stars": the completed levels of a mode out of its playable ones, and their stars.</summary>
     public static string Progress(GameMode mode)
     {
-        var record = DataManager.Instance!.PlayerData;
-        var stars = mode == GameMode.Hard ? record.HardStarRate : record.StarRate;
+        var stars = ResourceManager.StarList(mode);
         // The last level of a file is never handed out.
         var playable = Math.Max(0, ResourceManager.GetLevels(mode).Count - 1);
         var done = Math.Min(ResourceManager.GetCompletedLevel(mode), playable);
