@@ -63,26 +63,26 @@ public sealed partial class LevelManager
         }
         else
         {
-            var record = DataManager.Instance!.PlayerData;
+            var dm = DataManager.Instance!;
             var index = Level.no - 1;
             switch (placementVideo)
             {
                 case PlacementVideo.AddHolder:
                     _adsHolder = true;
-                    DataManager.Instance.LogKeyAds("GetHolderAds");
-                    MarkLevel(GameMode == GameMode.Hard ? record.LevelHardHolderAds : record.LevelHolderAds, index);
+                    dm.LogKeyAds("GetHolderAds");
+                    MarkLevel(HolderAdsFlags, index);
                     ShowRewardView();
                     break;
                 case PlacementVideo.Undo:
-                    DataManager.Instance._ShowAndroidToastMessage("Undo");
+                    dm._ShowAndroidToastMessage("Undo");
                     _adsUndo = true;
-                    MarkLevel(GameMode == GameMode.Hard ? record.LevelHardUndoAds : record.LevelUndoAds, index);
-                    DataManager.Instance.LogKeyAds("GetUndoAds");
+                    MarkLevel(UndoAdsFlags, index);
+                    dm.LogKeyAds("GetUndoAds");
                     ShowRewardView();
                     break;
                 case PlacementVideo.Skip:
-                    DataManager.Instance.LogKeyAds("SkipLevel");
-                    DataManager.Instance._ShowAndroidToastMessage("SkipLevel2");
+                    dm.LogKeyAds("SkipLevel");
+                    dm._ShowAndroidToastMessage("SkipLevel2");
                     OverTheGame(true);
                     checkAdsBtn();
                     break;
@@ -95,10 +95,21 @@ public sealed partial class LevelManager
         IsEarnedReward = false;
     }
 
+    /// <summary>The record's marks of the levels of this mode whose extra holder, or whose undo pack, a video has earned.</summary>
+    private List<bool> HolderAdsFlags => GameMode == GameMode.Hard ? Record.LevelHardHolderAds : Record.LevelHolderAds;
+    private List<bool> UndoAdsFlags => GameMode == GameMode.Hard ? Record.LevelHardUndoAds : Record.LevelUndoAds;
+
+    /// <summary>The mark of level <paramref name="index"/> + 1; the list grows to hold it.</summary>
+    private static bool EarnedFlag(List<bool> flags, int index)
+    {
+        while (flags.Count <= index) flags.Add(false);
+        return flags[index];
+    }
+
     private static void MarkLevel(List<bool> flags, int index)
     {
         if (index < 0) return;
-        while (flags.Count <= index) flags.Add(false);
+        EarnedFlag(flags, index);
         flags[index] = true;
     }
 

@@ -115,16 +115,11 @@ public sealed partial class LevelManager : Component
         LoadLevel();
         if (!surMode)
         {
-            var record = Record;
-            var holderAds = GameMode == GameMode.Hard ? record.LevelHardHolderAds : record.LevelHolderAds;
-            var undoAds = GameMode == GameMode.Hard ? record.LevelHardUndoAds : record.LevelUndoAds;
             var index = Level.no - 1;
             if (index >= 0)
             {
-                while (holderAds.Count <= index) holderAds.Add(false);
-                while (undoAds.Count <= index) undoAds.Add(false);
-                _adsHolder = holderAds[index];
-                _adsUndo = undoAds[index];
+                _adsHolder = EarnedFlag(HolderAdsFlags, index);
+                _adsUndo = EarnedFlag(UndoAdsFlags, index);
             }
             checkAdsBtn();
         }
