@@ -26,9 +26,6 @@ public sealed class HolderKeyLabels : Component
     private float idle = float.PositiveInfinity;
     private bool shown;
 
-    /// <summary>Seconds since the last key; infinite before the first.</summary>
-    public float SinceLastKey => idle;
-
     protected override void Awake()
     {
         if (group != null) group.alpha = 0f;

@@ -50,8 +50,6 @@ public sealed class LevelSolver
         heuristicFactor = (int)Math.Round(weight * WeightScale);
     }
 
-    public int NodeBudget => nodeBudget;
-
     /// <summary>Solves a level's board, optionally with one extra empty holder appended (the last index).</summary>
     public SolverResult Solve(Level level, bool addEmptyHolder = false)
     {
