@@ -106,10 +106,7 @@ public sealed class GamePlayPanel : ShowHidable
     public IEnumerator deplayPlay()
     {
         yield return new WaitForSeconds(StartDelay);
-        var lm = LevelManager.Instance;
-        if (lm == null) yield break;
-        lm.playing = true;
-        lm.CurrentState = State.Playing;
+        LevelManager.Instance?.BeginPlay();
     }
 
     /// <summary>The mode beside the level: "Hard · Level 20", "Casual · Level 07".</summary>

@@ -73,10 +73,9 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     {
         yield return new WaitForSeconds(IntroTime);
         if (LevelManager.Instance is not { } lm) yield break;
-        lm.playing = true;
         animPanel?.SetActive(false);
         gameplayPanel?.SetActive(true);
-        lm.CurrentState = State.Playing;
+        lm.BeginPlay();
     }
 
     /// <summary>A later stage: the clock goes on from where the last stage left it.</summary>
@@ -87,9 +86,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         gameplayPanel?.SetActive(true);
         animPanel?.SetActive(false);
         yield return new WaitForSeconds(StartDelay);
-        if (LevelManager.Instance is not { } lm) yield break;
-        lm.playing = true;
-        lm.CurrentState = State.Playing;
+        LevelManager.Instance?.BeginPlay();
     }
 
     /// <summary>

@@ -124,12 +124,18 @@ public sealed partial class LevelManager
         objsInMap.Add(board.AddEmptyHolder(Setup, mapCurrent.Count).gameObject);
     }
 
+    /// <summary>Play begins, or goes on: the board takes taps, moves and helps, and its clock runs.</summary>
+    public void BeginPlay()
+    {
+        playing = true;
+        CurrentState = State.Playing;
+    }
+
     /// <summary>The no-move panel's extra holder: back to play, with one more holder.</summary>
     public void addHolderNomove()
     {
         NoMovePanel?.SetActive(false);
-        playing = true;
-        CurrentState = State.Playing;
+        BeginPlay();
         AddHolder();
     }
 
@@ -137,8 +143,7 @@ public sealed partial class LevelManager
     public void undoNomove()
     {
         NoMovePanel?.SetActive(false);
-        playing = true;
-        CurrentState = State.Playing;
+        BeginPlay();
         OnClickUndo();
     }
 
