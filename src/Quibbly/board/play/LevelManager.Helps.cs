@@ -168,14 +168,9 @@ public sealed partial class LevelManager
     public void OnClickAdsHelp()
     {
         var shown = false;
-        if (undoChoose && !_adsUndo)
+        if (!(undoChoose ? _adsUndo : _adsHolder))
         {
-            placementVideo = PlacementVideo.Undo;
-            shown = ShowVideo();
-        }
-        else if (!undoChoose && !_adsHolder)
-        {
-            placementVideo = PlacementVideo.AddHolder;
+            placementVideo = undoChoose ? PlacementVideo.Undo : PlacementVideo.AddHolder;
             shown = ShowVideo();
         }
         if (shown)
