@@ -79,7 +79,7 @@ public abstract class Tween
         if (killed) return true;
         if (completed) return true;
         elapsed = time;
-        if (elapsed + FrameClock.TimeTolerance < Delay) return false;
+        if (!FrameClock.Reached(elapsed, Delay)) return false;
         EnsureStarted();
         var local = elapsed - Delay;
         if (Duration <= 0f)

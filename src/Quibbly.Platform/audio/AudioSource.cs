@@ -102,7 +102,7 @@ public sealed class AudioSource : Component, ILateStep
         if (voice == 0 || paused || clip == null) return;
         position += dt;
         var length = Math.Max((double)clip.length, 1e-3);
-        if (position + FrameClock.TimeTolerance < length) return;
+        if (!FrameClock.Reached(position, length)) return;
         if (loop) position = Math.Max(0, position - length * Math.Floor((position + FrameClock.TimeTolerance) / length));
         else StopMain();
     }

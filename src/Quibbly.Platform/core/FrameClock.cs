@@ -13,6 +13,9 @@ public sealed class FrameClock
     /// </summary>
     internal const double TimeTolerance = 1e-6;
 
+    /// <summary>A time summed from frames has come to a moment given in seconds, the rounding of both aside.</summary>
+    internal static bool Reached(double time, double moment) => time + TimeTolerance >= moment;
+
     /// <summary>Game time of the current frame in seconds; 0 in a frame taken over the game.</summary>
     public double DeltaTime { get; internal set; }
     /// <summary>Game time since start: the sum of the scene's frame durations so far.</summary>

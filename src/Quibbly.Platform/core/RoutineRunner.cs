@@ -54,7 +54,7 @@ internal sealed class RoutineRunner(Engine engine)
         foreach (var r in routines.ToArray())
         {
             if (r.IsDone || r.lastStepFrame >= frame) continue;
-            if (r.wait is WaitForSeconds && now + FrameClock.TimeTolerance >= r.waitUntilTime) Step(r);
+            if (r.wait is WaitForSeconds && FrameClock.Reached(now, r.waitUntilTime)) Step(r);
         }
         // A routine waiting for another goes on in the frame the other ends, whichever pass ended it.
         foreach (var r in routines.ToArray())

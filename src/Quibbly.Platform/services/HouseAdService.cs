@@ -76,11 +76,11 @@ public sealed class HouseAdService : AdService, IFrameOverlay
     }
 
     public override bool IsInterstitialReady() =>
-        Mode != AdMode.Off && interstitialReadyAt is { } at && playTime + FrameClock.TimeTolerance >= at
-        && (Mode == AdMode.Instant || playTime + FrameClock.TimeTolerance >= interstitialAllowedAt);
+        Mode != AdMode.Off && interstitialReadyAt is { } at && FrameClock.Reached(playTime, at)
+        && (Mode == AdMode.Instant || FrameClock.Reached(playTime, interstitialAllowedAt));
 
     public override bool IsRewardedVideoAvailable() =>
-        Mode != AdMode.Off && videoReadyAt is { } at && playTime + FrameClock.TimeTolerance >= at;
+        Mode != AdMode.Off && videoReadyAt is { } at && FrameClock.Reached(playTime, at);
 
     public override void ShowInterstitial()
     {
@@ -129,7 +129,7 @@ public sealed class HouseAdService : AdService, IFrameOverlay
     private void StepPlay(double dt)
     {
         playTime += dt;
-        if (bannerReadyAt is { } at && playTime + FrameClock.TimeTolerance >= at)
+        if (bannerReadyAt is { } at && FrameClock.Reached(playTime, at))
         {
             bannerReadyAt = null;
             if (Mode == AdMode.Off) RaiseBannerLoadFailed(NoFill);
@@ -160,7 +160,7 @@ public sealed class HouseAdService : AdService, IFrameOverlay
             return;
         }
         if (!appPaused) shownFor += dt;
-        if (kind == AdKind.RewardedVideo && shownFor + FrameClock.TimeTolerance >= VideoSeconds)
+        if (kind == AdKind.RewardedVideo && FrameClock.Reached(shownFor, VideoSeconds))
         {
             Finish(earned: true);
             return;
@@ -197,7 +197,7 @@ public sealed class HouseAdService : AdService, IFrameOverlay
 
     private AdShowing State(AdKind kind) => kind == AdKind.RewardedVideo
         ? new AdShowing(kind, Math.Max(0, VideoSeconds - shownFor), true)
-        : new AdShowing(kind, Math.Max(0, InterstitialCloseSeconds - shownFor), shownFor + FrameClock.TimeTolerance >= InterstitialCloseSeconds || Mode == AdMode.Instant);
+        : new AdShowing(kind, Math.Max(0, InterstitialCloseSeconds - shownFor), FrameClock.Reached(shownFor, InterstitialCloseSeconds) || Mode == AdMode.Instant);
 
     private bool Has(AdKind kind) => units.Contains(AdUnits.Of(kind));
 
