@@ -37,9 +37,14 @@ public static class ShopTileBuilder
     public static readonly Vector2 ThemeCheckPosition = new(-60f, -44f);
     public const float ZoomSize = 76f;
     public static readonly Vector2 ZoomPosition = new(-18f, 18f);
-    public static readonly Vector2 ThemeNameBox = new(300f, 64f);
-    public const float ThemeNameTop = 392f, ThemeNameFont = 46f;
-    public static readonly Vector2 ThemeMissingBox = new(300f, 50f);
+    /// <summary>
+    /// The width the words under a thumbnail may take: the card's picture has a soft margin and a
+    /// rim, so a longer name is shrunk rather than run over the card's edge.
+    /// </summary>
+    public const float ThemeTextWidth = 260f;
+    public static readonly Vector2 ThemeNameBox = new(ThemeTextWidth, 64f);
+    public const float ThemeNameTop = 392f, ThemeNameFont = 40f;
+    public static readonly Vector2 ThemeMissingBox = new(ThemeTextWidth, 50f);
     public const float ThemeMissingTop = 452f;
     public static readonly Vector2 ThemeDealSize = new(260f, 110f);
     public static readonly Vector2 ThemeDealPosition = new(0f, 84f);
