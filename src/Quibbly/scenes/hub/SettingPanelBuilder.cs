@@ -6,11 +6,11 @@ namespace Quibbly.Scenes;
 /// <summary>The settings panel: the sound and music switches side by side, the way to rate the game, and done.</summary>
 public static class SettingPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(860f, 820f);
-    public const float SwitchSize = 180f, SwitchX = 170f, SwitchY = 120f;
+    public static readonly Vector2 CardSize = new(860f, 880f);
+    public const float SwitchSize = 180f, SwitchX = 170f, SwitchY = 160f;
     public const float SwitchLabelY = -130f;
     public static readonly Vector2 SwitchLabelBox = new(300f, 70f);
-    public const float RateY = -110f;
+    public const float RateY = -120f;
 
     public static SettingPanel Build(Transform canvas)
     {
