@@ -117,6 +117,24 @@ public sealed class BoardSetupTests
         Assert.True(game.Board.playing);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 2340)]
+    public void The_tutorial_overlay_card_stands_clear_of_the_banner(int width, int height)
+    {
+        using var game = TestGame.Start(width: width, height: height);
+        game.Record.levelTutorial = 4;
+        game.OpenLevel(GameMode.Easy, new Level(1, Columns([0, 1], [1, 0], [])), waitForStart: false);
+        game.Wait(1.0);
+        game.Engine.UI.Layout();
+
+        // Screen y grows downwards: the card's lowest corner must stay above the banner's strip.
+        float Top(string path) => GameObject.Find(path)!.GetComponent<RectTransform>()!.ScreenCorners().Min(c => c.Y);
+        float Bottom(string path) => GameObject.Find(path)!.GetComponent<RectTransform>()!.ScreenCorners().Max(c => c.Y);
+        Assert.True(Bottom("Canvas/GamePlayPanel/TutorialPanel/Card") <= Top("Canvas/GamePlayPanel/BannerRoom") + 0.5f);
+    }
+
     [Fact]
     public void The_board_shows_under_the_tutorial_overlay_once_the_loading_panel_has_gone()
     {
