@@ -62,6 +62,28 @@ public sealed class NoMovePanelTests
     }
 
     [Fact]
+    public void The_play_screen_under_a_stuck_board_is_out_of_reach_so_no_pause_outlives_the_level()
+    {
+        using var game = Start();
+        game.OpenLevel(GameMode.Easy, new Level(7, AlmostStuck()));
+        MakeStuck(game);
+        var pause = SharedUIManager.PausePanel!;
+        foreach (var moment in new[] { 1.0, Opened - 1.0 })
+        {
+            game.Wait(moment);
+            game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+            game.Host.PressKey(KeyCode.Escape);
+            game.Frames(2);
+            Assert.False(pause.Showing);
+        }
+        Assert.True(NoMove(game).undoBtn!.interactable);
+
+        game.Wait(9.0);
+        Assert.Equal(SceneNames.ResultScene, game.Scene);
+        Assert.False(pause.Showing);
+    }
+
+    [Fact]
     public void The_banner_comes_first_then_the_bar_empties_over_eight_seconds_and_the_level_is_lost_once()
     {
         using var game = Start();

@@ -30,6 +30,10 @@ public static class NoMovePanelBuilder
     {
         var root = Ui.Full("NoMovePanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LevelNoMove>();
+        // The light backdrop goes once the card has popped in, so the board shows again; this
+        // clear one stays and keeps the play screen's bars out of reach: on a stuck board only the
+        // card's choices mean anything, and a pause opened under it would outlive the level.
+        Ui.Backdrop(root, Color.clear).gameObject.name = "TapGuard";
         panel.panelBG = Ui.Backdrop(root, LightDim).gameObject;
 
         var banner = Ui.Picture("OutOfMoves", root, "UI/panel_header", Anchors.Middle, CardPosition, BannerSize);
