@@ -55,8 +55,9 @@ public static class LevelCompletePanelBuilder
         var starRow = stars.Select(s => s!.transform.parent!.gameObject);
 
         var headline = Ui.Label("Headline", card, "Level complete!", HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
-        var timeUp = Ui.Label("TimeUp", card, "Time's up!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, StarsTop), HeadlineBox);
-        var caption = Ui.Message("Caption", card, "Levels cleared before the clock ran out", BodyFontSmall, Anchors.Top, new Vector2(0f, CaptionTop), CaptionBox);
+        // A run ends when the clock runs out, on a stuck board or with Give up: the words fit all three.
+        var timeUp = Ui.Label("TimeUp", card, "Run over!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, StarsTop), HeadlineBox);
+        var caption = Ui.Message("Caption", card, "Levels cleared in this run", BodyFontSmall, Anchors.Top, new Vector2(0f, CaptionTop), CaptionBox);
 
         var slot = Ui.Image("Coins", card, "UI/tile", Anchors.Top, new Vector2(0f, CoinsTop), CoinSlotSize).transform;
         Ui.Picture("Coin", slot, "UI/coin", Anchors.Left, new Vector2(CoinIconX, 0f), new Vector2(CoinIconSize, CoinIconSize));
