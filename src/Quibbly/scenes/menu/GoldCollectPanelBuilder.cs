@@ -41,12 +41,12 @@ public static class GoldCollectPanelBuilder
         collect.CoinPanel = coins.gameObject;
 
         var undos = Page(card, "UndoPanel", "undos");
-        Disc(undos, "round_green", "undo");
+        Disc(undos, PlayBarsBuilder.UndoDisc, "undo");
         collect.numberUndo = Digit(undos, "Count", 0, collect.numbers[3]);
         collect.UndoPanel = undos.gameObject;
 
         var holders = Page(card, "HolderPanel", "extra tube");
-        Disc(holders, "round_blue", "add_holder");
+        Disc(holders, PlayBarsBuilder.AddHolderDisc, "add_holder");
         Digit(holders, "Count", 0, collect.numbers[1]);
         collect.HolderPanel = holders.gameObject;
 

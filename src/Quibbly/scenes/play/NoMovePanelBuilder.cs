@@ -54,7 +54,7 @@ public static class NoMovePanelBuilder
         fill.fillMethod = FillMethod.Horizontal;
         panel.fillBar = fill;
 
-        var (add, addBadge) = Help(card, "AddHolderButton", "UI/Button/round_green", "add_holder", "Extra tube", -HelpOffset);
+        var (add, addBadge) = Help(card, "AddHolderButton", "UI/Button/" + PlayBarsBuilder.AddHolderDisc, "add_holder", "Extra tube", -HelpOffset);
         add.onClick.Bind(panel, p => p.OnClickAddHolder());
         add.Keys(BoardKeys.AddHolder);
         panel.addHolderBtn = add;

@@ -16,6 +16,8 @@ public static class PlayBarsBuilder
     /// <summary>The slots of the casual screen's bottom bar; a bar may have fewer.</summary>
     public const int BottomSlots = 4;
     public const int UndoSlot = 0, AddHolderSlot = 1, HelpSlot = 2, SkipSlot = 3;
+    /// <summary>The discs of the two helps a player keeps a stock of; other screens show those helps on the same discs.</summary>
+    public const string UndoDisc = "round_orange", AddHolderDisc = "round_green";
 
     /// <summary>
     /// Both bars on a play screen, with the menu, settings, undo, extra tube and help buttons wired
@@ -71,14 +73,14 @@ public static class PlayBarsBuilder
     /// <summary>The undo button, with the badge that counts the undos left.</summary>
     public static (Button Button, Text Count) UndoButton(RectTransform bottom, int slot = UndoSlot, int slots = BottomSlots)
     {
-        var b = BottomButton(bottom, slot, "UndoButton", "round_orange", "undo", slots).Keys(BoardKeys.Undo);
+        var b = BottomButton(bottom, slot, "UndoButton", UndoDisc, "undo", slots).Keys(BoardKeys.Undo);
         return (b, Ui.CountBadge(b.transform, "UndoCount"));
     }
 
     /// <summary>The extra-tube button, with the badge that counts the extra tubes left.</summary>
     public static (Button Button, Text Count) AddHolderButton(RectTransform bottom, int slot = AddHolderSlot, int slots = BottomSlots)
     {
-        var b = BottomButton(bottom, slot, "AddHolderButton", "round_green", "add_holder", slots).Keys(BoardKeys.AddHolder);
+        var b = BottomButton(bottom, slot, "AddHolderButton", AddHolderDisc, "add_holder", slots).Keys(BoardKeys.AddHolder);
         return (b, Ui.CountBadge(b.transform, "HolderCount"));
     }
 }
