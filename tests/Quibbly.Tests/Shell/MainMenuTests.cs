@@ -158,6 +158,22 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_name_plates_under_the_shop_and_the_gift_open_them_as_their_buttons_do()
+    {
+        using var game = OpenMenu();
+        game.Press(Menu + "Shop/Plate");
+        game.Wait(0.3);
+        Assert.True(UIManager.Instance!.ShopPanel!.Showing);
+        game.Press("Canvas/ShopPanel/Content/CloseButton");
+        game.Wait(0.3);
+
+        game.Press(Menu + "FreeGift/Plate");
+        game.Wait(0.6);
+        Assert.Equal(game.Clock.UtcNow.Ticks, game.Record.LastGiftTime);
+        Assert.NotNull(GameObject.Find("Canvas/GoldCollectPanel/Card/CollectButton"));
+    }
+
+    [Fact]
     public void The_level_lists_coin_button_shows_the_coins_and_opens_the_shop_once_however_often_the_menu_was_visited()
     {
         StandInShop? shop = null;

@@ -37,7 +37,10 @@ public static class FreeGiftBuilder
         gift.OpenButton = Ui.Clicks(box.gameObject.AddComponent<Button>());
         gift.skeletonAnimation = BoxMotions(box);
 
-        var plate = Ui.Picture("Plate", root.transform, "UI/bar_back", Anchors.Bottom, PlatePosition, PlateSize).transform;
+        var plateImage = Ui.Picture("Plate", root.transform, "UI/bar_back", Anchors.Bottom, PlatePosition, PlateSize);
+        // "Free gift!" under the box opens it as the box does.
+        Ui.Tappable(plateImage).onClick.Bind(gift, g => g.OpenGift());
+        var plate = plateImage.transform;
         var wait = Ui.Rect("Countdown", plate).Stretch();
         Ui.OutlinedLabel("NextLabel", wait.transform, "Next gift", NextFont, Anchors.Middle, NextPosition, NextBox);
         gift.timeText = Ui.OutlinedLabel("TimeText", wait.transform, "00:00:00", TimeFont, Anchors.Middle, TimePosition, TimeBox);

@@ -41,9 +41,7 @@ public static class MenuPanelBuilder
         var coins = CoinPlate(root, CoinPlatePosition);
         menu.goldShow.Add(coins);
         // The coins open the shop, where they are spent.
-        var plate = coins.transform.parent!.gameObject;
-        plate.GetComponent<Image>()!.raycastTarget = true;
-        menu.shopButton.Add(Ui.Clicks(plate.AddComponent<Button>()));
+        menu.shopButton.Add(Ui.Tappable(coins.transform.parent!.gameObject.GetComponent<Image>()!));
 
         var settings = Ui.RoundButton("SettingButton", root, "round_purple", "settings", Anchors.TopRight, SettingsPosition, RoundButton);
         settings.onClick.Bind(menu, m => m.OnClickOpenSetting());
@@ -67,17 +65,18 @@ public static class MenuPanelBuilder
         menu.playText = play.GetComponentInChildren<Text>();
         var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);
         modes.onClick.Bind(menu, m => m.OpenGameModes());
-        menu.shopButton.Add(ShopCorner(root));
+        menu.shopButton.AddRange(ShopCorner(root));
         return menu;
     }
 
-    private static Button ShopCorner(Transform root)
+    /// <summary>The shop's disc and the plate with its name under it: both open the shop.</summary>
+    private static Button[] ShopCorner(Transform root)
     {
         var corner = Ui.Rect("Shop", root).Place(Anchors.BottomRight, ShopCornerPosition, ShopCornerSize, pivotAt: Anchors.Bottom).transform;
         var button = Ui.RoundButton("ShopButton", corner, "round_orange", "shop", Anchors.Bottom, new Vector2(0f, ShopDiscBase + ShopDiscSize / 2f), ShopDiscSize);
-        var plate = Ui.Picture("Plate", corner, "UI/bar_back", Anchors.Bottom, ShopPlatePosition, ShopPlateSize).transform;
-        Ui.OutlinedLabel("Word", plate, "Shop", ShopWordFont, Anchors.Middle, new Vector2(0f, LabelLift), ShopWordBox);
-        return button;
+        var plate = Ui.Picture("Plate", corner, "UI/bar_back", Anchors.Bottom, ShopPlatePosition, ShopPlateSize);
+        Ui.OutlinedLabel("Word", plate.transform, "Shop", ShopWordFont, Anchors.Middle, new Vector2(0f, LabelLift), ShopWordBox);
+        return [button, Ui.Tappable(plate)];
     }
 
     /// <summary>The coins on a dark plate, the coin on its left end: hands back the text that shows them.</summary>

@@ -173,6 +173,16 @@ public static class Ui
         return button;
     }
 
+    /// <summary>
+    /// Makes a picture that reads as part of a button (the name plate under it, the coins) a
+    /// button of its own, so that a tap on it is not lost.
+    /// </summary>
+    public static Button Tappable(Image picture)
+    {
+        picture.raycastTarget = true;
+        return Clicks(picture.gameObject.AddComponent<Button>());
+    }
+
     /// <summary>A round button: a glossy disc with a white icon.</summary>
     public static Button RoundButton(string name, Transform parent, string disc, string icon, Vector2 anchor, Vector2 position, float size)
     {
