@@ -75,19 +75,24 @@ public sealed class LevelEndTests
         finally { LevelManager.LevelCompleted -= Count; }
     }
 
-    [Fact]
-    public void A_solved_board_opens_no_pause_so_its_win_cannot_be_restarted_away()
+    // The pause would let a restart throw the win away; the settings would cover the win window.
+    [Theory]
+    [InlineData("MenuButton")]
+    [InlineData("SettingButton")]
+    public void A_solved_board_opens_no_pause_or_settings_on_its_way_to_the_result(string button)
     {
         using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));
         game.TapHolder(1);
         game.TapHolder(0);
         Assert.Equal(State.Over, game.Board.CurrentState);
 
-        game.Press(Hud + "TopBar/MenuButton");
+        game.Press(Hud + "TopBar/" + button);
         Assert.False(SharedUIManager.PausePanel!.Showing);
+        Assert.False(SharedUIManager.SettingPanel!.Showing);
         game.Wait(2);
         Assert.Equal("ResultScene", game.Scene);
         Assert.Equal([3], game.Record.StarRate);
+        Assert.False(SharedUIManager.SettingPanel.Showing);
     }
 
     [Fact]

@@ -204,6 +204,8 @@ public sealed partial class LevelManager : Component
     /// <summary>The settings button.</summary>
     public void OnClickSetting()
     {
+        // Opened now, the settings would stand over the result window that comes next.
+        if (CurrentState is State.Over or State.Lose) return;
         DataManager.Instance?.LogKeyButton(DataManager.KeyButton.Setting);
         SharedUIManager.SettingPanel?.Show(true);
     }
