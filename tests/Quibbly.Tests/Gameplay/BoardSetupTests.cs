@@ -14,8 +14,8 @@ public sealed class BoardSetupTests
     [InlineData(3, new[] { 3 }, 4)]
     [InlineData(5, new[] { 5 }, 5)]
     [InlineData(6, new[] { 6 }, 6)]
-    [InlineData(7, new[] { 4, 3 }, 5)]
-    [InlineData(8, new[] { 4, 4 }, 5)]
+    [InlineData(7, new[] { 4, 3 }, 6)]
+    [InlineData(8, new[] { 4, 4 }, 6)]
     [InlineData(9, new[] { 5, 4 }, 6)]
     [InlineData(10, new[] { 5, 5 }, 6)]
     [InlineData(16, new[] { 8, 8 }, 9)]
@@ -64,6 +64,37 @@ public sealed class BoardSetupTests
         {
             var tubeTop = game.Board.Holders[^1].transform.TransformPoint(new Vector3(0, BoardGeometry.TubeHeight, 0)).Y;
             Assert.True(tubeTop < rows[1], "the bottom row's tubes reach into the top row");
+        }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 5)]
+    [InlineData(1080, 1920, 7)]
+    [InlineData(1080, 1920, 8)]
+    [InlineData(1080, 1920, 10)]
+    [InlineData(1080, 1920, 12)]
+    [InlineData(1080, 1920, 14)]
+    [InlineData(1280, 720, 8)]
+    [InlineData(1080, 2340, 8)]
+    public void Every_tube_and_its_lid_stand_clear_of_the_play_screens_buttons(int w, int h, int count)
+    {
+        using var game = TestGame.Start(width: w, height: h);
+        game.Record.levelTutorial = 5;
+        game.OpenLevel(GameMode.Easy, new Level(1, Empty(count)));
+        game.Engine.UI.Layout();
+        var cam = game.Board._camera!;
+        var buttons = GameObject.Find("Canvas/GamePlayPanel")!.GetComponentsInChildren<Button>()
+            .Select(b => (b.name, Rect: UIRect.FromPoints(b.GetComponent<RectTransform>()!.ScreenCorners()))).ToList();
+        Assert.Contains(buttons, b => b.name == "VideoButton");
+        foreach (var holder in game.Board.Holders)
+        {
+            // The tube with the lid that closes it once it is full.
+            var half = BoardGeometry.LidWidth / 2f;
+            var top = BoardGeometry.LidRestCentreY + BoardGeometry.LidHeight / 2f;
+            var tube = UIRect.FromPoints(new[] { new Vector3(-half, 0f, 0f), new Vector3(half, top, 0f) }
+                .Select(p => cam.WorldToScreenPoint(holder.transform.TransformPoint(p))).Select(p => new Vector2(p.X, p.Y)));
+            foreach (var (name, rect) in buttons)
+                Assert.True(tube.Intersect(rect).IsEmpty, $"{name} covers {holder.name} of {count}");
         }
     }
 

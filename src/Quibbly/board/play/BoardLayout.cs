@@ -14,6 +14,12 @@ public sealed class BoardLayout
     /// <summary>The camera never shows fewer than this many holder widths.</summary>
     public const int MinHolderWidths = 4;
     /// <summary>
+    /// Two rows never show fewer holder widths than this. The rows stand a third of the screen
+    /// apart, so the tubes' height on the screen grows with their width: at five widths two rows of
+    /// tubes reach from the top bar's buttons into the bottom bar's, at six they stand clear of both.
+    /// </summary>
+    public const int MinTwoRowWidths = 6;
+    /// <summary>
     /// The board is laid out for a portrait screen: a window wider than this shape (width over
     /// height) is treated as this shape, so a landscape window shows the same board with room on
     /// its sides instead of squeezing the rows together and cutting them off.
@@ -26,7 +32,8 @@ public sealed class BoardLayout
     /// <summary>
     /// Where the holders go, centred on <paramref name="centre"/>, 2.4 units below it: one row up
     /// to six holders; from seven, the first half (rounded up) in a top row and the rest below,
-    /// the rows a third of the fitted camera's height apart.
+    /// the rows a third of the fitted camera's height apart and the camera at least six holder
+    /// widths wide.
     /// </summary>
     public static List<Vector2> PositionsForHolders(Vector3 centre, float spacing, int count, out float expectWidth)
     {
@@ -43,6 +50,7 @@ public sealed class BoardLayout
         {
             var top = (int)Math.Ceiling(count * 0.5);
             var bottom = count - top;
+            w = MathF.Max(w, MinTwoRowWidths * m);
             if (m * (top + 1) > w) w = m * (top + 1);
             var h = w / BoardAspect;
             var topFirst = new Vector2(centre.X - (top - 1) * 0.5f * m, centre.Y + h / 6f - RowDrop);

@@ -16,8 +16,13 @@ public static class GamePlayPanelBuilder
     public static readonly Vector2 BadgeSize = new(300f, 96f);
     /// <summary>The badge's word sits right of its flame picture.</summary>
     public static readonly Vector2 BadgeTextPosition = new(40f, 2f), BadgeTextBox = new(190f, 70f);
-    /// <summary>The walkthrough button stands under the settings button, clear of the level's number and badge and above the board.</summary>
-    public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, -200f);
+    /// <summary>
+    /// The walkthrough button stands just under the settings button, clear of the level's number
+    /// and badge and above the board: above the lid of a full tube in the top right corner of two
+    /// rows too.
+    /// </summary>
+    public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, -148f);
+    public const float VideoButtonSize = 120f;
 
     public static GamePlayPanel Build(Transform canvas, LevelManager lm)
     {
@@ -37,7 +42,7 @@ public static class GamePlayPanelBuilder
 
         var skip = PlayBarsBuilder.BottomButton(bars.Bottom, PlayBarsBuilder.SkipSlot, "SkipButton", "round_blue", "skip");
         skip.onClick.Bind(hud, h => h.OnClickSkipBtn());
-        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", Anchors.Right, VideoButtonPosition, RoundButtonSmall);
+        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", Anchors.Right, VideoButtonPosition, VideoButtonSize);
         hud.watchVideoButton = video;
 
         hud._skipPanel = SkipPanelBuilder.Build(root, hud);
