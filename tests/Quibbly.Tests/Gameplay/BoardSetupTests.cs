@@ -10,6 +10,15 @@ public sealed class BoardSetupTests
 {
     private static List<Quibbly.Board.LevelColumn> Empty(int n) => Enumerable.Range(0, n).Select(_ => new Quibbly.Board.LevelColumn()).ToList();
 
+    /// <summary>A casual level of <paramref name="count"/> empty holders in a window of the given size.</summary>
+    private static TestGame EmptyBoard(int w, int h, int count)
+    {
+        var game = TestGame.Start(width: w, height: h);
+        game.Record.levelTutorial = 5;
+        game.OpenLevel(GameMode.Easy, new Level(1, Empty(count)));
+        return game;
+    }
+
     [Theory]
     [InlineData(3, new[] { 3 }, 4)]
     [InlineData(5, new[] { 5 }, 5)]
@@ -47,9 +56,7 @@ public sealed class BoardSetupTests
     [InlineData(1080, 2340, 16)]
     public void On_any_window_shape_every_holder_and_its_lifted_ball_stay_on_the_screen_without_rows_overlapping(int w, int h, int count)
     {
-        using var game = TestGame.Start(width: w, height: h);
-        game.Record.levelTutorial = 5;
-        game.OpenLevel(GameMode.Easy, new Level(1, Empty(count)));
+        using var game = EmptyBoard(w, h, count);
         var cam = game.Board._camera!;
         foreach (var holder in game.Board.Holders)
         {
@@ -78,9 +85,7 @@ public sealed class BoardSetupTests
     [InlineData(1080, 2340, 8)]
     public void Every_tube_and_its_lid_stand_clear_of_the_play_screens_buttons(int w, int h, int count)
     {
-        using var game = TestGame.Start(width: w, height: h);
-        game.Record.levelTutorial = 5;
-        game.OpenLevel(GameMode.Easy, new Level(1, Empty(count)));
+        using var game = EmptyBoard(w, h, count);
         game.Engine.UI.Layout();
         var cam = game.Board._camera!;
         var buttons = GameObject.Find("Canvas/GamePlayPanel")!.GetComponentsInChildren<Button>()
