@@ -156,7 +156,7 @@ public sealed class LevelCompletePanel : ResultPanel
     };
 
     /// <summary>The window's entrance: it grows in over the backdrop, and the coins count up.</summary>
-    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, CountUpCoins);
+    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, () => leaving, CountUpCoins);
 
     private void CountUpCoins()
     {

@@ -28,7 +28,7 @@ public sealed class LevelLose : ResultPanel
         SharedUIManager.Instance?.playClip(true, LoseClip);
     }
 
-    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg);
+    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, () => leaving);
 
     public void replayBtn() => LeaveBy(RePlay, RePlayAds);
 

@@ -18,10 +18,11 @@ public static class ResultWindow
 
     /// <summary>
     /// The entrance: the window grows in from nothing over its backdrop, which goes before the
-    /// window has quite come in; then the rating prompt, when this visit offers it.
+    /// window has quite come in; then the rating prompt, when this visit offers it and the player
+    /// has not left the window already (<paramref name="leaving"/>: a way out of it is under way).
     /// <paramref name="shown"/> runs as the window begins to show.
     /// </summary>
-    public static IEnumerator Entrance(GameObject? panel, GameObject? bg, Action? shown = null)
+    public static IEnumerator Entrance(GameObject? panel, GameObject? bg, Func<bool> leaving, Action? shown = null)
     {
         if (panel == null) yield break;
         panel.transform.localScale = Vector3.Zero;
@@ -31,7 +32,11 @@ public static class ResultWindow
         shown?.Invoke();
         yield return new WaitForSeconds(BackdropTime);
         bg?.SetActive(false);
-        if (ResultController.con is { showrate: true }) SharedUIManager.RatingPopUp?.SetDefault();
+        // A player already on the way out (past an advert, or under the loading cover coming up
+        // over the window) is not asked: the prompt lives in the hub and would come up over the
+        // next screen instead.
+        if (ResultController.con is { showrate: true } && !leaving() && SharedUIManager.LoadingPanel is not { Showing: true })
+            SharedUIManager.RatingPopUp?.SetDefault();
     }
 
     private static AdService Ads => Engine.Current.Services.Ads;

@@ -2,6 +2,7 @@ using Quibbly.Monetisation;
 using Quibbly.Platform;
 using Quibbly.Board;
 using Quibbly.Shell;
+using Quibbly.Tests.Outcome;
 using static Quibbly.Tests.Outcome.Outcomes;
 
 namespace Quibbly.Tests.Monetisation;
@@ -104,6 +105,35 @@ public sealed class RatingPromptTests
         game.Wait(0.5);
         Assert.Equal([AppleStore], game.Urls.Opened);
         Assert.True(game.Record.RatedGame);
+    }
+
+    [Theory]
+    // Continue, which waits for an interstitial first: the entrance ends on the way out, before the
+    // loading cover comes up. A level of the list: the entrance ends under the cover.
+    [InlineData("Canvas/LevelCompletePanel/Panel/Card/ContinueButton", 0.9, 2)]
+    [InlineData("SharedUIManager/SharedCanvas/LevelsPanel/Viewport/Content/Tile1", 1.2, 1)]
+    public void A_third_result_left_before_its_window_has_come_in_does_not_ask_over_the_next_level(string way, double at, int next)
+    {
+        using var game = Start(new ScriptedAds { InterstitialReady = true });
+        for (var i = 0; i < 2; i++)
+        {
+            OpenResult(game, h => Won(h, GameMode.Easy, 1, 2));
+            game.Wait(2);
+        }
+        game.OpenLevel(GameMode.Easy, new Level(1, OneMoveLeft()));
+        Solve(game);
+        while (game.Scene != SceneNames.ResultScene) game.Frames(1);
+        if (way.Contains("LevelsPanel"))
+        {
+            game.Wait(0.3);
+            game.Press("Canvas/LevelCompletePanel/Panel/Card/LevelsButton");
+            at -= 0.3;
+        }
+        game.Wait(at);
+        game.Press(way);
+        game.Wait(3);
+        Assert.Equal((SceneNames.Main, next), (game.Scene, game.Board.Level.no));
+        Assert.False(Prompt.Showing);
     }
 
     [Theory]
