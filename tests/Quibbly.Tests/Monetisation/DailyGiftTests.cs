@@ -1,3 +1,4 @@
+using lumora;
 using MainMenu;
 using Quibbly.Monetisation;
 using Quibbly.Platform;
@@ -208,6 +209,33 @@ public sealed class DailyGiftTests
         game.Wait(0.6);
         Assert.True(Collect.gameObject.activeSelf);
         Assert.False(Collect.CollectAds!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_gift_opened_and_not_yet_taken_when_the_game_closes_is_taken_and_kept(bool doubleAsked, int k)
+    {
+        var prefs = new MemoryPreferenceStore();
+        (int, int, int) expected;
+        long opened;
+        using (var game = TestGame.Start(prefs, configure: s => s.Ads = new ScriptedAds()))
+        {
+            game.HideLoading();
+            game.Record.levelTutorial = 5;
+            GameManager.CheckLoadScene();
+            game.Wait(0.6);
+            game.Press(Box);
+            game.Wait(0.6);
+            if (doubleAsked) game.Press(Card + "DoubleButton");
+            expected = Plus(Stocks(game.Record), Reward(k));
+            opened = game.Record.LastGiftTime;
+            game.Engine.Shutdown();
+        }
+
+        using var again = TestGame.Start(prefs);
+        Assert.Equal(expected, Stocks(again.Record));
+        Assert.Equal(opened, again.Record.LastGiftTime);
     }
 
     [Fact]

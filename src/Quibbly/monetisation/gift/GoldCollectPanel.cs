@@ -164,6 +164,20 @@ public sealed class GoldCollectPanel : Component
         Ads.LoadRewardedVideo();
     }
 
+    /// <summary>
+    /// A gift opened and not yet taken when the game closes is taken as it stands (doubled when the
+    /// video was already asked for) and saved: the day's gift was spent by opening the box, and
+    /// must not be lost with the window.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (DataManager.Instance is not { HasRecord: true } dm) return;
+        gainItems(doubling);
+        coinReward = undoReward = holderReward = 0;
+        doubling = false;
+        dm.SaveData();
+    }
+
     private void SetCollecting(bool on)
     {
         if (CollectBtn != null) CollectBtn.interactable = on;
