@@ -1,4 +1,5 @@
 using Quibbly.Shell;
+using Quibbly.Shop;
 
 namespace Quibbly.Monetisation;
 
@@ -19,7 +20,8 @@ public sealed class AdsController : Component
     {
         var ads = Ads;
         // The game's own adverts show the game's own cards.
-        if (ads is HouseAdService { Content: null } house) house.Content = new HouseAdCards(houseLook ?? new HouseAdLook());
+        if (ads is HouseAdService { Content: null } house)
+            house.Content = new HouseAdCards(houseLook ?? new HouseAdLook(), IsOwned);
         var appKey = DataManager.Instance?.appkey ?? "";
         ads.Initialize(appKey, [AdUnits.RewardedVideo, AdUnits.Interstitial, AdUnits.Banner]);
         ads.BannerLoaded += HandleBannerLoaded;
@@ -30,6 +32,10 @@ public sealed class AdsController : Component
         ads.Initialize(appKey, [AdUnits.RewardedVideo]);
         ads.LoadRewardedVideo();
     }
+
+    /// <summary>Whether the player has the good already, read when a card is drawn.</summary>
+    private static bool IsOwned(ShopGood good) =>
+        DataManager.Instance is { } data && ShopGoods.IsOwned(data.PlayerData, good);
 
     protected override void OnDestroy()
     {

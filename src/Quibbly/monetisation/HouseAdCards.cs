@@ -7,10 +7,11 @@ namespace Quibbly.Monetisation;
 /// <summary>
 /// What the game's house adverts show. Interstitials take turns between a good of the shop with
 /// its price and a tip; videos between a parade of the pets, the themes and the mascot with a
-/// tip; the banner goes through the shop's goods. Each kind keeps its own turn, so a player sees
-/// something new each time.
+/// tip; the banner goes through the shop's goods. Only goods the player has not bought yet are
+/// offered; once everything is bought, a tip stands in for them. Each kind keeps its own turn, so
+/// a player sees something new each time.
 /// </summary>
-public sealed class HouseAdCards(HouseAdLook look) : IHouseAdContent
+public sealed class HouseAdCards(HouseAdLook look, Func<ShopGood, bool>? owned = null) : IHouseAdContent
 {
     public const string CoinIcon = "UI/coin";
     public const string TipTitle = "Quibbly tip";
@@ -39,21 +40,22 @@ public sealed class HouseAdCards(HouseAdLook look) : IHouseAdContent
         turns[kind] = turn + 1;
         return kind switch
         {
-            AdKind.Interstitial => turn % 2 == 0 ? GoodCard(Good(turn / 2)) : TipCard(),
+            AdKind.Interstitial => turn % 2 == 0 && Good(turn / 2) is { } good ? GoodCard(good) : TipCard(),
             AdKind.RewardedVideo => (turn % 3) switch
             {
                 0 => new HouseAdCard("Pet parade", "Every kind of pet has a face of its own. Sort them all!", PetParade),
                 1 => new HouseAdCard("Six worlds", "Theme your tubes from the shop: the sea, a sunset, the stars and more.", ThemeShow),
                 _ => new HouseAdCard(TipTitle, NextTip(), MascotMoods),
             },
-            _ => BannerCard(Good(turn)),
+            _ => Good(turn) is { } good ? BannerCard(good) : TipCard(),
         };
     }
 
-    private static ShopGood Good(int turn)
+    /// <summary>The good of this turn among those still for sale, or null when all are bought.</summary>
+    private ShopGood? Good(int turn)
     {
-        var goods = ShopGoods.All.ToList();
-        return goods[turn % goods.Count];
+        var goods = ShopGoods.All.Where(g => owned?.Invoke(g) != true).ToList();
+        return goods.Count == 0 ? null : goods[turn % goods.Count];
     }
 
     private static HouseAdCard GoodCard(ShopGood good) => new(
@@ -64,7 +66,7 @@ public sealed class HouseAdCards(HouseAdLook look) : IHouseAdContent
     private HouseAdCard TipCard() => new(TipTitle, NextTip(), [MascotMoods[^1]]);
 
     private static HouseAdCard BannerCard(ShopGood good) => new(
-        "Quibbly shop", good.Type == ShopGood.Kind.Pet ? $"{good.Name} for your pets" : $"The {good.Name.ToLowerInvariant()} theme",
+        "Quibbly shop", good.Type == ShopGood.Kind.Pet ? $"{good.Name} for your pets" : $"{good.Name}, a theme for your tubes",
         [good.Picture], Price(good), CoinIcon);
 
     private string NextTip() => Tips[tip++ % Tips.Count];

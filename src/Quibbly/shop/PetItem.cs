@@ -38,7 +38,7 @@ public sealed class PetItem : Component
 
     private static PlayerData Record => DataManager.Instance!.PlayerData;
 
-    private List<int> Owned => itemType == ItemType.Theme ? Record.ShopPetUnlockedThemes : Record.ShopPetUnlockedItems;
+    private List<int> Owned => ShopGoods.Owned(Record, itemType == ItemType.Theme ? ShopGood.Kind.Theme : ShopGood.Kind.Pet);
 
     public bool IsOwned => Owned.Contains(id);
 

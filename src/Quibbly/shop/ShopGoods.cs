@@ -1,3 +1,5 @@
+using Quibbly.Shell;
+
 namespace Quibbly.Shop;
 
 /// <summary>
@@ -37,4 +39,11 @@ public static class ShopGoods
 
     /// <summary>Every good, the pets first.</summary>
     public static IEnumerable<ShopGood> All => Pets.Concat(Themes);
+
+    /// <summary>The ids of the goods of one kind the player has bought.</summary>
+    public static List<int> Owned(PlayerData record, ShopGood.Kind kind) =>
+        kind == ShopGood.Kind.Theme ? record.ShopPetUnlockedThemes : record.ShopPetUnlockedItems;
+
+    /// <summary>Whether the player has bought this good.</summary>
+    public static bool IsOwned(PlayerData record, ShopGood good) => Owned(record, good.Type).Contains(good.Id);
 }

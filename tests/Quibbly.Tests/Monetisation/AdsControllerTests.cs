@@ -3,6 +3,7 @@ using Quibbly.Monetisation;
 using Quibbly.Platform;
 using Quibbly.Scenes;
 using Quibbly.Shell;
+using Quibbly.Shop;
 
 namespace Quibbly.Tests.Monetisation;
 
@@ -61,6 +62,32 @@ public sealed class AdsControllerTests
                 if (card.CaptionIcon != null) pictures.Add(card.CaptionIcon);
             }
         Assert.All(pictures.Distinct(), p => Assert.True(ArtCatalogue.Find(p) != null, $"no picture '{p}'"));
+    }
+
+    [Fact]
+    public void The_house_adverts_offer_only_goods_still_for_sale_and_tips_once_all_are_bought()
+    {
+        var ads = new HouseAdService();
+        using var game = TestGame.Start(configure: s => s.Ads = ads);
+        var cards = Assert.IsType<HouseAdCards>(ads.Content);
+        var record = game.Record;
+        record.ShopPetUnlockedItems = [1, 2, 3];
+        record.ShopPetUnlockedThemes = [1, 2, 3, 5];
+
+        // Snowfall is all that is left: every banner and every good card of the interstitials is it.
+        var snow = ShopGoods.Themes.Single(t => t.Id == 4);
+        for (var i = 0; i < 6; i++)
+        {
+            var banner = cards.Next(AdKind.Banner);
+            Assert.Equal([snow.Picture], banner.Pictures);
+            Assert.Equal("Snowfall, a theme for your tubes", banner.Body);
+        }
+        var interstitials = Enumerable.Range(0, 6).Select(_ => cards.Next(AdKind.Interstitial)).ToList();
+        Assert.All(interstitials.Where(c => c.Title != HouseAdCards.TipTitle), c => Assert.Equal([snow.Picture], c.Pictures));
+
+        record.ShopPetUnlockedThemes.Add(4);
+        Assert.All(Enumerable.Range(0, 4).Select(_ => cards.Next(AdKind.Banner)), c => Assert.Equal(HouseAdCards.TipTitle, c.Title));
+        Assert.All(Enumerable.Range(0, 4).Select(_ => cards.Next(AdKind.Interstitial)), c => Assert.Equal(HouseAdCards.TipTitle, c.Title));
     }
 
     [Theory]
