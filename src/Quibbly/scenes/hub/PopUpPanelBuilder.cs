@@ -26,7 +26,7 @@ public static class PopUpPanelBuilder
 
         var content = Ui.Card("Content", root, CardSize, "Oops!").transform;
         popup.contentPanel = content.gameObject;
-        popup.noAdsPanel = Message(content, "NoAds", "No video is ready right now.\nPlease try again in a moment.");
+        popup.noAdsPanel = Message(content, "NoAds", "No video is ready yet.\nTry again in a moment.");
         popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
         popup.noWayOutPanel = Message(content, "NoWayOut", LevelManager.NoWayOutMessage);
         OkButton(content, popup);
