@@ -19,15 +19,31 @@ public static unsafe class RaylibTraceLog
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
+    /// <summary>
+    /// How loud one of Raylib's messages is in the game's log. Raylib warns when a glyph stands
+    /// taller than the size its font is rasterised at (the bar of the bold face does at some
+    /// sizes); the atlas packs every glyph at its own size, so the glyph still draws whole, and
+    /// the note goes to the log file only, not to the player's terminal.
+    /// </summary>
+    public static LogLevel LevelOf(TraceLogLevel level, string message)
+    {
+        if (level >= TraceLogLevel.Error) return LogLevel.Error;
+        if (message.StartsWith(TallGlyphStart, StringComparison.Ordinal) && message.EndsWith(TallGlyphEnd, StringComparison.Ordinal))
+            return LogLevel.Debug;
+        return LogLevel.Warning;
+    }
+
+    private const string TallGlyphStart = "FONT: Character [";
+    private const string TallGlyphEnd = "size is bigger than expected font size";
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
         try
         {
             if (level < (int)LowestLevel) return;
-            var message = "raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-            if (level >= (int)TraceLogLevel.Error) Log.Error(message);
-            else Log.Warning(message);
+            var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            Log.Write(LevelOf((TraceLogLevel)level, message), "raylib: " + message);
         }
         catch
         {
