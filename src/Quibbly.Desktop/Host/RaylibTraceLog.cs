@@ -20,14 +20,14 @@ public static unsafe class RaylibTraceLog
     }
 
     /// <summary>
-    /// How loud one of Raylib's messages is in the game's log. Raylib warns when a glyph stands
+    /// How loud one of Raylib's warnings or errors is in the game's log. Raylib warns when a glyph stands
     /// taller than the size its font is rasterised at (the bar of the bold face does at some
     /// sizes); the atlas packs every glyph at its own size, so the glyph still draws whole, and
     /// the note goes to the log file only, not to the player's terminal.
     /// </summary>
-    public static LogLevel LevelOf(TraceLogLevel level, string message)
+    public static LogLevel LevelOf(bool isError, string message)
     {
-        if (level >= TraceLogLevel.Error) return LogLevel.Error;
+        if (isError) return LogLevel.Error;
         if (message.StartsWith(TallGlyphStart, StringComparison.Ordinal) && message.EndsWith(TallGlyphEnd, StringComparison.Ordinal))
             return LogLevel.Debug;
         return LogLevel.Warning;
@@ -43,7 +43,7 @@ public static unsafe class RaylibTraceLog
         {
             if (level < (int)LowestLevel) return;
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-            Log.Write(LevelOf((TraceLogLevel)level, message), "raylib: " + message);
+            Log.Write(LevelOf(level >= (int)TraceLogLevel.Error, message), "raylib: " + message);
         }
         catch
         {
