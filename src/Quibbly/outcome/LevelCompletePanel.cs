@@ -114,28 +114,9 @@ public sealed class LevelCompletePanel : ResultPanel
         }
         else
         {
-            var mode = con.modeNor;
-            coinGain = mode switch
-            {
-                GameMode.Hard => 150,
-                GameMode.Normal => 100,
-                GameMode.Easy => con.typeNor switch { LevelType.VeryHard => 150, LevelType.Hard => 100, _ => 50 },
-                _ => coinGain,
-            };
+            coinGain = BaseAward(con.modeNor, con.typeNor, coinGain);
             if (con.star is >= 1 and <= 3) extraStar = StarMultipliers[con.star - 1];
-            var list = ResourceManager.StarList(mode);
-            var no = con.levelNor.no;
-            if (list.Count < no)
-            {
-                totalCoinGain = (int)(extraStar * coinGain);
-                list.Add(con.star);
-            }
-            else if (no >= 1 && list[no - 1] < con.star)
-            {
-                totalCoinGain = (int)(extraStar * coinGain);
-                list[no - 1] = con.star;
-            }
-            ResourceManager.CompleteLevel(mode, no);
+            totalCoinGain = BookStars(con.modeNor, con.levelNor.no, con.star, (int)(extraStar * coinGain));
             if (adsBtn != null) adsBtn.interactable = totalCoinGain > 0;
             if (totalCoinGain > 0 && AdsAnim != null)
             {
@@ -145,6 +126,48 @@ public sealed class LevelCompletePanel : ResultPanel
         }
         if (_txtCoins != null) _txtCoins.text = CountText.TwoDigits(totalCoinGain);
         Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
+    }
+
+    /// <summary>
+    /// A win that never reached its window (the game closed during the celebration) is booked as
+    /// the window would have booked it: its stars, its completion and its coins.
+    /// </summary>
+    public static void BookUnshownWin(GameMode mode, LevelType type, int levelNo, int star)
+    {
+        var pay = star is >= 1 and <= 3 ? (int)(StarMultipliers[star - 1] * BaseAward(mode, type, 0)) : 0;
+        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, BookStars(mode, levelNo, star, pay));
+    }
+
+    /// <summary>The base award of a casual or hard level by its mode and type; <paramref name="otherwise"/> for a mode that pays nothing of its own.</summary>
+    private static int BaseAward(GameMode mode, LevelType type, int otherwise) => mode switch
+    {
+        GameMode.Hard => 150,
+        GameMode.Normal => 100,
+        GameMode.Easy => type switch { LevelType.VeryHard => 150, LevelType.Hard => 100, _ => 50 },
+        _ => otherwise,
+    };
+
+    /// <summary>
+    /// Records a win's stars when they are the level's first or better than those on record, and
+    /// its completion either way. Returns <paramref name="pay"/> when the stars were kept, else 0:
+    /// a replay without improvement earns nothing.
+    /// </summary>
+    private static int BookStars(GameMode mode, int no, int star, int pay)
+    {
+        var list = ResourceManager.StarList(mode);
+        var earned = 0;
+        if (list.Count < no)
+        {
+            earned = pay;
+            list.Add(star);
+        }
+        else if (no >= 1 && list[no - 1] < star)
+        {
+            earned = pay;
+            list[no - 1] = star;
+        }
+        ResourceManager.CompleteLevel(mode, no);
+        return earned;
     }
 
     /// <summary>The base award of a survival run that cleared <paramref name="stages"/> stages.</summary>

@@ -31,6 +31,9 @@ public sealed class UIManager : Component
     public float _addTime;
     public int _mapSurCur;
 
+    /// <summary>A casual or hard level has been solved here and its win window has not opened yet.</summary>
+    private bool winUnshown;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnEnable() => LevelManager.LevelCompleted += LevelManagerOnLevelCompleted;
@@ -52,6 +55,7 @@ public sealed class UIManager : Component
 
     public IEnumerator LevelCompletedEnumerator()
     {
+        winUnshown = true;
         yield return new WaitForSeconds(CelebrationDelay);
         WinEffect.SpawnAtScreenCentre(_winEffect);
         yield return new WaitForSeconds(ResultDelay);
@@ -67,6 +71,19 @@ public sealed class UIManager : Component
             hub.resultGame = true;
         }
         GameManager.LoadScene(SceneNames.ResultScene, true, ResultLoadingSpeed);
+    }
+
+    /// <summary>
+    /// A level solved and still celebrating, or on its way to the result, when the game closes:
+    /// the win window that would have booked it never comes, so the win is booked and saved here.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!winUnshown || LevelManager.Instance is not { } lm || SharedUIManager.Instance is not { } hub
+            || DataManager.Instance is not { HasRecord: true } dm) return;
+        winUnshown = false;
+        LevelCompletePanel.BookUnshownWin(lm.GameMode, hub.levelType(lm.Level.no), lm.Level.no, lm.star);
+        dm.SaveData();
     }
 
     /// <summary>

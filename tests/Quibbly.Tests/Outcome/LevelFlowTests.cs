@@ -109,4 +109,28 @@ public sealed class LevelFlowTests
         Assert.DoesNotContain(next, SharedUIManager.Instance.surLvl);
         Assert.Equal(next, game.Board.Level.no);
     }
+
+    [Theory]
+    [InlineData(0.3)] // the celebration
+    [InlineData(0.74)] // handed over to the result scene, which has not opened yet
+    [InlineData(2.5)] // the win window open: it booked the win, and closing books nothing more
+    public void A_level_solved_just_before_the_game_closes_keeps_its_stars_and_coins(double closeAfter)
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var game = TestGame.Start(prefs))
+        {
+            game.Record.levelTutorial = 5;
+            game.Record.StarRate.AddRange([3, 3, 3, 3, 3, 3]);
+            game.OpenLevel(GameMode.Easy, new Level(7, OneMoveLeft()));
+            Solve(game);
+            game.Wait(closeAfter);
+            game.Engine.Shutdown();
+        }
+
+        using var again = TestGame.Start(prefs);
+        // Level 7 is marked hard: three stars pay 200 on top of a new player's 500.
+        Assert.Equal((7, 3, 700), (again.Record.StarRate.Count, again.Record.StarRate[6], again.Record.TotalGold));
+        Assert.Equal(7, ResourceManager.GetCompletedLevel(GameMode.Easy));
+        Assert.False(ResourceManager.IsLevelLocked(GameMode.Easy, 8));
+    }
 }
