@@ -49,7 +49,7 @@ public sealed class GamePlayPanel : ShowHidable
     {
         var lm = LevelManager.Instance;
         var no = lm?.Level.no ?? 0;
-        if (_lvlTxt != null) _lvlTxt.text = LevelLine(lm?.GameMode ?? GameMode.Easy, no);
+        if (_lvlTxt != null) _lvlTxt.text = GameModeNames.LevelLine(lm?.GameMode ?? GameMode.Easy, no);
         checkLevelMode(SharedUIManager.Instance?.levelType(no) ?? LevelType.Normal);
         if (topPanel != null) topY = topPanel.anchoredPosition.Y;
         if (bottomPanel != null) botY = bottomPanel.anchoredPosition.Y;
@@ -108,9 +108,6 @@ public sealed class GamePlayPanel : ShowHidable
         yield return new WaitForSeconds(StartDelay);
         LevelManager.Instance?.BeginPlay();
     }
-
-    /// <summary>The mode beside the level: "Hard · Level 20", "Casual · Level 07".</summary>
-    public static string LevelLine(GameMode mode, int no) => $"{GameModeNames.Of(mode)} · {CountText.Level(no)}";
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>
     public void OnClickSkipTutorial()

@@ -14,4 +14,7 @@ public static class GameModeNames
         GameMode.Hard => "Hard",
         _ => "Tutorial",
     };
+
+    /// <summary>The mode beside the level, as the play screen and the pause panel name it: "Hard · Level 20", "Casual · Level 07".</summary>
+    public static string LevelLine(GameMode mode, int no) => $"{Of(mode)} · {CountText.Level(no)}";
 }

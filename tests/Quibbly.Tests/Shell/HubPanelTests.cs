@@ -41,7 +41,7 @@ public sealed class HubPanelTests
         using var game = PlayPaused(GameMode.Hard, 7);
         Assert.True(PausePanel.Showing);
         Assert.Equal(State.Pause, game.Board.CurrentState);
-        Assert.Equal("Hard · Level 7", PausePanel.playingText!.text);
+        Assert.Equal("Hard · Level 07", PausePanel.playingText!.text);
 
         game.Press(Pause + "ResumeButton");
         game.Wait(0.5);
@@ -58,7 +58,7 @@ public sealed class HubPanelTests
     }
 
     [Theory]
-    [InlineData(false, "Casual · Level 4")]
+    [InlineData(false, "Casual · Level 04")]
     [InlineData(true, "Survival · Stage 3")]
     public void Pause_shows_only_the_buttons_of_the_play_it_pauses(bool survival, string says)
     {

@@ -37,7 +37,7 @@ public sealed class MainMenuTests
     public void Play_says_and_starts_the_next_casual_level(int[] stars, int level)
     {
         using var game = OpenMenu(r => r.StarRate = stars.ToList());
-        Assert.Equal($"Play · Level {level}", PlayLabel);
+        Assert.Equal($"Play · Level {level:D2}", PlayLabel);
 
         game.Press(Menu + "PlayButton");
         game.Frames(2);

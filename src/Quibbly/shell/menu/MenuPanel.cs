@@ -1,4 +1,3 @@
-using System.Globalization;
 using lumora;
 using Quibbly.Board;
 using Quibbly.Outcome;
@@ -96,13 +95,13 @@ public sealed class MenuPanel : Component
         return stars[n - 1] != 0 ? n + 1 : n;
     }
 
-    /// <summary>"Play · Level 12", or the bare word once every level there is has been played.</summary>
+    /// <summary>"Play · Level 07", or the bare word once every level there is has been played.</summary>
     public static string PlayLabel()
     {
         var level = NextCasualLevel();
         return ResourceManager.GetLevel(GameMode.Easy, level).map == null
             ? PlayWord
-            : PlayWord + " · Level " + level.ToString(CultureInfo.InvariantCulture);
+            : PlayWord + " · " + CountText.Level(level);
     }
 
     /// <summary>The play button: the next casual level, or the notice that every level is played.</summary>

@@ -37,7 +37,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
         }
         var lm = LevelManager.Instance;
         if (lm == null) return GameModeNames.Of(GameMode.Easy);
-        return $"{GameModeNames.Of(lm.GameMode)} · Level {lm.Level.no.ToString(CultureInfo.InvariantCulture)}";
+        return GameModeNames.LevelLine(lm.GameMode, lm.Level.no);
     }
 
     private static GameMode PlayedMode => LevelManager.Instance?.GameMode ?? GameMode.Easy;
