@@ -239,6 +239,29 @@ public sealed class DailyGiftTests
     }
 
     [Fact]
+    public void A_gift_already_granted_is_not_granted_again_when_the_game_closes()
+    {
+        var prefs = new MemoryPreferenceStore();
+        (int, int, int) expected;
+        using (var game = TestGame.Start(prefs, configure: s => s.Ads = new ScriptedAds()))
+        {
+            game.HideLoading();
+            game.Record.levelTutorial = 5;
+            GameManager.CheckLoadScene();
+            game.Wait(0.6);
+            game.Press(Box);
+            game.Wait(0.6);
+            // Granted while the card is still up, as the doubled reward is before the card closes.
+            expected = Plus(Stocks(game.Record), Reward());
+            Collect.gainItems(false);
+            game.Engine.Shutdown();
+        }
+
+        using var again = TestGame.Start(prefs);
+        Assert.Equal(expected, Stocks(again.Record));
+    }
+
+    [Fact]
     public void Without_a_video_the_double_button_says_so_asks_for_one_and_the_single_reward_can_still_be_collected()
     {
         var ads = new ScriptedAds { VideoReady = false };

@@ -42,6 +42,9 @@ public sealed class GoldCollectPanel : Component
     // A doubled reward asked for and not yet granted: the panel takes no other collect meanwhile.
     private bool doubling;
 
+    // The reward drawn at the last opening and not yet added to the stocks.
+    private bool pending;
+
     private static AdService Ads => Engine.Current.Services.Ads;
 
     public void Show()
@@ -53,6 +56,7 @@ public sealed class GoldCollectPanel : Component
         doubling = false;
         SetCollecting(true);
         RandomGift();
+        pending = true;
         if (Panel == null) return;
         // Scaled down at once, so the last gift's panel does not show at full size before the tween starts.
         Panel.transform.localScale = Vector3.Zero;
@@ -119,6 +123,7 @@ public sealed class GoldCollectPanel : Component
     public void gainItems(bool doubled)
     {
         var k = doubled ? 2 : 1;
+        pending = false;
         var record = DataManager.Instance!.PlayerData;
         Stock.Add(ref record.TotalGold, coinReward * k);
         Stock.Add(ref record.UndoCount, undoReward * k);
@@ -171,10 +176,8 @@ public sealed class GoldCollectPanel : Component
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (DataManager.Instance is not { HasRecord: true } dm) return;
+        if (!pending || DataManager.Instance is not { HasRecord: true } dm) return;
         gainItems(doubling);
-        coinReward = undoReward = holderReward = 0;
-        doubling = false;
         dm.SaveData();
     }
 
