@@ -192,20 +192,24 @@ public sealed partial class LevelManager : Component
     /// <summary>Plays a clip at the main camera when sound is on.</summary>
     public void PlayClipIfCan(AudioClip? clip, float volume) => PetLook.PlayClipIfCan(clip, volume);
 
+    /// <summary>
+    /// Solved or lost, and on the way to its result: no panel of the top bar opens then. A restart
+    /// or the menu from the pause panel would throw the win (or the loss) away before it is
+    /// counted, and the settings would stand over the result window that comes next.
+    /// </summary>
+    private bool Ended => CurrentState is State.Over or State.Lose;
+
     /// <summary>The menu button: the pause panel, in its survival or casual form.</summary>
     public void OnClickMenu()
     {
-        // A level that has ended is on its way to its result: a restart or the menu from the pause
-        // panel now would throw the win (or the loss) away before it is counted.
-        if (CurrentState is State.Over or State.Lose) return;
+        if (Ended) return;
         SharedUIManager.PausePanel?.checkMode(surMode);
     }
 
     /// <summary>The settings button.</summary>
     public void OnClickSetting()
     {
-        // Opened now, the settings would stand over the result window that comes next.
-        if (CurrentState is State.Over or State.Lose) return;
+        if (Ended) return;
         DataManager.Instance?.LogKeyButton(DataManager.KeyButton.Setting);
         SharedUIManager.SettingPanel?.Show(true);
     }
