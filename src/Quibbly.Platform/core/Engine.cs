@@ -17,17 +17,20 @@ namespace Quibbly.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? current;
+    // The running engine of this flow of execution: each test runs its own game on its own
+    // thread, and a host's worker tasks started from the game's flow see its engine.
+    private static readonly AsyncLocal<Engine?> current = new();
     private readonly List<ILateStep> lateSteppers = new();
     private readonly List<string> linksOpened = new();
+    private readonly Dictionary<object, object?> locals = new(ReferenceEqualityComparer.Instance);
     internal int deferHooks;
     private bool disposed, shutDown;
 
     public Engine(EngineServices services, int screenWidth = 1080, int screenHeight = 1920)
     {
-        if (current != null && !current.disposed)
+        if (current.Value is { disposed: false })
             throw new InvalidOperationException("Another engine is still running; dispose it first");
-        current = this;
+        current.Value = this;
         Services = services;
         Screen = new ScreenInfo(screenWidth, screenHeight);
         Objects = new ObjectRegistry(this);
@@ -39,8 +42,8 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The running engine.</summary>
-    public static Engine Current => current is { disposed: false } e ? e : throw new InvalidOperationException("No engine is running");
-    public static Engine? CurrentOrNull => current is { disposed: false } e ? e : null;
+    public static Engine Current => current.Value is { disposed: false } e ? e : throw new InvalidOperationException("No engine is running");
+    public static Engine? CurrentOrNull => current.Value is { disposed: false } e ? e : null;
 
     public EngineServices Services { get; }
     public FrameClock Clock { get; } = new();
@@ -73,7 +76,7 @@ public sealed class Engine : IDisposable
     public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys)
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
-        current = this;
+        current.Value = this;
         Pointer.BeginFrame(pointer);
         Keyboard.BeginFrame(keys);
         if (Covering() is { } cover)
@@ -114,6 +117,9 @@ public sealed class Engine : IDisposable
     {
         if (overlay != null) Guard(() => overlay.Step(deltaTime, covering: false), $"{overlay.GetType().Name}");
     }
+
+    internal bool TryGetLocal(object key, out object? value) => locals.TryGetValue(key, out value);
+    internal void SetLocal(object key, object? value) => locals[key] = value;
 
     /// <summary>Notes a link the game opens and hands it to the host's opener.</summary>
     internal void OpenLink(string url)
@@ -299,6 +305,7 @@ public sealed class Engine : IDisposable
         if (disposed) return;
         if (!shutDown) DestroyEverything();
         disposed = true;
-        if (current == this) current = null;
+        locals.Clear();
+        if (current.Value == this) current.Value = null;
     }
 }
