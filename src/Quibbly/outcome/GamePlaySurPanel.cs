@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Quibbly.Board;
 using Quibbly.Shell;
+using LevelFlow = Game.UIManager;
 
 namespace Quibbly.Outcome;
 
@@ -36,13 +37,17 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     public LastSecondsAlarm? alarm;
     /// <summary>Which stage of the run this is; optional.</summary>
     public Text? stageTxt;
+    /// <summary>The play controller of this scene, and the level-flow controller that knows a solved stage's bonus.</summary>
+    public LevelManager? Board;
+    public LevelFlow? Flow;
+    public GameContext? Context;
 
     /// <summary>Seconds carried over from the stage before.</summary>
     public float _overTime;
     /// <summary>Seconds left.</summary>
     public float _cdTime;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private PlayerData Record => (Context ?? throw new InvalidOperationException("The survival screen needs the game's context, which its builder sets")).Record;
 
     protected override void Awake()
     {
@@ -53,7 +58,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
 
     protected override void Start()
     {
-        if (LevelManager.Instance is { } lm) lm.CurrentState = State.None;
+        if (Board is { } lm) lm.CurrentState = State.None;
         if (stageTxt != null) stageTxt.text = "Stage " + Record.lvlSurMode.ToString(CultureInfo.InvariantCulture);
         if (Record.startSurMode) StartCoroutine(_startGame());
         else firstRun();
@@ -72,7 +77,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     public IEnumerator _startCD()
     {
         yield return new WaitForSeconds(IntroTime);
-        if (LevelManager.Instance is not { } lm) yield break;
+        if (Board is not { } lm) yield break;
         animPanel?.SetActive(false);
         gameplayPanel?.SetActive(true);
         lm.BeginPlay();
@@ -86,7 +91,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         gameplayPanel?.SetActive(true);
         animPanel?.SetActive(false);
         yield return new WaitForSeconds(StartDelay);
-        LevelManager.Instance?.BeginPlay();
+        Board?.BeginPlay();
     }
 
     /// <summary>
@@ -96,7 +101,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     /// </summary>
     protected override void Update()
     {
-        var lm = LevelManager.Instance;
+        var lm = Board;
         if (lm == null || lm.CurrentState != State.Playing) return;
         if (_cdTime > 0f)
         {
@@ -109,8 +114,8 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     /// <summary>Books a solved stage: the board stops, the bonus goes onto the clock and the clock into the record.</summary>
     public void clearLevel()
     {
-        if (LevelManager.Instance is { } lm) lm.CurrentState = State.Over;
-        addTime(Game.UIManager.Instance?._addTime ?? 0f);
+        if (Board is { } lm) lm.CurrentState = State.Over;
+        addTime(Flow?._addTime ?? 0f);
         Record.timeSurMode = _cdTime;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quibbly.Board;
 using Quibbly.Shell;
+using LevelFlow = Game.UIManager;
 
 namespace Quibbly.Outcome;
 
@@ -43,7 +44,7 @@ public sealed class LevelCompletePanel : ResultPanel
     public int totalCoinGain;
     public float extraStar;
 
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private AdService Ads => Game.Ads;
 
     /// <summary>Fills the window and plays its entrance.</summary>
     public void checkLevel()
@@ -52,14 +53,14 @@ public sealed class LevelCompletePanel : ResultPanel
         panel?.SetActive(false);
         bg?.SetActive(true);
         if (AdsAnim != null) AdsAnim.enabled = false;
-        SharedUIManager.Instance?.playClip(true, WinClip);
+        Game.Hub.playClip(true, WinClip);
         StartCoroutine(scaling());
         if (con.surModeResult)
         {
             if (_txtLevel2 != null) _txtLevel2.text = CountText.Level(con.levelSur);
             Switch(norMode, false);
             Switch(surMode, true);
-            DataManager.Instance?.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
+            Game.Data.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
         }
         else
         {
@@ -116,7 +117,7 @@ public sealed class LevelCompletePanel : ResultPanel
         {
             coinGain = BaseAward(con.modeNor, con.typeNor, coinGain);
             if (con.star is >= 1 and <= 3) extraStar = StarMultipliers[con.star - 1];
-            totalCoinGain = BookStars(con.modeNor, con.levelNor.no, con.star, (int)(extraStar * coinGain));
+            totalCoinGain = BookStars(Game, con.modeNor, con.levelNor.no, con.star, (int)(extraStar * coinGain));
             if (adsBtn != null) adsBtn.interactable = totalCoinGain > 0;
             if (totalCoinGain > 0 && AdsAnim != null)
             {
@@ -125,17 +126,17 @@ public sealed class LevelCompletePanel : ResultPanel
             }
         }
         if (_txtCoins != null) _txtCoins.text = CountText.TwoDigits(totalCoinGain);
-        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
+        Stock.Add(ref Game.Record.TotalGold, totalCoinGain);
     }
 
     /// <summary>
     /// A win that never reached its window (the game closed during the celebration) is booked as
     /// the window would have booked it: its stars, its completion and its coins.
     /// </summary>
-    public static void BookUnshownWin(GameMode mode, LevelType type, int levelNo, int star)
+    public static void BookUnshownWin(GameContext game, LevelResult win)
     {
-        var pay = star is >= 1 and <= 3 ? (int)(StarMultipliers[star - 1] * BaseAward(mode, type, 0)) : 0;
-        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, BookStars(mode, levelNo, star, pay));
+        var pay = win.Stars is >= 1 and <= 3 ? (int)(StarMultipliers[win.Stars - 1] * BaseAward(win.Mode, win.Type, 0)) : 0;
+        Stock.Add(ref game.Record.TotalGold, BookStars(game, win.Mode, win.Number, win.Stars, pay));
     }
 
     /// <summary>The base award of a casual or hard level by its mode and type; <paramref name="otherwise"/> for a mode that pays nothing of its own.</summary>
@@ -152,9 +153,9 @@ public sealed class LevelCompletePanel : ResultPanel
     /// its completion either way. Returns <paramref name="pay"/> when the stars were kept, else 0:
     /// a replay without improvement earns nothing.
     /// </summary>
-    private static int BookStars(GameMode mode, int no, int star, int pay)
+    private static int BookStars(GameContext game, GameMode mode, int no, int star, int pay)
     {
-        var list = ResourceManager.StarList(mode);
+        var list = game.Catalogue.StarList(mode);
         var earned = 0;
         if (list.Count < no)
         {
@@ -166,7 +167,7 @@ public sealed class LevelCompletePanel : ResultPanel
             earned = pay;
             list[no - 1] = star;
         }
-        ResourceManager.CompleteLevel(mode, no);
+        game.Catalogue.CompleteLevel(mode, no);
         return earned;
     }
 
@@ -179,7 +180,7 @@ public sealed class LevelCompletePanel : ResultPanel
     };
 
     /// <summary>The window's entrance: it grows in over the backdrop, and the coins count up.</summary>
-    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, () => leaving, CountUpCoins);
+    public IEnumerator scaling() => Entrance(CountUpCoins);
 
     private void CountUpCoins()
     {
@@ -196,10 +197,10 @@ public sealed class LevelCompletePanel : ResultPanel
     {
         if (!Ads.IsRewardedVideoAvailable())
         {
-            SharedUIManager.PopUpPanel?.ShowNoConnected();
+            Game.Hub._popUpPanel?.ShowNoConnected();
             return;
         }
-        DataManager.Instance?.LogKeyAds("x2CoinWinLevel");
+        Game.Data.LogKeyAds("x2CoinWinLevel");
         Ads.ShowRewardedVideo();
         StartCoroutine(gainCoin());
         if (adsBtn != null) adsBtn.interactable = false;
@@ -216,7 +217,7 @@ public sealed class LevelCompletePanel : ResultPanel
             Tweens.Kill(_txtCoins);
             _txtCoins.text = CountText.TwoDigits(2 * totalCoinGain);
         }
-        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
+        Stock.Add(ref Game.Record.TotalGold, totalCoinGain);
     }
 
     public void OnClickContinue() => LeaveBy(Continue, OpenContinue);
@@ -225,10 +226,10 @@ public sealed class LevelCompletePanel : ResultPanel
 
     private void Continue()
     {
-        Game.UIManager.Instance?.LoadNextLevel();
-        SharedUIManager.Instance?.toggleMusic();
+        LevelFlow.Instance?.LoadNextLevel();
+        Game.Hub.toggleMusic();
         // Without a next level the notice comes up and the window stays, to be left another way.
-        leaving = SharedUIManager.LoadingPanel is { Showing: true };
+        leaving = Game.Hub._loadingPanel is { Showing: true };
     }
 
     public void OnClickRePlay() => LeaveBy(RePlay, OpenRePlay);
@@ -236,16 +237,18 @@ public sealed class LevelCompletePanel : ResultPanel
     public IEnumerator OpenRePlay() => Routine.After(AfterInterstitial, RePlay);
 
     /// <summary>The same level again, or a new run after a survival result.</summary>
-    private static void RePlay()
+    private void RePlay()
     {
         var con = Result;
-        ResultWindow.Replay(con.modeNor, con.levelNor, con.surModeResult);
+        ResultWindow.Replay(Game, con.modeNor, con.levelNor, con.surModeResult);
     }
 
-    public void OnClickMainMenu() => LeaveBy(ResultWindow.MainMenu, OpenMainMenu);
+    public void OnClickMainMenu() => LeaveBy(MainMenu, OpenMainMenu);
 
-    public IEnumerator OpenMainMenu() => Routine.After(AfterInterstitial, ResultWindow.MainMenu);
+    public IEnumerator OpenMainMenu() => Routine.After(AfterInterstitial, MainMenu);
+
+    private void MainMenu() => ResultWindow.MainMenu(Game);
 
     /// <summary>The level list, over the result (no advert).</summary>
-    public void OnClickListMap() => ResultWindow.LevelList(Result.modeNor);
+    public void OnClickListMap() => ResultWindow.LevelList(Game, Result.modeNor);
 }

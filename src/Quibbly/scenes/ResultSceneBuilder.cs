@@ -1,4 +1,5 @@
 using Quibbly.Outcome;
+using Quibbly.Shell;
 
 namespace Quibbly.Scenes;
 
@@ -17,8 +18,14 @@ public static class ResultSceneBuilder
         Ui.Backdrop(canvas, UiStyle.LightDim).raycastTarget = false;
 
         var result = new GameObject("ResultController").AddComponent<ResultController>();
+        result.Context = GameContext.Current;
         result.background = background;
         result.winPanel = LevelCompletePanelBuilder.Build(canvas);
         result.losePanel = LevelLoseBuilder.Build(canvas);
+        foreach (ResultPanel window in new ResultPanel[] { result.winPanel, result.losePanel })
+        {
+            window.Controller = result;
+            window.Context = GameContext.Current;
+        }
     }
 }

@@ -20,20 +20,34 @@ public static class StartSceneBuilder
     public static void Build()
     {
         var background = ThemeScreenBuilder.Build();
-        background.gameObject.AddComponent<LoadingBg>().background = background;
+        var startBackground = background.gameObject.AddComponent<LoadingBg>();
+        startBackground.background = background;
 
         var canvas = Ui.Canvas("StartCanvas", 0);
         Ui.Logo(canvas.transform);
 
-        new GameObject("DataManager").AddComponent<DataManager>();
+        var data = new GameObject("DataManager").AddComponent<DataManager>();
         var catalogue = new GameObject("ResourceManager").AddComponent<ResourceManager>();
         foreach (var f in LevelFiles) catalogue._modeLvlAssets.Add(Resources.Load<TextAsset>(f));
-        new GameObject("GameManager").AddComponent<GameManager>();
+        var flow = new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
-        HubBuilder.Build();
-        new GameObject("Splash").AddComponent<Splash>().holdSeconds = SplashSeconds;
-        new GameObject("AppServicesInit").AddComponent<AppServicesInit>();
-        new GameObject("AdsController").AddComponent<AdsController>().houseLook = HouseAdverts();
+        var hub = new GameObject("SharedUIManager").AddComponent<SharedUIManager>();
+
+        // The game's context is made once: a start scene opened again makes managers that give
+        // way to the first ones, and the objects it makes serve the first game.
+        var context = GameContext.Current is { Data.IsDestroyed: false } first
+            ? first
+            : GameContext.Current = new GameContext(data, catalogue, hub, flow, Engine.Current.Services);
+        data.Context = catalogue.Context = startBackground.Context = context;
+
+        HubBuilder.Build(hub);
+        var splash = new GameObject("Splash").AddComponent<Splash>();
+        splash.holdSeconds = SplashSeconds;
+        splash.Context = context;
+        new GameObject("AppServicesInit").AddComponent<AppServicesInit>().Context = context;
+        var ads = new GameObject("AdsController").AddComponent<AdsController>();
+        ads.houseLook = HouseAdverts();
+        ads.Context = context;
     }
 
     /// <summary>The game's own adverts wear the cards, buttons and bars of its screens.</summary>

@@ -15,6 +15,7 @@ public sealed class PopUpPanel : ShowHidable
     public Text? notSavingReason;
     /// <summary>The message of a board the hint found no way out of.</summary>
     public GameObject? noWayOutPanel;
+    public GameContext? Context;
 
     // A notice that came while the pop-up showed something else waits for it to close.
     private string? waitingNotSaving;
@@ -87,7 +88,8 @@ public sealed class PopUpPanel : ShowHidable
     {
         Hide(true);
         if (i != 1) return;
-        DataManager.Instance?.ReloadData();
-        lumora.GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+        if (Context is not { } game) return;
+        game.Data.ReloadData();
+        game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 }

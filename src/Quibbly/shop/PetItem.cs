@@ -32,11 +32,13 @@ public sealed class PetItem : Component
     /// <summary>While the price is out of reach: how much gold is still missing.</summary>
     public Text? missingGold;
     public ShopPanel? shop;
+    public GameContext? Context;
 
     /// <summary>The balance the for-sale look was drawn for; -1 while the good is owned.</summary>
     private int shownFor = -1;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private GameContext Game => Context ?? throw new InvalidOperationException("A shop tile needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
 
     private List<int> Owned => ShopGoods.Owned(Record, itemType == ItemType.Theme ? ShopGood.Kind.Theme : ShopGood.Kind.Pet);
 
@@ -113,14 +115,14 @@ public sealed class PetItem : Component
         }
         if (!Stock.TrySpend(ref record.TotalGold, price))
         {
-            DataManager.Instance!._ShowAndroidToastMessage(NotEnoughGold);
+            Game.Data._ShowAndroidToastMessage(NotEnoughGold);
             Refused();
             return;
         }
         Owned.Add(id);
-        DataManager.Instance!.LogKeyShop(EventName(itemType, id));
+        Game.Data.LogKeyShop(EventName(itemType, id));
         // What was paid for is kept at once, not only at the next of the record's usual saves.
-        DataManager.Instance.SaveData();
+        Game.Data.SaveData();
         ShowSold();
     }
 

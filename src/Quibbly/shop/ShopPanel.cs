@@ -37,10 +37,13 @@ public sealed class ShopPanel : Component, IShopPanel
     /// <summary>Faded in whenever the shop opens.</summary>
     public CanvasGroup? fade;
     public PanelActive panelActive = PanelActive.PetView;
+    /// <summary>The menu's scene script, whose game-mode panel follows the theme too.</summary>
+    public UIManager? menu;
+    public GameContext? Context;
 
     public bool Showing => gameObject.activeSelf;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private PlayerData Record => (Context ?? throw new InvalidOperationException("The shop needs the game's context, which its builder sets")).Record;
 
     protected override void Awake() => closeButton?.onClick.AddListener(Close);
 
@@ -132,16 +135,16 @@ public sealed class ShopPanel : Component, IShopPanel
     public void ChangeEveryBackground()
     {
         ChangeBg();
-        SharedUIManager.LevelsPanel?.ChangeBg();
-        SharedUIManager.LoadingPanel?.ChangeBg();
-        UIManager.Instance?.GameModePanel?.ChangeBg();
+        Context?.Hub._levelsPanel?.ChangeBg();
+        Context?.Hub._loadingPanel?.ChangeBg();
+        menu?.GameModePanel?.ChangeBg();
         GameObject.Find(MenuPanelPath)?.GetComponent<MenuPanel>()?.ChangeBg();
         GameObject.Find(LoadingBg.ObjectName)?.GetComponent<IBgChange>()?.ChangeBgEffect();
     }
 
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 
     /// <summary>Marks the tile of pet <paramref name="id"/> as worn; an id without a tile marks none.</summary>

@@ -23,6 +23,8 @@ public sealed class HolderMarker : Component
     public Vector2 offset;
     /// <summary>For <see cref="Place.Around"/>: canvas units added to the tube's size.</summary>
     public Vector2 padding;
+    /// <summary>The tutorial's board, whose holders are pointed at.</summary>
+    public IBoardView? Board;
 
     protected override void OnEnable() => Follow();
     protected override void Update() => Follow();
@@ -30,9 +32,9 @@ public sealed class HolderMarker : Component
     /// <summary>Moves the element to its holder now; nothing happens while the holder is not on the board.</summary>
     public void Follow()
     {
-        var scene = TutorialScene.Instance;
+        var scene = Board;
         var rt = GetComponent<RectTransform>();
-        var cam = scene?._camera;
+        var cam = scene?.BoardCamera;
         if (scene == null || rt == null || cam == null) return;
         var index = followTappable ? OnlyTappable(scene.Holders) ?? holder : holder;
         if (index < 0 || index >= scene.Holders.Count) return;

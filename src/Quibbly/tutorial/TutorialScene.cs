@@ -40,6 +40,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     public GameObject? level2Helper;
     public GameObject? _winEffect;
     public GameObject? NoMovePanel;
+    public GameContext? Context;
 
     public GameMode GameMode { get; private set; } = GameMode.Tutorial;
     public Level Level { get; private set; }
@@ -59,8 +60,9 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     /// <summary>The level is solved and the next one is on its way.</summary>
     public bool IsSolved => solved;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
-    private static int LevelTutorial => Record.levelTutorial;
+    private GameContext Game => Context ?? throw new InvalidOperationException("The tutorial needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
+    private int LevelTutorial => Record.levelTutorial;
     private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
 
     protected override void Awake()
@@ -84,7 +86,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
         ShowCount(_holderCount, holderCount);
         LoadLevel();
         panelTT?.showPanels(LevelTutorial);
-        DataManager.Instance!.LogTutorial(LevelTutorial.ToString(CultureInfo.InvariantCulture));
+        Game.Data.LogTutorial(LevelTutorial.ToString(CultureInfo.InvariantCulture));
     }
 
     private void LoadLevel()
@@ -183,17 +185,15 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     }
 
     /// <summary>Starts the level again from its first step (the restart control and the stuck panel).</summary>
-    public void ResetButton() => Restart();
-
     /// <summary>
     /// Opens the current tutorial level again. Once the level is solved the next one is already on
     /// its way, and while the loading panel covers the screen a scene change is under way: a
     /// restart then would only get in its way.
     /// </summary>
-    public static void Restart()
+    public void ResetButton()
     {
-        if (Instance is { IsSolved: true } || SharedUIManager.LoadingPanel is { Showing: true }) return;
-        GameManager.CheckLoadScene();
+        if (IsSolved || Game.Hub._loadingPanel is { Showing: true }) return;
+        Game.Scenes.CheckLoadScene();
     }
 
     public void UpdateHolderCount(int k) => UpdateAllowance(ref holderCount, k, _holderCount, holderBtn);
@@ -318,7 +318,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
         WinEffect.SpawnAtScreenCentre(_winEffect);
         Record.levelTutorial++;
         yield return new WaitForSeconds(NextLevelDelay);
-        if (LevelTutorial <= LastLevel) GameManager.CheckLoadScene();
-        else GameManager.LoadGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, 1)), true, 1f);
+        if (LevelTutorial <= LastLevel) Game.Scenes.CheckLoadScene();
+        else Game.Scenes.LoadGame(new LoadGameData(GameMode.Easy, Game.Catalogue.GetLevel(GameMode.Easy, 1)), true, 1f);
     }
 }

@@ -27,7 +27,7 @@ public sealed class SurvivalTests
     /// <summary>A run started as the menu starts one, with the clock's start and bonus given; its scene is built but not yet started.</summary>
     private static void BeginRun(TestGame game, float startTime, float bonus)
     {
-        SurvivalRun.Begin();
+        SurvivalRun.Begin(game.Context);
         game.Frames(1);
         Set(game, startTime, bonus);
     }

@@ -155,7 +155,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
         if (stop.Mode != GameMode.Tutorial && record.levelTutorial <= TutorialScene.LastLevel + 1) record.levelTutorial = TutorialScene.LastLevel + 2;
         if (stop.IsSurvival)
         {
-            Outcome.SurvivalRun.Begin();
+            Outcome.SurvivalRun.Begin(GameContext.Current!);
         }
         else if (stop.Mode == GameMode.Tutorial)
         {

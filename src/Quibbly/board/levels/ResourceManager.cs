@@ -10,10 +10,12 @@ namespace Quibbly.Board;
 /// level number of each mode in the preference store. The last level of each file is never
 /// handed out.
 /// </summary>
-public sealed class ResourceManager : Singleton<ResourceManager>
+public sealed class ResourceManager : Singleton<ResourceManager>, ILevelCatalogue
 {
     /// <summary>The level files, one per mode, at the position of the mode's value.</summary>
     public List<TextAsset?> _modeLvlAssets = new();
+    /// <summary>Set by the scene builder: the game, whose player record holds the stars that open levels.</summary>
+    public GameContext? Context;
     private readonly Dictionary<GameMode, List<Level>> _modeAndLevels = new();
     private bool loaded;
 
@@ -68,7 +70,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     /// <summary>The player's stars of a mode's levels, in level order: casual levels keep theirs in one list, every other mode in the other.</summary>
     public static List<int> StarList(GameMode mode)
     {
-        var record = DataManager.Instance!.PlayerData;
+        var record = Catalogue.Context?.Record ?? throw new InvalidOperationException("The level catalogue reads the player's stars through the game's context, which its scene's builder sets");
         return mode == GameMode.Easy ? record.StarRate : record.HardStarRate;
     }
 
@@ -88,4 +90,12 @@ public sealed class ResourceManager : Singleton<ResourceManager>
 
     /// <summary>The level after the recorded completed one.</summary>
     public static Level GetLevel(GameMode mode) => GetLevel(mode, Prefs.GetInt(CompletionKey(mode), 0) + 1);
+
+    List<Level> ILevelCatalogue.GetLevels(GameMode mode) => GetLevels(mode);
+    Level ILevelCatalogue.GetLevel(GameMode mode, int no) => GetLevel(mode, no);
+    bool ILevelCatalogue.HasLevel(GameMode mode, int lvl) => HasLevel(mode, lvl);
+    bool ILevelCatalogue.IsLevelLocked(GameMode mode, int no) => IsLevelLocked(mode, no);
+    int ILevelCatalogue.GetCompletedLevel(GameMode mode) => GetCompletedLevel(mode);
+    void ILevelCatalogue.CompleteLevel(GameMode mode, int lvl) => CompleteLevel(mode, lvl);
+    List<int> ILevelCatalogue.StarList(GameMode mode) => StarList(mode);
 }

@@ -1,4 +1,3 @@
-using lumora;
 using Quibbly.Shell;
 
 namespace Quibbly.Board;
@@ -32,6 +31,8 @@ public sealed partial class LevelManager
         {
             PlayClipIfCan(_winClip, ClipVolume);
             star = skip ? 1 : countTime < PERFECT_TIME ? 3 : countTime < GREAT_TIME ? 2 : 1;
+            // A solved survival stage is no result: the run goes on, and its end is the result.
+            EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
         saveLog(2, 0);
         LevelCompleted?.Invoke();
@@ -49,29 +50,40 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Ends the level as lost and opens the result scene; a level is lost once.</summary>
-    public void LoseGame()
+    public void LoseGame() => Lose(LevelEnding.Lost);
+
+    /// <summary>The player gives the level (or the survival run) up: it ends as lost, on to its result.</summary>
+    public void GiveUp() => Lose(LevelEnding.GivenUp);
+
+    private void Lose(LevelEnding how)
     {
         if (CurrentState == State.Lose) return;
         CurrentState = State.Lose;
         playing = false;
         saveLog(3, 0);
         NoMovePanel?.SetActive(false);
-        var hub = SharedUIManager.Instance;
-        if (hub != null)
+        var result = EndWith(how);
+        if (Context is { } game)
         {
-            if (surMode)
-            {
-                hub.surModeResult = true;
-                hub.levelSur = DataManager.Instance!.PlayerData.lvlSurMode - 1;
-            }
-            else
-            {
-                hub.surModeResult = false;
-                hub.levelNor = Level;
-                hub.modeNor = GameMode;
-            }
-            hub.resultGame = false;
+            game.Hub.Result = result;
+            game.Scenes.LoadScene(SceneNames.ResultScene, true, 5f);
         }
-        GameManager.LoadScene(SceneNames.ResultScene, true, 5f);
+    }
+
+    /// <summary>The result of the level, made when it ends (a solved survival stage makes none: its run goes on); the result scene reads it.</summary>
+    public LevelResult? Result { get; private set; }
+
+    /// <summary>
+    /// Makes the level's result: the one place where a level's end becomes data. A survival run
+    /// tells the stages it cleared (its stage now, less this one); any other level its mode, type,
+    /// stars, time and moves.
+    /// </summary>
+    private LevelResult EndWith(LevelEnding how)
+    {
+        var moves = board.UndoHistory.Count;
+        Result = surMode
+            ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, Moves = moves, Ending = how, Survival = true }
+            : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false);
+        return Result;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class LevelManager
     /// <summary>How long after a video the grant is decided.</summary>
     public const float RewardDelay = 0.4f;
 
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private AdService Ads => Game.Ads;
 
     /// <summary>Skips the level for a rewarded video: the level is won with one star.</summary>
     public void SkipLevel()
@@ -46,7 +46,7 @@ public sealed partial class LevelManager
             StartCoroutine(HandleRewardedAdClosed());
             return true;
         }
-        SharedUIManager.PopUpPanel?.ShowNoConnected();
+        Game.Hub._popUpPanel?.ShowNoConnected();
         Ads.LoadRewardedVideo();
         return false;
     }
@@ -63,7 +63,7 @@ public sealed partial class LevelManager
         }
         else
         {
-            var dm = DataManager.Instance!;
+            var dm = Game.Data;
             var index = Level.no - 1;
             switch (placementVideo)
             {

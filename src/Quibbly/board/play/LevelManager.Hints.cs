@@ -27,7 +27,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
     public Camera? BoardCamera => _camera;
 
     /// <summary>A hint can be had now: the level is played and there is an undo to pay with.</summary>
-    public bool CanHint => IsPlayable && DataManager.Instance is { HasRecord: true } dm && dm.PlayerData.UndoCount >= HintCost;
+    public bool CanHint => IsPlayable && Context is { HasRecord: true } game && game.Record.UndoCount >= HintCost;
 
     /// <summary>The hint's glow shows on the board now.</summary>
     public bool HintShowing => board.Holders.Any(h => h.hintGlow is { Showing: true });
@@ -50,7 +50,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
                 ShowHint(hint.Move);
                 break;
             case HintKind.NoWayOut:
-                SharedUIManager.PopUpPanel?.ShowNoWayOut();
+                Game.Hub._popUpPanel?.ShowNoWayOut();
                 break;
         }
     }
@@ -73,7 +73,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
     /// <summary>The level again from its start, as the pause panel's restart does.</summary>
     public void RestartLevel()
     {
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.ResetGameInMenu);
+        Context?.Data.LogKeyButton(DataManager.KeyButton.ResetGameInMenu);
         resetLevel();
     }
 

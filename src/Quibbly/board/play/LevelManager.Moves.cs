@@ -55,7 +55,7 @@ public sealed partial class LevelManager
     /// </summary>
     public void checkActiveBtns()
     {
-        var record = DataManager.Instance!.PlayerData;
+        var record = Record;
         var undo = record.UndoCount > 0 && board.HaveUndo;
         var add = record.HolderCount > 0 && _ableAddHolder;
         var hint = record.UndoCount >= HintCost;
@@ -66,7 +66,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The help offer has something to give: a pack still to earn by video, or a hint to pay for.</summary>
-    private bool HelpOffered => !(_adsHolder && _adsUndo) || DataManager.Instance!.PlayerData.UndoCount >= HintCost;
+    private bool HelpOffered => !(_adsHolder && _adsUndo) || Record.UndoCount >= HintCost;
 
     /// <summary>One tap on a holder: lift, put back, switch or drop.</summary>
     public void OnClickHolder(Holder holder)
@@ -99,14 +99,14 @@ public sealed partial class LevelManager
 
     public void UpdateUndoCount(int count)
     {
-        var record = DataManager.Instance!.PlayerData;
+        var record = Record;
         Stock.Add(ref record.UndoCount, count);
         if (_undoCount != null) _undoCount.text = record.UndoCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void UpdateHolderCount(int count)
     {
-        var record = DataManager.Instance!.PlayerData;
+        var record = Record;
         Stock.Add(ref record.HolderCount, count);
         if (_holderCount != null) _holderCount.text = record.HolderCount.ToString(CultureInfo.InvariantCulture);
     }
@@ -150,7 +150,7 @@ public sealed partial class LevelManager
     /// <summary>Whether the player has stock of a help: 1 the extra holder (still possible this level), 2 undo.</summary>
     public bool checkQuantity(int item)
     {
-        var record = DataManager.Instance!.PlayerData;
+        var record = Record;
         return item switch
         {
             1 => _ableAddHolder && record.HolderCount != 0,

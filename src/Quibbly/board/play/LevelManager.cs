@@ -55,6 +55,8 @@ public sealed partial class LevelManager : Component
     public Button? _chooseBtn;
     public Image? _imgHolder;
     public Image? _imgUndo;
+    /// <summary>The game: the player record, the hub and its panels, the scene flow and the outside services.</summary>
+    public GameContext? Context;
 
     public GameMode GameMode { get; private set; } = GameMode.Easy;
     public Level Level { get; private set; }
@@ -85,7 +87,8 @@ public sealed partial class LevelManager : Component
 
     private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private GameContext Game => Context ?? throw new InvalidOperationException("The play controller needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
 
     protected override void Awake()
     {
@@ -93,23 +96,26 @@ public sealed partial class LevelManager : Component
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
+        // A new level begins: the last one's result has been read, and is no longer the news.
+        if (Context != null) Context.Hub.Result = null;
     }
 
     protected override void OnDestroy()
     {
-        Engine.Current.Services.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
+        if (Context != null) Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     protected override void Start()
     {
         IsEarnedReward = false;
-        var ads = Engine.Current.Services.Ads;
+        var ads = Game.Ads;
         ads.RewardedVideoEnded += HandleUserEarnedReward;
         ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
         star = 0;
         _ableAddHolder = true;
-        foreach (var panel in new IShowHideable?[] { SharedUIManager.PopUpPanel, SharedUIManager.PausePanel, SharedUIManager.LevelsPanel, SharedUIManager.SettingPanel, SharedUIManager.RatingPopUp, SharedUIManager.LoadingPanel })
+        var hub = Game.Hub;
+        foreach (var panel in new IShowHideable?[] { hub._popUpPanel, hub._pausePanel, hub._levelsPanel, hub._settingPanel, hub._ratingPopUp, hub._loadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
         objsInMap = new List<GameObject>();
         LoadLevel();
@@ -168,7 +174,7 @@ public sealed partial class LevelManager : Component
     /// <summary>The board's analytics events.</summary>
     public void saveLog(int typeGame, int typeItem)
     {
-        var dm = DataManager.Instance;
+        var dm = Context?.Data;
         if (dm == null) return;
         var levelText = "level_" + Level.no.ToString(CultureInfo.InvariantCulture);
         var gameKind = GameMode == GameMode.Hard ? DataManager.KeyGamePlay.Hardcore : DataManager.KeyGamePlay.Casual;
@@ -187,7 +193,7 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    public void LoadInterstitial() => Engine.Current.Services.Ads.LoadInterstitial();
+    public void LoadInterstitial() => Game.Ads.LoadInterstitial();
 
     /// <summary>Plays a clip at the main camera when sound is on.</summary>
     public void PlayClipIfCan(AudioClip? clip, float volume) => PetLook.PlayClipIfCan(clip, volume);
@@ -203,24 +209,24 @@ public sealed partial class LevelManager : Component
     public void OnClickMenu()
     {
         if (Ended) return;
-        SharedUIManager.PausePanel?.checkMode(surMode);
+        Context?.Hub._pausePanel?.checkMode(surMode);
     }
 
     /// <summary>The settings button.</summary>
     public void OnClickSetting()
     {
         if (Ended) return;
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.Setting);
-        SharedUIManager.SettingPanel?.Show(true);
+        Context?.Data.LogKeyButton(DataManager.KeyButton.Setting);
+        Context?.Hub._settingPanel?.Show(true);
     }
 
     /// <summary>The shared button sound.</summary>
-    public void soundButton() => SharedUIManager.Instance?.playClip(false, 0);
+    public void soundButton() => Context?.Hub.playClip(false, 0);
 
     /// <summary>Plays the level again from its start.</summary>
-    public void resetLevel() => GameManager.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
+    public void resetLevel() => Game.Scenes.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
 
-    protected override void OnApplicationPause(bool paused) => Engine.Current.Services.Ads.NotifyPause(paused);
+    protected override void OnApplicationPause(bool paused) => Game.Ads.NotifyPause(paused);
 
     /// <summary>Sets the reward flag when a rewarded video was watched to its end.</summary>
     public void HandleUserEarnedReward() => IsEarnedReward = true;

@@ -27,6 +27,9 @@ public sealed class FreeGift : Component, IFreeGift
     public List<GameObject> waitObjects = new();
 
     public GiftState giftState = GiftState.Close;
+    public GameContext? Context;
+
+    private GameContext Game => Context ?? throw new InvalidOperationException("The daily gift needs the game's context, which its builder sets");
 
     protected override void Awake() => OpenButton?.onClick.AddListener(OpenGift);
 
@@ -36,8 +39,8 @@ public sealed class FreeGift : Component, IFreeGift
     public void UpdateTimer()
     {
         if (giftState != GiftState.Close) return;
-        var last = DataManager.Instance!.PlayerData.LastGiftTime;
-        var elapsed = (Clock.UtcNow.Ticks - last) / TimeSpan.TicksPerSecond;
+        var last = Game.Record.LastGiftTime;
+        var elapsed = (Game.Clock.UtcNow.Ticks - last) / TimeSpan.TicksPerSecond;
         var remaining = GiftInterval - elapsed;
         if (remaining <= 0 || last == 0)
         {
@@ -64,13 +67,13 @@ public sealed class FreeGift : Component, IFreeGift
     {
         if (giftState != GiftState.CanOpen)
         {
-            SharedUIManager.PopUpPanel?.ShowNoGift();
+            Game.Hub._popUpPanel?.ShowNoGift();
             return;
         }
-        var dm = DataManager.Instance!;
-        dm.LogKeyButton(DataManager.KeyButton.DailyGift);
+        var game = Game;
+        game.Data.LogKeyButton(DataManager.KeyButton.DailyGift);
         giftState = GiftState.Close;
-        dm.PlayerData.LastGiftTime = Clock.UtcNow.Ticks;
+        game.Record.LastGiftTime = game.Clock.UtcNow.Ticks;
         skeletonAnimation?.SetAnimation(0, OpenAnimation, false);
         CollectCoinPanel?.GetComponent<GoldCollectPanel>()?.Show();
     }

@@ -59,7 +59,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
         if (WalkthroughLinks.Choose(listItem, listItem2, lm.GameMode, lm.Level.no) == null) gamePlayPanel?.DisableButton();
     }
 
-    private LevelManager? Controller => levelManager ?? LevelManager.Instance;
+    private LevelManager? Controller => levelManager;
 
     /// <summary>The link of a level: mode 1 casual, 2 hard.</summary>
     public string? Url(int mode, int level)

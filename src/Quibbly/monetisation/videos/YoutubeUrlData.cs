@@ -26,7 +26,7 @@ public sealed class YoutubeUrlData : Component
 
     protected override void Awake()
     {
-        var lm = levelManager ?? LevelManager.Instance;
+        var lm = levelManager;
         if (lm != null)
         {
             WalkthroughLinks.Rebuild(listItem, listItem2);

@@ -1,4 +1,5 @@
 using Quibbly.Board;
+using Quibbly.Shell;
 
 namespace Quibbly.Scenes;
 
@@ -29,6 +30,7 @@ public static class BoardTemplates
         tap.size = TubeTapSize;
         tap.offset = new Vector2(0f, TubeTapBottom + TubeTapSize.Y / 2f);
         var holder = go.AddComponent<Holder>();
+        holder.Context = GameContext.Current;
         holder._maxBalls = MaxBalls;
         holder._ballRadius = BoardGeometry.BallSize / 2f;
         holder._popClip = Resources.Load<AudioClip>("Audio/pop");
@@ -78,6 +80,7 @@ public static class BoardTemplates
         var r = go.AddComponent<SpriteRenderer>();
         r.sortingOrder = SortingOrders.Ball;
         var ball = go.AddComponent<Ball>();
+        ball.Context = GameContext.Current;
         ball._renderer = r;
         ball._useSprites = true;
         ball._groupColors = PetGroups.All.Select(g => g.Color).ToArray();

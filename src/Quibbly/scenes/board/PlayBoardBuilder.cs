@@ -24,8 +24,9 @@ public static class PlayBoardBuilder
         board.Camera.transform.position = BoardBuilder.CameraPosition - new Vector3(0f, BannerCameraDrop, 0f);
         var lm = Controller(board);
         HolderKeyLabelsBuilder.Build(board.Canvas, lm);
-        LevelFlow();
+        var flow = LevelFlow(lm);
         var screen = inPlayScreen(board.Canvas, lm);
+        if (screen is Quibbly.Outcome.GamePlaySurPanel survival) survival.Flow = flow;
         lm.GamePlayPanel = screen.gameObject;
         lm.NoMovePanel = NoMovePanelBuilder.Build(board.Canvas, lm);
         HelpOfferBuilder.Build(board.Canvas, lm);
@@ -39,9 +40,11 @@ public static class PlayBoardBuilder
     /// </summary>
     public const float SurvivalBonus = 12f;
 
-    private static Game.UIManager LevelFlow()
+    private static Game.UIManager LevelFlow(LevelManager lm)
     {
         var flow = new GameObject("UIManager").AddComponent<Game.UIManager>();
+        flow.Board = lm;
+        flow.Context = GameContext.Current;
         flow._addTime = SurvivalBonus;
         flow._winEffect = WinEffectBuilder.Template();
         return flow;
@@ -50,6 +53,7 @@ public static class PlayBoardBuilder
     private static LevelManager Controller(BoardParts board)
     {
         var lm = new GameObject("LevelManager").AddComponent<LevelManager>();
+        lm.Context = GameContext.Current;
         lm._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
         lm._camera = board.Camera;
         lm.background = board.Background;

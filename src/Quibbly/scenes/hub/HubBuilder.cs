@@ -16,10 +16,10 @@ public static class HubBuilder
     public const string HardList = "levels/types/hard";
     public const string VeryHardList = "levels/types/veryHard";
 
-    public static SharedUIManager Build()
+    /// <summary>Fills the hub the start scene made, once the game's context around it exists.</summary>
+    public static SharedUIManager Build(SharedUIManager hub)
     {
-        var hubGo = new GameObject("SharedUIManager");
-        var hub = hubGo.AddComponent<SharedUIManager>();
+        var hubGo = hub.gameObject;
         hub.hard = Resources.LoadRecord<DataTypeSet>(HardList);
         hub.veryHard = Resources.LoadRecord<DataTypeSet>(VeryHardList);
         hub.soundEffects = [Resources.Load<AudioClip>("Audio/click"), Resources.Load<AudioClip>("Audio/cap")];

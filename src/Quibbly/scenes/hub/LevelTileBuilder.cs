@@ -29,6 +29,7 @@ public static class LevelTileBuilder
         var fill = Ui.Image("TileTemplate", parent, "UI/tile", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TileSize, TileSize), FillColor);
         var root = fill.transform;
         var tile = root.gameObject.AddComponent<LevelTileUI>();
+        tile.Context = GameContext.Current;
         // A locked tile says so with its own picture, a padlock in its type's colour: it is not greyed.
         Ui.Clicks(root.gameObject.AddComponent<Button>()).greysOut = false;
         tile._fillImg = fill;

@@ -44,6 +44,7 @@ public static class LevelsPanelBuilder
     {
         var root = Ui.Full("LevelsPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LevelsPanel>();
+        panel.Context = GameContext.Current;
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;

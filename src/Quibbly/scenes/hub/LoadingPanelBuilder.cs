@@ -13,6 +13,7 @@ public static class LoadingPanelBuilder
     {
         var root = Ui.Full("LoadingPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LoadingPanel>();
+        panel.Context = GameContext.Current;
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;

@@ -20,6 +20,7 @@ public static class PausePanelBuilder
     public static PausePanel Build(Transform canvas)
     {
         var (panel, card) = Ui.CardHubPanel<PausePanel>("PausePanel", canvas, CardSize, "Paused");
+        panel.Context = GameContext.Current;
         Ui.CloseButton(card).onClick.Bind(panel, p => p.OnClickCloseButton());
         panel.playingText = Ui.Message("Playing", card, "", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, PlayingTop), new Vector2(CardTextWidth(CardSize), PlayingHeight));
 

@@ -22,6 +22,7 @@ public static class PopUpPanelBuilder
     {
         var root = Ui.Full("PopUpPanel", canvas).transform;
         var popup = root.gameObject.AddComponent<PopUpPanel>();
+        popup.Context = GameContext.Current;
         Ui.Backdrop(root);
 
         var content = Ui.Card("Content", root, CardSize, "Oops!").transform;

@@ -1,4 +1,5 @@
 using Quibbly.Monetisation;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -20,6 +21,7 @@ public static class RatingPopUpBuilder
     {
         var root = Ui.Full("RatingPopUp", canvas).transform;
         var popup = root.gameObject.AddComponent<RatingPopUp>();
+        popup.Context = GameContext.Current;
         Ui.Backdrop(root);
         var card = Ui.Card("Card", root, CardSize, "Rate us!").transform;
 

@@ -15,6 +15,7 @@ public static class SettingPanelBuilder
     public static SettingPanel Build(Transform canvas)
     {
         var (panel, card) = Ui.CardHubPanel<SettingPanel>("SettingPanel", canvas, CardSize, "Settings");
+        panel.Context = GameContext.Current;
         Ui.CloseButton(card).onClick.Bind(panel, p => p.OnCloseBtn());
 
         var sound = Switch(card, "SoundButton", "Sound", -SwitchX, "UI/Switch/sound_on");

@@ -1,4 +1,5 @@
 using Quibbly.Monetisation;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -26,6 +27,7 @@ public static class FreeGiftBuilder
     {
         var root = Ui.Rect("FreeGift", menu).Place(Anchors.BottomLeft, GiftPosition, GiftSize, pivotAt: Anchors.Bottom);
         var gift = root.gameObject.AddComponent<FreeGift>();
+        gift.Context = GameContext.Current;
         gift.CollectCoinPanel = collectPanel;
 
         var glow = Ui.Picture("Glow", root.transform, "UI/glow", Anchors.Bottom, new Vector2(0f, BoxBase + BoxSize / 2f), new Vector2(GlowSize, GlowSize), Color.FromHex("#FFE27A"));

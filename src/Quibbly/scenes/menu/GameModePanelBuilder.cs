@@ -36,6 +36,7 @@ public static class GameModePanelBuilder
     {
         var root = Ui.Full(PanelName, canvas).transform;
         var panel = root.gameObject.AddComponent<GameModePanel>();
+        panel.Context = GameContext.Current;
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
         Ui.Backdrop(root, LightDim);
@@ -54,13 +55,13 @@ public static class GameModePanelBuilder
         panel.casualProgress = Progress(casual);
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         casualList.onClick.Bind(panel, p => p.OpenCasualLevels());
-        casualList.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
+        Ui.Gate(casualList.gameObject, PanelGate.Kind.Levels);
 
         var hard = Card(list.transform, "Hard", "round_red", "modes", "Tough boards for sharp minds", "Levels", out var hardLevels);
         hardLevels.onClick.Bind(panel, p => p.OpenHardLevels());
         panel.hardProgress = Progress(hard);
         // The hard levels are played from the level list; without it there is no way in.
-        hard.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
+        Ui.Gate(hard.gameObject, PanelGate.Kind.Levels);
 
         var survival = Card(list.transform, "Survival", "round_orange", "timer", "Every solved board adds time", "Start", out var survivalStart);
         survivalStart.onClick.Bind(menu, m => m.SurvivalMode());

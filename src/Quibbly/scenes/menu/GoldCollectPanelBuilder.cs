@@ -1,4 +1,5 @@
 using Quibbly.Monetisation;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -25,6 +26,7 @@ public static class GoldCollectPanelBuilder
     {
         var (root, card) = Ui.CardScenePanel(PanelName, canvas, CardSize, "Daily gift!");
         var collect = root.gameObject.AddComponent<GoldCollectPanel>();
+        collect.Context = GameContext.Current;
         collect.Panel = card.gameObject;
         collect.numbers = Enumerable.Range(0, 10).Select(d => Ui.Sprite($"UI/Digits/{d}")).ToArray();
 

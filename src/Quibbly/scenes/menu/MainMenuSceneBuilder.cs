@@ -16,10 +16,14 @@ public static class MainMenuSceneBuilder
         var manager = new GameObject("UIManager").AddComponent<MainMenu.UIManager>();
         var canvas = Ui.Canvas(CanvasName, 0).transform;
         var menu = MenuPanelBuilder.Build(canvas, background);
+        menu.menu = manager;
         manager._gameModePanel = GameModePanelBuilder.Build(canvas, menu);
-        manager._shopPanel = ShopPanelBuilder.Build(canvas, menu);
+        var shop = ShopPanelBuilder.Build(canvas, menu);
+        shop.menu = manager;
+        manager._shopPanel = shop;
         ThemeEffectsBuilder.Build(background);
         var collect = GoldCollectPanelBuilder.Build(canvas);
+        collect.menu = manager;
         manager._freeGift = FreeGiftBuilder.Build(menu.transform, collect.gameObject);
     }
 }

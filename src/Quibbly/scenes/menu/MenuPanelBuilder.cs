@@ -36,6 +36,7 @@ public static class MenuPanelBuilder
     {
         var root = Ui.Full(PanelName, canvas).transform;
         var menu = root.gameObject.AddComponent<MenuPanel>();
+        menu.Context = GameContext.Current;
         menu.background = background;
 
         var coins = CoinPlate(root, CoinPlatePosition);
@@ -45,7 +46,7 @@ public static class MenuPanelBuilder
 
         var settings = Ui.RoundButton("SettingButton", root, "round_purple", "settings", Anchors.TopRight, SettingsPosition, RoundButton);
         settings.onClick.Bind(menu, m => m.OnClickOpenSetting());
-        settings.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Setting;
+        Ui.Gate(settings.gameObject, PanelGate.Kind.Setting);
 
         var logo = Ui.Picture("Logo", root, "UI/logo", LogoAnchor, Vector2.Zero, LogoSize);
         logo.preserveAspect = true;

@@ -1,3 +1,4 @@
+using Quibbly.Shell;
 using Quibbly.Shop;
 
 namespace Quibbly.Scenes;
@@ -26,6 +27,7 @@ public static class ThemeEffectsBuilder
     public static BgChange Build(SpriteRenderer background)
     {
         var effect = background.gameObject.AddComponent<BgChange>();
+        effect.Context = GameContext.Current;
 
         var sky = new GameObject("StarSky");
         foreach (var p in StarPoints.Append(StarrySky.ShootFrom))

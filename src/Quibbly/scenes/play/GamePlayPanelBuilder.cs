@@ -1,5 +1,6 @@
 using Quibbly.Board;
 using Quibbly.Outcome;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -28,6 +29,8 @@ public static class GamePlayPanelBuilder
     {
         var root = Ui.Full("GamePlayPanel", canvas).transform;
         var hud = root.gameObject.AddComponent<GamePlayPanel>();
+        hud.Board = lm;
+        hud.Context = GameContext.Current;
         var bars = PlayBarsBuilder.Build(root, lm);
         hud.topPanel = bars.Top;
         hud.bottomPanel = bars.Bottom;

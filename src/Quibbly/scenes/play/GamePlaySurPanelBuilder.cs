@@ -1,5 +1,6 @@
 using Quibbly.Board;
 using Quibbly.Outcome;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -52,6 +53,8 @@ public static class GamePlaySurPanelBuilder
     {
         var root = Ui.Full("GamePlaySurPanel", canvas).transform;
         var hud = root.gameObject.AddComponent<GamePlaySurPanel>();
+        hud.Board = lm;
+        hud.Context = GameContext.Current;
         hud._startTime = StartTime;
         var bars = PlayBarsBuilder.Build(root, lm, BottomSlots);
         var top = bars.Top.transform;

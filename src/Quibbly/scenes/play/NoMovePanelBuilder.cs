@@ -1,5 +1,6 @@
 using Quibbly.Board;
 using Quibbly.Outcome;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -30,6 +31,8 @@ public static class NoMovePanelBuilder
     {
         var root = Ui.Full("NoMovePanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LevelNoMove>();
+        panel.Board = lm;
+        panel.Context = GameContext.Current;
         // The light backdrop goes once the card has popped in, so the board shows again; this
         // clear one stays and keeps the play screen's bars out of reach: on a stuck board only the
         // card's choices mean anything, and a pause opened under it would outlive the level.

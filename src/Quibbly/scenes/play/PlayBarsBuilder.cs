@@ -29,10 +29,10 @@ public static class PlayBarsBuilder
         var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
         menu.onClick.Bind(lm, l => l.OnClickMenu());
         menu.Keys(UiKeys.Close);
-        menu.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Pause;
+        Ui.Gate(menu.gameObject, PanelGate.Kind.Pause);
         var settings = Ui.RoundButton("SettingButton", top.transform, "round_purple", "settings", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
         settings.onClick.Bind(lm, l => l.OnClickSetting());
-        settings.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Setting;
+        Ui.Gate(settings.gameObject, PanelGate.Kind.Setting);
 
         var bottom = BottomBar(screen);
         bottom.anchoredPosition = new Vector2(0f, UiStyle.BannerStrip);

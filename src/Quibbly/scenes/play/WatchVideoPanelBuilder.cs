@@ -1,6 +1,7 @@
 using Quibbly.Board;
 using Quibbly.Monetisation;
 using Quibbly.Outcome;
+using Quibbly.Shell;
 using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
@@ -53,6 +54,7 @@ public static class WatchVideoPanelBuilder
         panel.videoPlayer = VideoPlayerBuilder.Build();
 
         var videos = root.gameObject.AddComponent<WalkthroughVideos>();
+        videos.Context = GameContext.Current;
         videos.levelManager = lm;
         videos.lead = ReplayLead;
         videos.moveTime = ReplayMoveTime;

@@ -83,7 +83,7 @@ public static class LevelCompletePanelBuilder
         home.gameObject.AddComponent<SceneGate>().scene = SceneNames.MainMenu;
         var list = Round(card, "LevelsButton", "round_orange", "list", RoundSpacing);
         list.onClick.Bind(win, w => w.OnClickListMap());
-        list.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
+        Ui.Gate(list.gameObject, PanelGate.Kind.Levels);
 
         win.norMode = [.. starRow, headline.gameObject, next.gameObject, win._txtLevel1.gameObject];
         win.surMode = [timeUp.gameObject, caption.gameObject, win._txtLevel2.gameObject, again.gameObject];

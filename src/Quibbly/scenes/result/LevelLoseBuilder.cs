@@ -34,7 +34,7 @@ public static class LevelLoseBuilder
         home.gameObject.AddComponent<SceneGate>().scene = SceneNames.MainMenu;
         var list = LevelCompletePanelBuilder.Round(card, "LevelsButton", "round_orange", "list", LevelCompletePanelBuilder.RoundSpacing / 2f);
         list.onClick.Bind(lose, l => l.ListBtn());
-        list.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
+        Ui.Gate(list.gameObject, PanelGate.Kind.Levels);
         return LevelCompletePanelBuilder.Hidden(lose);
     }
 }

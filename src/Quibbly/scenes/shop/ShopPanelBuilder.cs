@@ -32,6 +32,7 @@ public static class ShopPanelBuilder
     {
         var root = Ui.ScenePanelRoot(PanelName, canvas);
         var shop = root.gameObject.AddComponent<ShopPanel>();
+        shop.Context = GameContext.Current;
         shop.fade = root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         shop.background = bg;

@@ -1,3 +1,4 @@
+using Quibbly.Shell;
 using Quibbly.Shop;
 using static Quibbly.Scenes.UiStyle;
 
@@ -59,6 +60,7 @@ public static class ShopTileBuilder
         TextAt("Name", t, good.Name, PetNameFont, Ink, PetNameTop, PetNameBox);
         TextAt("Line", t, good.Line, PetLineFont, Ink.WithAlpha(0.75f), PetLineTop, PetLineBox);
         var item = t.gameObject.AddComponent<PetItem>();
+        item.Context = GameContext.Current;
         item.itemType = PetItem.ItemType.Item;
         var missing = Ui.Label("Missing", t, "", MissingFont, MissingInk, Anchors.Left,
             new Vector2(PetTextLeft + PetMissingBox.X / 2f, PetDealPosition.Y), PetMissingBox, TextAnchor.MiddleLeft);
@@ -77,6 +79,7 @@ public static class ShopTileBuilder
         Ui.Picture("Icon", zoom.transform, "UI/Icon/zoom", Anchors.Middle, Vector2.Zero, new Vector2(ZoomSize * IconShare, ZoomSize * IconShare));
         Ui.Label("Name", t, good.Name, ThemeNameFont, Ink, Anchors.Top, new Vector2(0f, -(ThemeNameTop + ThemeNameBox.Y / 2f)), ThemeNameBox);
         var item = t.gameObject.AddComponent<PetItem>();
+        item.Context = GameContext.Current;
         item.itemType = PetItem.ItemType.Theme;
         item.previewButton = look;
         var missing = Ui.Label("Missing", t, "", MissingFont, MissingInk, Anchors.Top, new Vector2(0f, -(ThemeMissingTop + ThemeMissingBox.Y / 2f)), ThemeMissingBox);

@@ -17,6 +17,8 @@ public static class TutorialPanelBuilder
     {
         var root = Ui.Full("TutorialPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<TutorialPanel>();
+        panel.Tutorial = ts;
+        panel.Context = Shell.GameContext.Current;
         ts.panelTT = panel;
 
         var top = PlayBarsBuilder.TopBar(root).transform;

@@ -13,6 +13,7 @@ public static class TutorialSceneBuilder
     {
         var board = BoardBuilder.Build();
         var ts = new GameObject("TutorialScene").AddComponent<TutorialScene>();
+        ts.Context = Shell.GameContext.Current;
         ts._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
         ts._camera = board.Camera;
         ts._holderPrefab = board.HolderTemplate;
@@ -24,6 +25,7 @@ public static class TutorialSceneBuilder
 
         var panel = TutorialPanelBuilder.Build(board.Canvas, ts);
         TutorialGuideBuilder.Build(panel.transform, ts);
+        foreach (var marker in panel.gameObject.GetComponentsInChildren<HolderMarker>(includeInactive: true)) marker.Board = ts;
         ts.NoMovePanel = TutorialStuckPanelBuilder.Build(board.Canvas, ts);
     }
 }

@@ -169,8 +169,16 @@ public static class Ui
     /// <summary>The button sound every button of the game makes when it is tapped.</summary>
     public static Button Clicks(Button button)
     {
-        button.onClick.Bind(button, _ => SharedUIManager.Instance?.ButtonPlay());
+        if (GameContext.Current?.Hub is { } hub) button.onClick.Bind(hub, h => h.ButtonPlay());
         return button;
+    }
+
+    /// <summary>Hides a button (or the card it is on) while the shared panel it opens does not exist.</summary>
+    public static void Gate(GameObject button, PanelGate.Kind panel)
+    {
+        var gate = button.AddComponent<PanelGate>();
+        gate.panel = panel;
+        gate.Context = GameContext.Current;
     }
 
     /// <summary>

@@ -39,6 +39,7 @@ public sealed class LevelTileUI : Component
     /// <summary>The flame mark of an open hard or very hard level, and its picture by level type (none for normal).</summary>
     public Image? _typeMark;
     public Sprite?[] _typeMarks = new Sprite?[3];
+    public GameContext? Context;
 
     // Set by the list when it makes the tile.
     public LevelType _levelType;
@@ -100,9 +101,9 @@ public sealed class LevelTileUI : Component
     /// <summary>Stars as the shared list's mode keeps them: hard levels start from none, casual ones keep what they show.</summary>
     private void ShowStars(int number)
     {
-        if (DataManager.Instance is not { HasRecord: true } dm) return;
-        var record = dm.PlayerData;
-        switch (SharedUIManager.LevelsPanel?.GameMode)
+        if (Context is not { HasRecord: true } game) return;
+        var record = game.Record;
+        switch (game.Hub._levelsPanel?.GameMode)
         {
             case GameMode.Hard:
                 HideStar();

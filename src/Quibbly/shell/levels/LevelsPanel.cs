@@ -1,5 +1,4 @@
 using System.Globalization;
-using lumora;
 using Quibbly.Board;
 
 namespace Quibbly.Shell;
@@ -34,6 +33,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     public GameMode[] pageModes = [];
     /// <summary>The fewest moves of every shipped level, by mode.</summary>
     public FewestMoves? _fewestMoves;
+    public GameContext? Context;
 
     public List<LevelTileUI> _tiles = new();
     private readonly Stack<LevelTileUI> spare = new();
@@ -55,7 +55,8 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         set => Fill(value);
     }
 
-    private static PlayerData? Record => DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData : null;
+    private PlayerData? Record => Context is { HasRecord: true } game ? game.Record : null;
+    private GameContext Game => Context ?? throw new InvalidOperationException("The level list needs the game's context, which its builder sets");
 
     private float RestY => restY ??= _content?.anchoredPosition.Y ?? 0f;
 
@@ -89,9 +90,9 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         _tiles = new List<LevelTileUI>();
         // A list built anew starts at its first row; the mode's own rule below may move it on.
         PlaceContent(RestY);
-        DataManager.Instance?.ReloadData();
+        Game.Data.ReloadData();
         GameMode = gameMode;
-        if (gameMode != GameMode.Easy) PlaceContent(RowOf(RestY, ResourceManager.GetCompletedLevel(gameMode)));
+        if (gameMode != GameMode.Easy) PlaceContent(RowOf(RestY, Game.Catalogue.GetCompletedLevel(gameMode)));
         // The shop is a scene of the menu: from a play scene the coins only show.
         if (coinPanel != null) coinPanel.interactable = LevelManager.Instance == null;
         if (coinText != null && Record is { } record) coinText.text = CountText.TwoDigits(record.TotalGold);
@@ -101,11 +102,12 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     private void Fill(GameMode mode)
     {
         _gameMode = mode;
-        var levels = ResourceManager.GetLevels(mode);
+        var game = Game;
+        var levels = game.Catalogue.GetLevels(mode);
         // The last level of a mode is never handed out, so it gets no tile.
         var count = Math.Max(0, levels.Count - 1);
         var moves = _fewestMoves?.For(mode, levels);
-        var completed = ResourceManager.GetCompletedLevel(mode);
+        var completed = game.Catalogue.GetCompletedLevel(mode);
         for (var i = 0; i < count; i++)
         {
             var level = levels[i];
@@ -115,14 +117,14 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
                 if (tile == null) break;
                 tile.gameObject.name = "Tile" + (i + 1).ToString(CultureInfo.InvariantCulture);
                 tile.gameObject.SetActive(true);
-                tile._levelType = SharedUIManager.Instance?.levelType(level.no) ?? LevelType.Normal;
+                tile._levelType = game.Hub.levelType(level.no);
                 tile.Clicked += LevelTileUIOnClicked;
                 _tiles.Add(tile);
             }
             var t = _tiles[i];
             t.gameObject.SetActive(true);
             t.FewestMoves = moves != null && i < moves.Length ? moves[i] : 0;
-            t.MViewModel = new LevelTileUI.ViewModel(level, ResourceManager.IsLevelLocked(mode, level.no), completed >= level.no);
+            t.MViewModel = new LevelTileUI.ViewModel(level, game.Catalogue.IsLevelLocked(mode, level.no), completed >= level.no);
         }
         // Tiles left over from a mode with more levels are no levels of this one.
         for (var i = count; i < _tiles.Count; i++) _tiles[i].gameObject.SetActive(false);
@@ -183,7 +185,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     {
         if (tile.MViewModel.Locked) return;
         Hide(true);
-        GameManager.LoadGame(new LoadGameData(_gameMode, tile.MViewModel.Level), true, 1f);
+        Game.Scenes.LoadGame(new LoadGameData(_gameMode, tile.MViewModel.Level), true, 1f);
     }
 
     /// <summary>The back button: closes the list, and from a play scene goes on to the main menu.</summary>
@@ -191,8 +193,8 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     {
         Hide(true);
         if (LevelManager.Instance == null) return;
-        DataManager.Instance?.ReloadData();
-        GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+        Game.Data.ReloadData();
+        Game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 
     /// <summary>
@@ -204,14 +206,14 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     {
         if (SceneManager.ActiveSceneName == SceneNames.MainMenu || LevelManager.Instance != null) return;
         if (Showing && CurrentShowState != ShowState.HideAnimation) Hide(true);
-        MainMenu.MenuPanel.OpenShopOnArrival = true;
-        DataManager.Instance?.ReloadData();
-        GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+        Game.Hub.OpenShopOnArrival = true;
+        Game.Data.ReloadData();
+        Game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 
     /// <summary>Puts the equipped theme behind the tiles.</summary>
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 }

@@ -17,6 +17,7 @@ public sealed class GameModePanel : ShowHidable
     public Text? hardProgress;
     /// <summary>The survival entry; it stays away while the game has no survival scene.</summary>
     public GameObject? survivalEntry;
+    public GameContext? Context;
 
     protected override void Start() => ChangeBg();
 
@@ -30,17 +31,18 @@ public sealed class GameModePanel : ShowHidable
     public void Refresh()
     {
         survivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
-        if (casualProgress != null) casualProgress.text = Progress(GameMode.Easy);
-        if (hardProgress != null) hardProgress.text = Progress(GameMode.Hard);
+        if (Context is not { } game) return;
+        if (casualProgress != null) casualProgress.text = Progress(game.Catalogue, GameMode.Easy);
+        if (hardProgress != null) hardProgress.text = Progress(game.Catalogue, GameMode.Hard);
     }
 
     /// <summary>"7 of 52 levels · 18 stars": the completed levels of a mode out of its playable ones, and their stars.</summary>
-    public static string Progress(GameMode mode)
+    public static string Progress(ILevelCatalogue catalogue, GameMode mode)
     {
-        var stars = ResourceManager.StarList(mode);
+        var stars = catalogue.StarList(mode);
         // The last level of a file is never handed out.
-        var playable = Math.Max(0, ResourceManager.GetLevels(mode).Count - 1);
-        var done = Math.Min(ResourceManager.GetCompletedLevel(mode), playable);
+        var playable = Math.Max(0, catalogue.GetLevels(mode).Count - 1);
+        var done = Math.Min(catalogue.GetCompletedLevel(mode), playable);
         var sum = stars.Sum(s => Math.Max(0, s));
         return string.Format(CultureInfo.InvariantCulture, "{0} of {1} levels · {2} {3}", done, playable, sum, sum == 1 ? "star" : "stars");
     }
@@ -48,13 +50,13 @@ public sealed class GameModePanel : ShowHidable
     /// <summary>Puts the equipped theme's picture behind the panel.</summary>
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 
     /// <summary>The level list, in the mode given (the hard levels, or the casual ones).</summary>
     public void OpenLevels(GameMode mode)
     {
-        if (SharedUIManager.LevelsPanel is not { } levels) return;
+        if (Context?.Hub._levelsPanel is not { } levels) return;
         if (Showing && CurrentShowState != ShowState.HideAnimation) Hide(true);
         levels.loadDataMap(mode);
     }

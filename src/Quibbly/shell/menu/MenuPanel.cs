@@ -1,4 +1,3 @@
-using lumora;
 using Quibbly.Board;
 using Quibbly.Outcome;
 using Quibbly.Shell;
@@ -23,18 +22,19 @@ public sealed class MenuPanel : Component
     public int coin;
     /// <summary>The play button's label: which level it starts.</summary>
     public Text? playText;
-
-    /// <summary>Set by a shop button of another scene: the menu opens its shop as soon as it starts.</summary>
-    public static bool OpenShopOnArrival;
+    /// <summary>The menu's scene script, which publishes its game-mode panel, shop and daily gift.</summary>
+    public UIManager? menu;
+    public GameContext? Context;
 
     private readonly List<Button> wired = new();
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private GameContext Game => Context ?? throw new InvalidOperationException("The menu needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
 
     protected override void Awake()
     {
         // The level list's coin display opens the shop too and shows the coins.
-        if (SharedUIManager.LevelsPanel?.coinPanel is { } coinButton)
+        if (Context?.Hub._levelsPanel?.coinPanel is { } coinButton)
         {
             shopButton.Add(coinButton);
             if (coinButton.GetComponentInChildren<Text>(includeInactive: true) is { } text) goldShow.Add(text);
@@ -44,7 +44,7 @@ public sealed class MenuPanel : Component
     protected override void Start()
     {
         // Without a shop there is nothing for these buttons to open, so they are left unwired.
-        if (UIManager.Instance?.ShopPanel != null)
+        if (menu?.ShopPanel != null)
             foreach (var b in shopButton)
             {
                 b.onClick.AddListener(OpenShop);
@@ -53,10 +53,10 @@ public sealed class MenuPanel : Component
         coin = Record.TotalGold;
         ShowCoins();
         ChangeBg();
-        if (playText != null) playText.text = PlayLabel();
-        if (OpenShopOnArrival)
+        if (playText != null) playText.text = PlayLabel(Game);
+        if (Game.Hub.OpenShopOnArrival)
         {
-            OpenShopOnArrival = false;
+            Game.Hub.OpenShopOnArrival = false;
             if (wired.Count > 0) OpenShop();
         }
     }
@@ -87,19 +87,19 @@ public sealed class MenuPanel : Component
     /// The casual level the play button starts: the first with no stars yet, or the last one
     /// again when its entry holds no stars.
     /// </summary>
-    public static int NextCasualLevel()
+    public static int NextCasualLevel(PlayerData record)
     {
-        var stars = Record.StarRate;
+        var stars = record.StarRate;
         var n = stars.Count;
         if (n == 0) return 1;
         return stars[n - 1] != 0 ? n + 1 : n;
     }
 
     /// <summary>"Play · Level 07", or the bare word once every level there is has been played.</summary>
-    public static string PlayLabel()
+    public static string PlayLabel(GameContext game)
     {
-        var level = NextCasualLevel();
-        return ResourceManager.GetLevel(GameMode.Easy, level).map == null
+        var level = NextCasualLevel(game.Record);
+        return game.Catalogue.GetLevel(GameMode.Easy, level).map == null
             ? PlayWord
             : PlayWord + " · " + CountText.Level(level);
     }
@@ -107,48 +107,49 @@ public sealed class MenuPanel : Component
     /// <summary>The play button: the next casual level, or the notice that every level is played.</summary>
     public void OnClickPlay()
     {
-        DataManager.Instance!.LogKeyButton(DataManager.KeyButton.StartCasualMenu);
-        var level = ResourceManager.GetLevel(GameMode.Easy, NextCasualLevel());
+        var game = Game;
+        game.Data.LogKeyButton(DataManager.KeyButton.StartCasualMenu);
+        var level = game.Catalogue.GetLevel(GameMode.Easy, NextCasualLevel(game.Record));
         if (level.map == null)
         {
             // No level left to hand over: a board without holders would count as solved at once.
-            if (SharedUIManager.PopUpPanel is { Showing: false } popup) popup.showPopup(2);
+            if (game.Hub._popUpPanel is { Showing: false } popup) popup.showPopup(2);
             return;
         }
-        GameManager.LoadGame(new LoadGameData(GameMode.Easy, level), false, 1f);
+        game.Scenes.LoadGame(new LoadGameData(GameMode.Easy, level), false, 1f);
     }
 
     /// <summary>Starts a survival run on a casual level of the normal kind drawn from the first twenty.</summary>
     public void SurvivalMode()
     {
-        var dm = DataManager.Instance!;
-        dm.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
-        dm.LogSurvival("survival_start");
-        SurvivalRun.Begin();
+        var game = Game;
+        game.Data.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
+        game.Data.LogSurvival("survival_start");
+        SurvivalRun.Begin(game);
     }
 
     /// <summary>The shop, over the level list and the game-mode panel, which close first.</summary>
     public void OpenShop()
     {
-        DataManager.Instance!.LogKeyButton(DataManager.KeyButton.Shop);
-        if (SharedUIManager.LevelsPanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } levels) levels.Hide(true);
-        if (UIManager.Instance?.GameModePanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } modes) modes.Hide(true);
-        UIManager.Instance?.ShopPanel?.Show();
+        Game.Data.LogKeyButton(DataManager.KeyButton.Shop);
+        if (Game.Hub._levelsPanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } levels) levels.Hide(true);
+        if (menu?.GameModePanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } modes) modes.Hide(true);
+        menu?.ShopPanel?.Show();
     }
 
     public void OnClickOpenSetting()
     {
-        DataManager.Instance!.LogKeyButton(DataManager.KeyButton.Setting);
-        if (SharedUIManager.SettingPanel is { Showing: false } settings) settings.Show(true);
+        Game.Data.LogKeyButton(DataManager.KeyButton.Setting);
+        if (Game.Hub._settingPanel is { Showing: false } settings) settings.Show(true);
     }
 
     /// <summary>The game-mode panel, with its progress lines up to date.</summary>
     public void OpenGameModes()
     {
-        if (UIManager.Instance?.GameModePanel is { Showing: false } modes) modes.Show(true);
+        if (menu?.GameModePanel is { Showing: false } modes) modes.Show(true);
     }
 
-    public void ButtonClick() => SharedUIManager.Instance?.ButtonPlay();
+    public void ButtonClick() => Context?.Hub.ButtonPlay();
 
     /// <summary>A thousand coins for a player who has at most 4999.</summary>
     public void AddCoin()
@@ -162,6 +163,6 @@ public sealed class MenuPanel : Component
     /// <summary>Dresses the menu in the equipped theme's picture.</summary>
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using lumora;
 using Quibbly.Board;
 
 namespace Quibbly.Shell;
@@ -18,6 +17,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     public GameObject? casualMode;
     /// <summary>The line that says what is being played: the mode and the level.</summary>
     public Text? playingText;
+    public GameContext? Context;
 
     /// <summary>Shows the buttons of survival play or of casual play, and then the panel.</summary>
     public void checkMode(bool survivalMode)
@@ -28,11 +28,11 @@ public sealed class PausePanel : ShowHidable, IPausePanel
         Show(true);
     }
 
-    private static string PlayingLine(bool survivalMode)
+    private string PlayingLine(bool survivalMode)
     {
         if (survivalMode)
         {
-            var stage = DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.lvlSurMode : 1;
+            var stage = Context is { HasRecord: true } game ? game.Record.lvlSurMode : 1;
             return $"{GameModeNames.Survival} · Stage {stage.ToString(CultureInfo.InvariantCulture)}";
         }
         var lm = LevelManager.Instance;
@@ -47,7 +47,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     /// <summary>The level list of the mode being played.</summary>
     public void OnClickStageButton()
     {
-        SharedUIManager.LevelsPanel?.loadDataMap(PlayedMode);
+        Context?.Hub._levelsPanel?.loadDataMap(PlayedMode);
         Hide(true);
     }
 
@@ -61,15 +61,15 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     /// <summary>The main menu, with the record written first.</summary>
     public void OnClickMenuButton()
     {
-        DataManager.Instance?.ReloadData();
+        Context?.Data.ReloadData();
         Hide(true);
-        GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+        Context?.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 
     /// <summary>Gives the survival run up: it ends as lost, on to its result.</summary>
     public void OnClickLoseSurMode()
     {
         Hide(true);
-        LevelManager.Instance?.LoseGame();
+        LevelManager.Instance?.GiveUp();
     }
 }

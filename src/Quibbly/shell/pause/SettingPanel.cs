@@ -6,10 +6,12 @@ namespace Quibbly.Shell;
 /// </summary>
 public sealed class SettingPanel : ShowHidable, ISettingPanel
 {
+    public GameContext? Context;
+
     /// <summary>Opens the rating prompt with no star chosen, and closes the settings.</summary>
     public void OpenRate()
     {
-        var rating = SharedUIManager.RatingPopUp;
+        var rating = Context?.Hub._ratingPopUp;
         if (rating == null) return;
         rating.RatingStar(0);
         rating.Show(true);
