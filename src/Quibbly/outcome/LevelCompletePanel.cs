@@ -15,8 +15,6 @@ namespace Quibbly.Outcome;
 /// </summary>
 public sealed class LevelCompletePanel : ResultPanel
 {
-    /// <summary>Star multipliers for one, two and three stars.</summary>
-    public static readonly float[] StarMultipliers = [1.0f, 1.5f, 2.0f];
     /// <summary>A star overshoots to this scale, then settles.</summary>
     public const float StarPeak = 1.2f, StarGrowTime = 0.75f, StarSettleTime = 0.25f;
     /// <summary>The coins count up from nothing once the window has begun to show.</summary>
@@ -110,13 +108,14 @@ public sealed class LevelCompletePanel : ResultPanel
         totalCoinGain = 0;
         if (con.surModeResult)
         {
-            coinGain = SurvivalBase(con.levelSur);
-            totalCoinGain = coinGain / 2;
+            coinGain = Awards.SurvivalBase(con.levelSur);
+            totalCoinGain = Awards.ForSurvival(con.levelSur);
         }
         else
         {
-            coinGain = BaseAward(con.modeNor, con.typeNor, coinGain);
-            if (con.star is >= 1 and <= 3) extraStar = StarMultipliers[con.star - 1];
+            // The tutorial has no award of its own: its base stays what the window held.
+            if (con.modeNor != GameMode.Tutorial) coinGain = Awards.Base(con.modeNor, con.typeNor);
+            if (Awards.StarMultiplier(con.star) is { } multiplier) extraStar = multiplier;
             totalCoinGain = BookStars(Game, con.modeNor, con.levelNor.no, con.star, (int)(extraStar * coinGain));
             if (adsBtn != null) adsBtn.interactable = totalCoinGain > 0;
             if (totalCoinGain > 0 && AdsAnim != null)
@@ -135,18 +134,8 @@ public sealed class LevelCompletePanel : ResultPanel
     /// </summary>
     public static void BookUnshownWin(GameContext game, LevelResult win)
     {
-        var pay = win.Stars is >= 1 and <= 3 ? (int)(StarMultipliers[win.Stars - 1] * BaseAward(win.Mode, win.Type, 0)) : 0;
-        Stock.Add(ref game.Record.TotalGold, BookStars(game, win.Mode, win.Number, win.Stars, pay));
+        Stock.Add(ref game.Record.TotalGold, BookStars(game, win.Mode, win.Number, win.Stars, Awards.ForWin(win.Mode, win.Type, win.Stars)));
     }
-
-    /// <summary>The base award of a casual or hard level by its mode and type; <paramref name="otherwise"/> for a mode that pays nothing of its own.</summary>
-    private static int BaseAward(GameMode mode, LevelType type, int otherwise) => mode switch
-    {
-        GameMode.Hard => 150,
-        GameMode.Normal => 100,
-        GameMode.Easy => type switch { LevelType.VeryHard => 150, LevelType.Hard => 100, _ => 50 },
-        _ => otherwise,
-    };
 
     /// <summary>
     /// Records a win's stars when they are the level's first or better than those on record, and
@@ -170,14 +159,6 @@ public sealed class LevelCompletePanel : ResultPanel
         game.Catalogue.CompleteLevel(mode, no);
         return earned;
     }
-
-    /// <summary>The base award of a survival run that cleared <paramref name="stages"/> stages.</summary>
-    public static int SurvivalBase(int stages) => stages switch
-    {
-        <= 3 => 50 * stages,
-        <= 18 => 100 * stages - 150,
-        _ => 150 * stages - 1050,
-    };
 
     /// <summary>The window's entrance: it grows in over the backdrop, and the coins count up.</summary>
     public IEnumerator scaling() => Entrance(CountUpCoins);
@@ -215,9 +196,9 @@ public sealed class LevelCompletePanel : ResultPanel
         if (_txtCoins != null)
         {
             Tweens.Kill(_txtCoins);
-            _txtCoins.text = CountText.TwoDigits(2 * totalCoinGain);
+            _txtCoins.text = CountText.TwoDigits(Awards.Doubled(totalCoinGain));
         }
-        Stock.Add(ref Game.Record.TotalGold, totalCoinGain);
+        Stock.Add(ref Game.Record.TotalGold, Awards.Doubled(totalCoinGain) - totalCoinGain);
     }
 
     public void OnClickContinue() => LeaveBy(Continue, OpenContinue);
