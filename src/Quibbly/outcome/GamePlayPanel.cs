@@ -125,7 +125,7 @@ public sealed class GamePlayPanel : ShowHidable
     {
         if (isWatchedTutor || !BoardIsPlayable) return;
         Context?.Data.LogKeyButton(DataManager.KeyButton.VideoTutorial);
-        if (Board is { } lm) lm.playing = false;
+        Board?.Pause();
         if (topPanel != null) Tweens.AnchorPosY(topPanel, topY + TopSlide, TopSlideTime);
         if (bottomPanel != null) Tweens.AnchorPosY(bottomPanel, botY - BottomSlide, BottomSlideTime);
         watchVideoPanel?.GetComponent<IVideoPopup>()?.ShowPopup();
@@ -138,9 +138,9 @@ public sealed class GamePlayPanel : ShowHidable
         if (bottomPanel != null)
             Tweens.AnchorPosY(bottomPanel, botY, SlideBackTime).OnComplete(() =>
             {
-                if (Board is { } lm) lm.playing = true;
+                Board?.Resume();
             });
-        else if (Board is { } lm) lm.playing = true;
+        else Board?.Resume();
     }
 
     /// <summary>

@@ -60,6 +60,8 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     /// <summary>Casual level numbers not yet played in the current survival run.</summary>
     public List<int> surLvl = new();
     public bool pauseMusic;
+    /// <summary>The play controller of the open play scene; none away from play. The screens reach the board only through it.</summary>
+    public IPlayController? Play { get; set; }
     /// <summary>Set by a shop button away from the main menu: the menu opens its shop as soon as it starts.</summary>
     public bool OpenShopOnArrival { get; set; }
 

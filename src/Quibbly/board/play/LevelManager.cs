@@ -11,7 +11,7 @@ namespace Quibbly.Board;
 /// camera to it, runs the play (taps, moves, undo, the extra holder), decides when the level is
 /// solved or stuck, and rates a win with stars.
 /// </summary>
-public sealed partial class LevelManager : Component
+public sealed partial class LevelManager : Component, IPlayController
 {
     /// <summary>Holders sit this far below the controller's position.</summary>
     public const float RowDrop = BoardLayout.RowDrop;
@@ -96,13 +96,21 @@ public sealed partial class LevelManager : Component
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
-        // A new level begins: the last one's result has been read, and is no longer the news.
-        if (Context != null) Context.Hub.Result = null;
+        if (Context is { Hub: var hub })
+        {
+            // A new level begins: the last one's result has been read, and is no longer the news.
+            hub.Result = null;
+            hub.Play = this;
+        }
     }
 
     protected override void OnDestroy()
     {
-        if (Context != null) Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
+        if (Context != null)
+        {
+            Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
+            if (ReferenceEquals(Context.Hub.Play, this)) Context.Hub.Play = null;
+        }
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -222,6 +230,12 @@ public sealed partial class LevelManager : Component
 
     /// <summary>The shared button sound.</summary>
     public void soundButton() => Context?.Hub.playClip(false, 0);
+
+    /// <summary>Play halts where it stands: taps, helps and the clock wait (the walkthrough video).</summary>
+    public void Pause() => playing = false;
+
+    /// <summary>Play goes on after a pause.</summary>
+    public void Resume() => playing = true;
 
     /// <summary>Plays the level again from its start.</summary>
     public void resetLevel() => Game.Scenes.LoadGame(new LoadGameData(GameMode, Level), true, 1f);

@@ -94,7 +94,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         GameMode = gameMode;
         if (gameMode != GameMode.Easy) PlaceContent(RowOf(RestY, Game.Catalogue.GetCompletedLevel(gameMode)));
         // The shop is a scene of the menu: from a play scene the coins only show.
-        if (coinPanel != null) coinPanel.interactable = LevelManager.Instance == null;
+        if (coinPanel != null) coinPanel.interactable = Game.Hub.Play == null;
         if (coinText != null && Record is { } record) coinText.text = CountText.TwoDigits(record.TotalGold);
         ShowModeName(gameMode);
     }
@@ -192,7 +192,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     public void onClickBack()
     {
         Hide(true);
-        if (LevelManager.Instance == null) return;
+        if (Game.Hub.Play == null) return;
         Game.Data.ReloadData();
         Game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
     }
@@ -204,7 +204,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     /// </summary>
     public void OnClickCoins()
     {
-        if (SceneManager.ActiveSceneName == SceneNames.MainMenu || LevelManager.Instance != null) return;
+        if (SceneManager.ActiveSceneName == SceneNames.MainMenu || Game.Hub.Play != null) return;
         if (Showing && CurrentShowState != ShowState.HideAnimation) Hide(true);
         Game.Hub.OpenShopOnArrival = true;
         Game.Data.ReloadData();

@@ -35,12 +35,12 @@ public sealed class PausePanel : ShowHidable, IPausePanel
             var stage = Context is { HasRecord: true } game ? game.Record.lvlSurMode : 1;
             return $"{GameModeNames.Survival} · Stage {stage.ToString(CultureInfo.InvariantCulture)}";
         }
-        var lm = LevelManager.Instance;
-        if (lm == null) return GameModeNames.Of(GameMode.Easy);
-        return GameModeNames.LevelLine(lm.GameMode, lm.Level.no);
+        var play = Context?.Hub.Play;
+        if (play == null) return GameModeNames.Of(GameMode.Easy);
+        return GameModeNames.LevelLine(play.GameMode, play.Level.no);
     }
 
-    private static GameMode PlayedMode => LevelManager.Instance?.GameMode ?? GameMode.Easy;
+    private GameMode PlayedMode => Context?.Hub.Play?.GameMode ?? GameMode.Easy;
 
     public void OnClickCloseButton() => Hide(true);
 
@@ -54,7 +54,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     /// <summary>The level again from its start.</summary>
     public void OnClickResetButton()
     {
-        LevelManager.Instance?.RestartLevel();
+        Context?.Hub.Play?.RestartLevel();
         Hide(true);
     }
 
@@ -70,6 +70,6 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     public void OnClickLoseSurMode()
     {
         Hide(true);
-        LevelManager.Instance?.GiveUp();
+        Context?.Hub.Play?.GiveUp();
     }
 }
