@@ -30,7 +30,7 @@ public sealed partial class LevelManager
         if (!surMode)
         {
             PlayClipIfCan(_winClip, ClipVolume);
-            star = skip ? 1 : countTime < PERFECT_TIME ? 3 : countTime < GREAT_TIME ? 2 : 1;
+            star = skip ? 1 : clock.Stars();
             // A solved survival stage is no result: the run goes on, and its end is the result.
             EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
@@ -80,7 +80,7 @@ public sealed partial class LevelManager
     /// </summary>
     private LevelResult EndWith(LevelEnding how)
     {
-        var moves = board.UndoHistory.Count;
+        var moves = board.Moves;
         Result = surMode
             ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, Moves = moves, Ending = how, Survival = true }
             : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false);

@@ -64,19 +64,16 @@ public sealed partial class LevelManager
         else
         {
             var dm = Game.Data;
-            var index = Level.no - 1;
             switch (placementVideo)
             {
                 case PlacementVideo.AddHolder:
-                    _adsHolder = true;
+                    stock.MarkEarned(PlacementVideo.AddHolder, GameMode, Level.no);
                     dm.LogKeyAds("GetHolderAds");
-                    MarkLevel(HolderAdsFlags, index);
                     ShowRewardView();
                     break;
                 case PlacementVideo.Undo:
                     dm._ShowAndroidToastMessage("Undo");
-                    _adsUndo = true;
-                    MarkLevel(UndoAdsFlags, index);
+                    stock.MarkEarned(PlacementVideo.Undo, GameMode, Level.no);
                     dm.LogKeyAds("GetUndoAds");
                     ShowRewardView();
                     break;
@@ -93,24 +90,6 @@ public sealed partial class LevelManager
         }
         Ads.LoadRewardedVideo();
         IsEarnedReward = false;
-    }
-
-    /// <summary>The record's marks of the levels of this mode whose extra holder, or whose undo pack, a video has earned.</summary>
-    private List<bool> HolderAdsFlags => GameMode == GameMode.Hard ? Record.LevelHardHolderAds : Record.LevelHolderAds;
-    private List<bool> UndoAdsFlags => GameMode == GameMode.Hard ? Record.LevelHardUndoAds : Record.LevelUndoAds;
-
-    /// <summary>The mark of level <paramref name="index"/> + 1; the list grows to hold it.</summary>
-    private static bool EarnedFlag(List<bool> flags, int index)
-    {
-        while (flags.Count <= index) flags.Add(false);
-        return flags[index];
-    }
-
-    private static void MarkLevel(List<bool> flags, int index)
-    {
-        if (index < 0) return;
-        EarnedFlag(flags, index);
-        flags[index] = true;
     }
 
     private void ShowRewardView()
@@ -200,10 +179,5 @@ public sealed partial class LevelManager
     public void CloseBtn() => itemAdsPlanel?.SetActive(false);
 
     /// <summary>Whether a help can still be earned by video: 1 the extra holder, 2 the undo pack.</summary>
-    public bool checkAds(int item) => item switch
-    {
-        1 => _ableAddHolder && !_adsHolder,
-        2 => !_adsUndo,
-        _ => true,
-    };
+    public bool checkAds(int item) => stock.CanEarn(item);
 }

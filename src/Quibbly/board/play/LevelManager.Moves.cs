@@ -13,7 +13,7 @@ public sealed partial class LevelManager
         checkPause();
         if (CurrentState != State.Playing) return;
         checkActiveBtns();
-        countTime += Time.deltaTime;
+        clock.Advance(Time.deltaTime);
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
     }
 
@@ -25,12 +25,12 @@ public sealed partial class LevelManager
         {
             if (CurrentState != State.Pause) board.SettleBalls();
             CurrentState = State.Pause;
-            foreach (var o in objsInMap) o.SetActive(false);
+            board.Show(false);
         }
         else
         {
             CurrentState = State.Playing;
-            foreach (var o in objsInMap) o.SetActive(true);
+            board.Show(true);
         }
     }
 
@@ -42,9 +42,7 @@ public sealed partial class LevelManager
     public void ShowBoardBeforePlay()
     {
         if (isShowVideo || playing) return;
-        var shown = !SharedPanelOpen;
-        foreach (var o in objsInMap)
-            if (o.activeSelf != shown) o.SetActive(shown);
+        board.Show(!SharedPanelOpen);
     }
 
     private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf);
@@ -55,10 +53,9 @@ public sealed partial class LevelManager
     /// </summary>
     public void checkActiveBtns()
     {
-        var record = Record;
-        var undo = record.UndoCount > 0 && board.HaveUndo;
-        var add = record.HolderCount > 0 && _ableAddHolder;
-        var hint = record.UndoCount >= HintCost;
+        var undo = stock.CanUndo(board.HaveUndo);
+        var add = stock.CanAddHolder;
+        var hint = stock.Undos >= HintCost;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
         if (_hintBtn != null && _hintBtn.interactable != hint) _hintBtn.interactable = hint;
@@ -66,7 +63,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The help offer has something to give: a pack still to earn by video, or a hint to pay for.</summary>
-    private bool HelpOffered => !(_adsHolder && _adsUndo) || Record.UndoCount >= HintCost;
+    private bool HelpOffered => !(stock.EarnedHolder && stock.EarnedUndo) || stock.Undos >= HintCost;
 
     /// <summary>One tap on a holder: lift, put back, switch or drop.</summary>
     public void OnClickHolder(Holder holder)
@@ -99,16 +96,26 @@ public sealed partial class LevelManager
 
     public void UpdateUndoCount(int count)
     {
-        var record = Record;
-        Stock.Add(ref record.UndoCount, count);
-        if (_undoCount != null) _undoCount.text = record.UndoCount.ToString(CultureInfo.InvariantCulture);
+        stock.AddUndos(count);
+        Show(_undoCount, stock.Undos);
     }
 
     public void UpdateHolderCount(int count)
     {
-        var record = Record;
-        Stock.Add(ref record.HolderCount, count);
-        if (_holderCount != null) _holderCount.text = record.HolderCount.ToString(CultureInfo.InvariantCulture);
+        stock.AddHolders(count);
+        Show(_holderCount, stock.Holders);
+    }
+
+    /// <summary>The undo and add-holder badges show the stock.</summary>
+    private void ShowStock()
+    {
+        Show(_undoCount, stock.Undos);
+        Show(_holderCount, stock.Holders);
+    }
+
+    private static void Show(Text? badge, int count)
+    {
+        if (badge != null) badge.text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The add-holder button: one extra empty holder per level, the board laid out again.</summary>
@@ -120,8 +127,7 @@ public sealed partial class LevelManager
         saveLog(0, 2);
         UpdateHolderCount(-1);
         mapCurrent.Add(new LevelColumn());
-        // The new holder is part of the board: it hides and shows with it.
-        objsInMap.Add(board.AddEmptyHolder(Setup, mapCurrent.Count).gameObject);
+        board.AddEmptyHolder(Setup, mapCurrent.Count);
     }
 
     /// <summary>Play begins, or goes on: the board takes taps, moves and helps, and its clock runs.</summary>
@@ -148,28 +154,19 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Whether the player has stock of a help: 1 the extra holder (still possible this level), 2 undo.</summary>
-    public bool checkQuantity(int item)
-    {
-        var record = Record;
-        return item switch
-        {
-            1 => _ableAddHolder && record.HolderCount != 0,
-            2 => record.UndoCount != 0,
-            _ => true,
-        };
-    }
+    public bool checkQuantity(int item) => stock.Has(item);
 
     public void HideChildObject()
     {
         isShowVideo = true;
         Log.Debug("HideChildObject");
         board.SettleBalls();
-        foreach (var o in objsInMap) o.SetActive(false);
+        board.Show(false);
     }
 
     public void ShowChildObject()
     {
         isShowVideo = false;
-        foreach (var o in objsInMap) o.SetActive(true);
+        board.Show(true);
     }
 }

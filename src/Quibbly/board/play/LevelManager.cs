@@ -7,21 +7,15 @@ using Quibbly.Shell;
 namespace Quibbly.Board;
 
 /// <summary>
-/// The play controller of a play scene: builds the board of the handed-over level, fits the
-/// camera to it, runs the play (taps, moves, undo, the extra holder), decides when the level is
-/// solved or stuck, and rates a win with stars.
+/// The play controller of a play scene: it builds the board of the handed-over level and decides
+/// when each thing may happen and what follows: taps, moves, undo and the extra holder on the
+/// board (<see cref="HolderBoard"/>), the stock they draw on (<see cref="HelpStock"/>), the
+/// solve time and its stars (<see cref="LevelClock"/>), the level's end and its result, and the
+/// rewarded helps. The members the game has always named stay here, each handing on to its piece.
 /// </summary>
 public sealed partial class LevelManager : Component, IPlayController
 {
-    /// <summary>Holders sit this far below the controller's position.</summary>
-    public const float RowDrop = BoardLayout.RowDrop;
-    /// <summary>One row holds at most this many holders.</summary>
-    public const int MaxOneRow = BoardLayout.MaxOneRow;
-    /// <summary>The camera never shows fewer than this many holder widths.</summary>
-    public const int MinHolderWidths = BoardLayout.MinHolderWidths;
     public const float ClipVolume = 0.35f;
-    /// <inheritdoc cref="BoardLayout.WidestBoardAspect"/>
-    public const float WidestBoardAspect = BoardLayout.WidestBoardAspect;
     /// <summary>Seconds after the start before an interstitial is loaded.</summary>
     public const float InterstitialDelay = 5f;
 
@@ -63,27 +57,38 @@ public sealed partial class LevelManager : Component, IPlayController
     public bool surMode;
     public State CurrentState { get; set; } = State.None;
     public bool playing;
-    public float countTime;
-    public float PERFECT_TIME = 20f;
-    public float GREAT_TIME = 30f;
     public int star;
     private readonly HolderBoard board = new();
-    private List<GameObject> objsInMap = new();
+    private readonly LevelClock clock = new();
+    private readonly HelpStock stock;
     public LevelColumn levelColumn;
-    private bool _ableAddHolder;
-    public bool _adsHolder;
-    public bool _adsUndo;
     public bool IsEarnedReward;
     public bool undoChoose;
     public bool isShowVideo;
     public PlacementVideo placementVideo = PlacementVideo.None;
 
+    public LevelManager() => stock = new HelpStock(() => Record);
+
+    // The solve time and its thresholds are the level clock's.
+    public float countTime { get => clock.Seconds; set => clock.Seconds = value; }
+    public float PERFECT_TIME { get => clock.Perfect; set => clock.Perfect = value; }
+    public float GREAT_TIME { get => clock.Great; set => clock.Great = value; }
+
+    // The level's chances of help are the help stock's.
+    public bool _adsHolder { get => stock.EarnedHolder; set => stock.EarnedHolder = value; }
+    public bool _adsUndo { get => stock.EarnedUndo; set => stock.EarnedUndo = value; }
+    private bool _ableAddHolder { get => stock.AbleAddHolder; set => stock.AbleAddHolder = value; }
+    public bool AbleAddHolder => stock.AbleAddHolder;
+
+    // The holders, the balls and the undo history are the board's.
     public bool HaveUndo => board.HaveUndo;
+    public IReadOnlyList<Holder> Holders => board.Holders;
+    public IReadOnlyCollection<MoveData> UndoHistory => board.UndoHistory;
+    /// <summary>The board's objects, hidden while play is paused.</summary>
+    private IReadOnlyList<GameObject> objsInMap => board.Objects;
+
     /// <summary>The board takes moves and helps now: play has begun and the level is neither paused, over nor stuck.</summary>
     public bool IsPlayable => playing && CurrentState == State.Playing;
-    public IReadOnlyList<Holder> Holders => board.Holders;
-    public bool AbleAddHolder => _ableAddHolder;
-    public IReadOnlyCollection<MoveData> UndoHistory => board.UndoHistory;
 
     private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
 
@@ -125,22 +130,15 @@ public sealed partial class LevelManager : Component, IPlayController
         var hub = Game.Hub;
         foreach (var panel in new IShowHideable?[] { hub._popUpPanel, hub._pausePanel, hub._levelsPanel, hub._settingPanel, hub._ratingPopUp, hub._loadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
-        objsInMap = new List<GameObject>();
         LoadLevel();
         if (!surMode)
         {
-            var index = Level.no - 1;
-            if (index >= 0)
-            {
-                _adsHolder = EarnedFlag(HolderAdsFlags, index);
-                _adsUndo = EarnedFlag(UndoAdsFlags, index);
-            }
+            stock.ReadEarned(GameMode, Level.no);
             checkAdsBtn();
         }
         checkPause();
         saveLog(1, 0);
-        if (_undoCount != null) _undoCount.text = Record.UndoCount.ToString(CultureInfo.InvariantCulture);
-        if (_holderCount != null) _holderCount.text = Record.HolderCount.ToString(CultureInfo.InvariantCulture);
+        ShowStock();
         InitBackground();
         StartCoroutine(Routine.After(InterstitialDelay, LoadInterstitial));
     }
@@ -149,24 +147,12 @@ public sealed partial class LevelManager : Component, IPlayController
     public void LoadLevel()
     {
         var columns = Level.map ?? new List<LevelColumn>();
-        if (!surMode) SetThresholds();
-        board.Build(columns, Setup, c => levelColumn = c, objsInMap.Add);
+        if (!surMode) clock.RateFor(GameMode, Level.no);
+        board.Build(columns, Setup, c => levelColumn = c);
         // One entry per holder: only the very same column is left out, never an equal one (two
         // empty holders are two columns).
         foreach (var c in columns)
             if (!mapCurrent.Any(m => m.IsSameColumn(c))) mapCurrent.Add(c);
-    }
-
-    private void SetThresholds()
-    {
-        (PERFECT_TIME, GREAT_TIME) = (GameMode, Level.no) switch
-        {
-            (GameMode.Hard, _) => (150f, 280f),
-            (GameMode.Easy, <= 20) => (30f, 60f),
-            (GameMode.Easy, <= 70) => (65f, 105f),
-            (GameMode.Easy, _) => (150f, 280f),
-            _ => (PERFECT_TIME, GREAT_TIME),
-        };
     }
 
     /// <inheritdoc cref="BoardLayout.PositionsForHolders"/>

@@ -16,7 +16,7 @@ public static class BoardTemplates
     public const float TubeTapBottom = -0.2f;
     /// <summary>The lid waits this far above its resting place before it slides down.</summary>
     public const float LidWaitRise = 1.0f;
-    public const int MaxBalls = 4;
+    public const int MaxBalls = BoardRules.Capacity;
 
     public static Holder Holder()
     {
