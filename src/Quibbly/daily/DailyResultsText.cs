@@ -39,7 +39,8 @@ public static class DailyResultsText
         if (string.IsNullOrWhiteSpace(text)) return contents;
         JsonDocument document;
         try { document = JsonDocument.Parse(text); }
-        catch (JsonException e)
+        // A lone half of a surrogate pair cannot even be turned into UTF-8 for the reader.
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             contents.Unreadable = $"not JSON: {e.Message}";
             return contents;
@@ -103,7 +104,7 @@ public static class DailyResultsText
         if (!Count(day, "fewest", 1, out var fewest)) { problem = "has no fewest moves"; return null; }
         if (!solved) return new DailyResult(date, false, 0, fewest, 0, false);
         if (!Count(day, "moves", fewest, out var moves)) { problem = $"has no moves from {fewest} up"; return null; }
-        if (!day.TryGetProperty("seconds", out var time) || !time.TryGetDouble(out var seconds) || !(seconds >= 0 && seconds <= MaxSeconds))
+        if (!day.TryGetProperty("seconds", out var time) || time.ValueKind != JsonValueKind.Number || !time.TryGetDouble(out var seconds) || !(seconds >= 0 && seconds <= MaxSeconds))
         { problem = "has no time"; return null; }
         if (!Flag(day, "onDay", out var onDay)) { problem = "does not say whether it was solved on its day"; return null; }
         return new DailyResult(date, true, moves, fewest, seconds, onDay);

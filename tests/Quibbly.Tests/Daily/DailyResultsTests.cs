@@ -166,6 +166,7 @@ public class DailyResultsTests
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":12,\"fewest\":18,\"seconds\":60,\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":\"20\",\"fewest\":18,\"seconds\":60,\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":-1,\"onDay\":true}")]
+    [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":\"60\",\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":60,\"onDay\":1}")]
     public void A_damaged_day_is_left_out_with_a_log_line_and_the_others_kept(string damaged)
     {
@@ -179,10 +180,16 @@ public class DailyResultsTests
         Assert.Equal(2, results.Streak(D("2027-03-02")));
     }
 
+    public static TheoryData<string> Unreadable => new()
+    {
+        "{\"version\":1,\"days\":[{\"date\":\"2027-03-02\"",   // cut short
+        "[1,2,3]",
+        "{\"days\":{\"2027-03-02\":true}}",
+        "{\"days\":[\"\ud800\"]}",                          // half a character
+    };
+
     [Theory]
-    [InlineData("{\"version\":1,\"days\":[{\"date\":\"2027-03-02\"")]   // cut short
-    [InlineData("[1,2,3]")]
-    [InlineData("{\"days\":{\"2027-03-02\":true}}")]
+    [MemberData(nameof(Unreadable), DisableDiscoveryEnumeration = true)]
     public void A_text_that_cannot_be_read_at_all_is_kept_aside_word_for_word(string text)
     {
         prefs.SetString(DailyResults.Key, text);
