@@ -8,7 +8,8 @@ namespace Quibbly.Daily;
 /// Nothing is ever taken away but a damaged day: a clock set back or a date far ahead leaves
 /// every result where it is, and the streak is counted from the days themselves, each day once,
 /// so no replay and no clock can count a day twice. A change reaches the disk with the store's
-/// next save (the player record's save, which a win makes anyway).
+/// next save, as the player record does: a solve recorded and its gold put on the record in the
+/// same frame are written together, so neither is ever paid twice or lost alone.
 /// </summary>
 public sealed class DailyResults
 {
