@@ -1,6 +1,6 @@
 using lumora;
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.Tools.LevelGenerator;
 using Quibbly.Platform;
 using Quibbly.Scenes;
 using Quibbly.Shell;

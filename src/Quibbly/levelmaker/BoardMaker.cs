@@ -1,13 +1,13 @@
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// Makes single levels from a recipe: starts from the solved board, mixes it by swapping balls of
 /// different groups, and keeps only boards that the solver can solve without ever passing a
 /// board that the game would declare stuck. A board that starts solved or stuck is never kept.
 /// </summary>
-public sealed class LevelMaker
+public sealed class BoardMaker
 {
     /// <summary>Holders a level may have, so that the once-per-level extra holder still gives at most 16.</summary>
     public const int MaxColumns = 15;
@@ -23,7 +23,7 @@ public sealed class LevelMaker
 
     private readonly LevelSolver solver;
 
-    public LevelMaker(LevelSolver? solver = null) => this.solver = solver ?? new LevelSolver();
+    public BoardMaker(LevelSolver? solver = null) => this.solver = solver ?? new LevelSolver();
 
     /// <summary>
     /// Makes level number <paramref name="no"/>: <see cref="LevelRecipe.Candidates"/> solvable boards,

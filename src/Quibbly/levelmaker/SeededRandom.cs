@@ -1,10 +1,10 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
-/// The level tools' random source: xoshiro256** seeded through SplitMix64. Its sequence is
-/// fixed by this code alone, so a seed gives the same levels on every runtime and every machine
-/// for as long as the files are regenerated; System.Random would tie the shipped files to the
-/// runtime's choice of algorithm.
+/// The level maker's random source: xoshiro256** seeded through SplitMix64. Its sequence is
+/// fixed by this code alone, so a seed gives the same levels on every runtime and every machine:
+/// the shipped files regenerate byte for byte, and every player gets the same daily puzzle.
+/// System.Random would tie both to the runtime's choice of algorithm.
 /// </summary>
 public sealed class SeededRandom
 {

@@ -1,4 +1,4 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// How hard a level is made on purpose. Levels listed as hard or very hard by number are

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.Tools.LevelGenerator;
 
 /// <summary>
 /// Writes a level-type list ({"list": n, "listLevel": [...]}) one member a line, the same text on

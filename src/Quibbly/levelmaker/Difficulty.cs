@@ -1,6 +1,6 @@
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// What solving a level takes, by the solver: <see cref="Moves"/>, the length of its solution in

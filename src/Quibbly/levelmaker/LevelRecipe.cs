@@ -1,4 +1,4 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// Everything needed to make one level: the solved board of <see cref="Groups"/> full holders

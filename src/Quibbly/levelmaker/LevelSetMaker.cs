@@ -1,4 +1,4 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// Makes the whole level file of a mode from its plan, deterministically: level n of a plan is
@@ -25,9 +25,9 @@ public sealed class LevelSetMaker
 
     private const ulong RemakeSalt = 0xA5A5_5A5A_C3C3_3C3CUL;
 
-    private readonly LevelMaker maker;
+    private readonly BoardMaker maker;
 
-    public LevelSetMaker(LevelMaker? maker = null) => this.maker = maker ?? new LevelMaker();
+    public LevelSetMaker(BoardMaker? maker = null) => this.maker = maker ?? new BoardMaker();
 
     /// <summary>The recipe of level <paramref name="no"/> of a plan, before any remake.</summary>
     public static LevelRecipe RecipeFor(ModePlan plan, int no)

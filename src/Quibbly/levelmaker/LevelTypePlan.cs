@@ -1,4 +1,4 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// Which level numbers are hard and very hard. The screens look the type up by number alone,

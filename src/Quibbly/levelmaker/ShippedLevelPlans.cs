@@ -1,10 +1,12 @@
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// The plans the shipped level files are generated from. Changing a seed or a run changes the
-/// files; regenerate them with the level generator tool and commit the result.
+/// files; regenerate them with the level generator tool and commit the result. The daily puzzle
+/// takes its recipes from the casual runs as well, so changing one of those changes the daily
+/// puzzles of days already played.
 /// </summary>
 public static class ShippedLevelPlans
 {

@@ -1,6 +1,6 @@
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.Tools.LevelGenerator;
 
 /// <summary>
 /// The tutorial's levels, laid out by hand to fit its guidance script (holders counted from 0):

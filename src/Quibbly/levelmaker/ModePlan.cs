@@ -1,6 +1,6 @@
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
 /// How one mode's level file is made: a fixed seed and its runs of levels, in order. Each run is

@@ -1,8 +1,8 @@
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.Tools.LevelGenerator;
 using Quibbly.Tests.Board;
 
-namespace Quibbly.Tests.LevelAuthoring;
+namespace Quibbly.Tests.LevelMaker;
 
 public class TutorialLevelsTests
 {

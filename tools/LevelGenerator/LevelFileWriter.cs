@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.Tools.LevelGenerator;
 
 /// <summary>
 /// Writes a level file compactly but readably: one level per line, in the member names the

@@ -1,8 +1,9 @@
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.LevelMaker;
+using Quibbly.Tools.LevelGenerator;
 using Quibbly.Tests.Board;
 
-namespace Quibbly.Tests.LevelAuthoring;
+namespace Quibbly.Tests.LevelMaker;
 
 public class LevelGeneratorTests
 {
@@ -50,7 +51,7 @@ public class LevelGeneratorTests
     [Fact]
     public void Made_levels_start_neither_solved_nor_stuck_nor_capped_and_follow_their_recipe()
     {
-        var maker = new LevelMaker();
+        var maker = new BoardMaker();
         var random = new SeededRandom(7);
         foreach (var recipe in new[]
                  {
@@ -79,7 +80,7 @@ public class LevelGeneratorTests
     {
         // Eleven full holders with no empty one can never start: nothing can move.
         var recipe = new LevelRecipe(11, 0, 40, 1, Challenge.Normal);
-        var error = Assert.Throws<InvalidOperationException>(() => new LevelMaker().Make(9, recipe, new SeededRandom(1)));
+        var error = Assert.Throws<InvalidOperationException>(() => new BoardMaker().Make(9, recipe, new SeededRandom(1)));
         Assert.StartsWith("level 9:", error.Message);
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quibbly.Board;
 
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.Tools.LevelGenerator;
 
 /// <summary>
 /// Works out the fewest moves of every level with the solver at its exact setting (weight 1,

@@ -1,8 +1,9 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>
-/// Authoring settings for one run of levels. The game never reads it (it reads the files made
-/// from it); <see cref="LevelMaker"/> turns it into levels. Across the run the group count
+/// Authoring settings for one run of levels. The shipped level files are made from them once, by
+/// the level generator, and the daily puzzle takes its recipes from the casual runs;
+/// <see cref="LevelSetMaker.RecipeFor"/> turns a run into level recipes. Across the run the group count
 /// and the mixing (swaps of two balls of different groups, starting from the solved board) grow
 /// from their minimum to their maximum, and the empty holders shrink from their maximum to their
 /// minimum.

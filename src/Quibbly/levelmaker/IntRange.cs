@@ -1,4 +1,4 @@
-namespace Quibbly.LevelAuthoring;
+namespace Quibbly.LevelMaker;
 
 /// <summary>A pair of integers, minimum and maximum, both included.</summary>
 public readonly record struct IntRange(int Min, int Max)
