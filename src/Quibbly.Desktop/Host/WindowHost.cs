@@ -233,8 +233,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>Draws the game as it is now and saves the picture as a PNG file.</summary>
     public void SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+        // Refused before anything is drawn: a link, a folder or a device where the file should go.
+        NewFile.CheckReplaceable(path);
         // Whatever the last frame showed, the picture is drawn anew for the file.
         Engine.Picture.Invalidate();
         var list = Engine.Picture.Next()!;
@@ -260,7 +260,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         {
             Raylib.UnloadImage(image);
         }
-        File.WriteAllBytes(full, png);
+        NewFile.Write(path, png);
     }
 
     private PosixSignalRegistration? Listen(PosixSignal signal)
