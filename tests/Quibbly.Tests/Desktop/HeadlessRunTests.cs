@@ -125,10 +125,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void A_stop_signal_quits_as_the_game_does_and_keeps_a_win_shown_on_the_result_screen(int signal, string when)
     {
         using var game = StandardInput("--level", "Easy:1");
-        var script = new System.Text.StringBuilder("wait 3.5\npress Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton\nwait 1\n");
-        var level = Quibbly.Tests.Board.ShippedContent.Read("Easy.json").Levels.First(l => l.no == 1);
-        foreach (var m in new Quibbly.Board.LevelSolver().Solve(level).Moves) script.Append($"holder {m.From}\nholder {m.To}\n");
-        var shown = Ask(game, script.Append("wait 3\nstate").ToString());
+        var shown = Ask(game, FirstLevelScript.Solve(cardAfter: 3.5) + "wait 3\nstate");
         Assert.Contains("LevelCompletePanel", shown.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
         // The day's wait comes right after a state line: the signal finds the game in the middle of it.
         if (when == "in a day's wait") Assert.Equal(shown.GetProperty("frame").GetInt32(), Ask(game, "state", "wait 86400").GetProperty("frame").GetInt32());

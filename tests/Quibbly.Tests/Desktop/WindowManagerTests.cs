@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Text;
 using System.Text.Json;
-using Quibbly.Board;
-using Quibbly.Tests.Board;
 using Xunit.Abstractions;
 
 namespace Quibbly.Tests.Desktop;
@@ -32,19 +29,10 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
         return false;
     }
 
-    /// <summary>A new player's first casual level, from its how-to-play card to its last move, then the state.</summary>
-    private static string SolveFirstLevel()
-    {
-        var script = new StringBuilder("wait 5.6\npress Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton\nwait 1\n");
-        var level = ShippedContent.Read("Easy.json").Levels.First(l => l.no == 1);
-        foreach (var m in new LevelSolver().Solve(level).Moves) script.Append($"holder {m.From}\nholder {m.To}\n");
-        return script.Append("state\n").ToString();
-    }
-
     private DesktopProcess StartScripted()
     {
         var game = DesktopProcess.Start(["--data-dir", Data, "--level", "Easy:1", "--size", "540x960", "--script", "-"], display.Name);
-        game.Input.Write(SolveFirstLevel());
+        game.Input.Write(FirstLevelScript.Solve(cardAfter: 5.6) + "state\n");
         game.Input.Flush();
         var state = JsonDocument.Parse(game.ReadLine()!).RootElement;
         // The last move is made: the win is being celebrated, not booked yet.

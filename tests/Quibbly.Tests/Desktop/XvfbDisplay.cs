@@ -15,7 +15,7 @@ public sealed class XvfbDisplay : IDisposable
     public XvfbDisplay() : this(ownServer: false) { }
 
     /// <param name="ownServer">Start a server of its own even where the session has a display (for a window manager of the tests' own).</param>
-    public XvfbDisplay(bool ownServer)
+    internal XvfbDisplay(bool ownServer)
     {
         if (!ownServer && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
         {
