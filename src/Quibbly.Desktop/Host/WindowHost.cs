@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Numerics;
 using Quibbly.Platform;
 using Raylib_cs;
