@@ -128,6 +128,35 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_board_solved_by_hand_while_a_skip_is_granted_keeps_the_win_it_earned_first()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));
+        game.Engine.Services.Ads = new ReadyAdService();
+        game.Engine.Services.Ads.RewardedVideoEnded += game.Board.HandleUserEarnedReward;
+        var raised = 0;
+        void Count() => raised++;
+        LevelManager.LevelCompleted += Count;
+        try
+        {
+            game.Press(Hud + "BottomBar/SkipButton");
+            game.Press(Hud + "SkipPanel/Card/SkipButton");
+            // The video is over; its grant comes a moment later, and the last move is quicker.
+            game.TapHolder(1);
+            game.TapHolder(0);
+            game.Wait(LevelManager.RewardDelay + 0.1);
+
+            Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, raised));
+            Assert.True(game.LogLines.Contains("has ended already"));
+            game.Board.LoseGame();
+            Assert.Equal(State.Over, game.Board.CurrentState);
+            game.Wait(2);
+            Assert.Equal(("ResultScene", 3, true), (game.Scene, SharedUIManager.Instance!.star, SharedUIManager.Instance.resultGame));
+            Assert.Equal([3], game.Record.StarRate);
+        }
+        finally { LevelManager.LevelCompleted -= Count; }
+    }
+
+    [Fact]
     public void Without_a_video_the_skip_tells_the_player_and_the_level_goes_on()
     {
         using var game = Play(GameMode.Easy, Columns([0, 1], [1, 0], []));
