@@ -104,6 +104,46 @@ public sealed class WinWindowTests
         Assert.Equal(("150", gold + 150), (Win._txtCoins.text, game.Record.TotalGold));
     }
 
+    // The window left, or the game closed, before the doubling's half second: the coins are paid once all the same.
+    [Theory]
+    [InlineData("replay")]
+    [InlineData("R")]
+    [InlineData("menu")]
+    [InlineData("continue")]
+    [InlineData("list")]
+    [InlineData("quit")]
+    public void Doubled_coins_are_paid_once_however_soon_the_window_is_left(string way)
+    {
+        var prefs = new MemoryPreferenceStore();
+        int gold;
+        using (var game = TestGame.Start(prefs, configure: s => s.Ads = new ScriptedAds(), scenes: RegisterSurvival))
+        {
+            game.Record.levelTutorial = 5;
+            gold = game.Record.TotalGold;
+            OpenResult(game, hub => Won(hub, GameMode.Easy, 1, 3));
+            game.Wait(1.6);
+            game.Press(Card + "DoubleButton");
+            game.Frames(5);
+            switch (way)
+            {
+                case "replay": game.Press(Card + "ReplayButton"); break;
+                case "R": game.Host.PressKey(KeyCode.R); break;
+                case "menu": game.Press(Card + "MenuButton"); break;
+                case "continue": game.Press(Card + "ContinueButton"); break;
+                case "list": game.Press(Card + "LevelsButton"); break;
+            }
+            if (way != "quit")
+            {
+                game.Wait(2);
+                Assert.Equal(gold + 200, game.Record.TotalGold);
+                if (way == "list") Assert.Equal("200", Win._txtCoins!.text);
+            }
+            game.Engine.Shutdown();
+        }
+        using var again = TestGame.Start(prefs);
+        Assert.Equal(gold + 200, again.Record.TotalGold);
+    }
+
     [Fact]
     public void Without_a_video_doubling_tells_the_player_and_stays_on_offer()
     {
