@@ -69,6 +69,50 @@ public sealed class RewardedHelpTests
         Assert.True(lm.AdsBtn!.IsInteractable());
     }
 
+    // A pack earned and left on the reward view: the game closes, or the scene goes (a survival clock running out behind it).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_earned_pack_not_claimed_is_granted_when_the_game_closes_or_the_scene_goes(bool quit)
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var game = Start(prefs, configure: s => s.Ads = new HouseAdService(AdMode.Instant)))
+        {
+            game.Record.levelTutorial = 5;
+            game.Record.UndoCount = 0;
+            game.OpenLevel(GameMode.Easy, new Level(12, Columns(Board)));
+            game.Press(Bar + "HelpButton");
+            game.Press(Choices + "UndoChoice");
+            game.Press(Choices + "WatchButton");
+            game.Wait(0.5);
+            Assert.True(Card(game.Board).Reward);
+            if (!quit)
+            {
+                game.Board.LoseGame();
+                game.Wait(2);
+                Assert.Equal((SceneNames.ResultScene, LevelManager.UndoPack), (game.Scene, game.Record.UndoCount));
+            }
+            game.Engine.Shutdown();
+        }
+        using var again = Start(prefs);
+        Assert.Equal((LevelManager.UndoPack, true), (again.Record.UndoCount, again.Record.LevelUndoAds[11]));
+    }
+
+    [Fact]
+    public void The_second_reward_view_of_a_level_shows_its_light_too()
+    {
+        using var game = PlayWith(AdMode.Instant);
+        foreach (var tile in new[] { "UndoChoice", "HolderChoice" })
+        {
+            game.Press(Bar + "HelpButton");
+            game.Press(Choices + tile);
+            game.Press(Choices + "WatchButton");
+            game.Wait(0.5);
+            Assert.True(Shown(game.Board.itemAdsPlanel2), $"no light behind the reward of {tile}");
+            game.Press(Offer + "RewardPanel/ClaimButton");
+        }
+    }
+
     [Fact]
     public void A_video_closed_early_grants_nothing_and_the_offer_is_there_to_try_again()
     {
