@@ -153,18 +153,25 @@ public sealed class LevelCompletePanel : ResultPanel
     /// <summary>
     /// Records a win's stars when they are the level's first or better than those on record, and
     /// its completion either way. Returns <paramref name="pay"/> when the stars were kept, else 0:
-    /// a replay without improvement earns nothing.
+    /// a replay without improvement earns nothing. The star list's length is the count of levels
+    /// completed, so only the next level or a replay has a place in it: a win further ahead
+    /// (a level opened directly) is not booked at all, rather than put in another level's place.
     /// </summary>
     private static int BookStars(GameMode mode, int no, int star, int pay)
     {
         var list = ResourceManager.StarList(mode);
+        if (no < 1 || no > list.Count + 1)
+        {
+            Log.Warning($"{mode} level {no} was won, but {list.Count} levels of the mode are completed: only level {list.Count + 1} or a replay can be booked, so the win books no stars, no coins and no completion");
+            return 0;
+        }
         var earned = 0;
-        if (list.Count < no)
+        if (no == list.Count + 1)
         {
             earned = pay;
             list.Add(star);
         }
-        else if (no >= 1 && list[no - 1] < star)
+        else if (list[no - 1] < star)
         {
             earned = pay;
             list[no - 1] = star;

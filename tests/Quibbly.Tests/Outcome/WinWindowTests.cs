@@ -47,6 +47,24 @@ public sealed class WinWindowTests
         Assert.Equal(level, game.Prefs.GetInt(ResourceManager.CompletionKey(mode), 0));
     }
 
+    // Levels open one after another: a win further ahead (opened with --level) has no place of its own in the star list.
+    [Theory]
+    [InlineData(GameMode.Easy, 0, 12)]
+    [InlineData(GameMode.Easy, 2, 5)]
+    [InlineData(GameMode.Hard, 0, 3)]
+    public void A_win_past_the_next_level_books_nothing_and_says_why(GameMode mode, int completed, int level)
+    {
+        using var game = Start(setup: r => (mode == GameMode.Hard ? r.HardStarRate : r.StarRate).AddRange(Enumerable.Repeat(2, completed)));
+        var gold = game.Record.TotalGold;
+        OpenResult(game, hub => Won(hub, mode, level, 3));
+        game.Wait(2.0);
+
+        Assert.Equal(Enumerable.Repeat(2, completed), mode == GameMode.Hard ? game.Record.HardStarRate : game.Record.StarRate);
+        Assert.Equal(("00", gold, false), (Win._txtCoins!.text, game.Record.TotalGold, Win.adsBtn!.interactable));
+        Assert.Equal(0, game.Prefs.GetInt(ResourceManager.CompletionKey(mode), 0));
+        Assert.True(game.LogLines.Contains($"{mode} level {level} was won"));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 25)]
