@@ -1,3 +1,4 @@
+using lumora;
 using Quibbly.Board;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -96,6 +97,30 @@ public sealed class RewardedHelpTests
         }
         using var again = Start(prefs);
         Assert.Equal((LevelManager.UndoPack, true), (again.Record.UndoCount, again.Record.LevelUndoAds[11]));
+    }
+
+    [Fact]
+    public void A_help_earned_in_survival_leaves_the_casual_level_of_the_same_number_its_offers()
+    {
+        using var game = Start(configure: s => s.Ads = new HouseAdService(AdMode.Instant));
+        game.HideLoading();
+        (game.Record.levelTutorial, game.Record.lvlSurMode, game.Record.startSurMode, game.Record.timeSurMode) = (5, 2, true, 300f);
+        GameManager.LoadSurGame(new LoadGameData(GameMode.Easy, new Level(6, Columns(Board))), false, 1f);
+        game.Wait(1);
+        foreach (var tile in new[] { "UndoChoice", "HolderChoice" })
+        {
+            game.Press("Canvas/GamePlaySurPanel/BottomBar/HelpButton");
+            game.Press(Choices + tile);
+            game.Press(Choices + "WatchButton");
+            game.Wait(0.5);
+            game.Press(Offer + "RewardPanel/ClaimButton");
+        }
+        Assert.Equal((10, 6), (game.Record.UndoCount, game.Record.HolderCount));
+        Assert.DoesNotContain(true, game.Record.LevelUndoAds.Concat(game.Record.LevelHolderAds).Concat(game.Record.LevelHardUndoAds).Concat(game.Record.LevelHardHolderAds));
+
+        game.OpenLevel(GameMode.Easy, new Level(6, Columns(Board)));
+        game.Press(Bar + "HelpButton");
+        Assert.Equal((true, true), (game.Board._addUndo!.IsInteractable(), game.Board._addHolder!.IsInteractable()));
     }
 
     [Fact]

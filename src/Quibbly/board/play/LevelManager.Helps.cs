@@ -109,9 +109,14 @@ public sealed partial class LevelManager
         return flags[index];
     }
 
-    private static void MarkLevel(List<bool> flags, int index)
+    /// <summary>
+    /// Marks the level's pack as earned. A survival stage is a casual level under a number of its
+    /// own run, whose packs are offered on every stage: it marks nothing, or the casual level of
+    /// the same number would lose its offers.
+    /// </summary>
+    private void MarkLevel(List<bool> flags, int index)
     {
-        if (index < 0) return;
+        if (index < 0 || surMode) return;
         EarnedFlag(flags, index);
         flags[index] = true;
     }
