@@ -84,6 +84,44 @@ public sealed class PlayerRecordTests
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("extra holder count of -2147483648"));
     }
 
+    // A stored value the game never writes: mended into range, said so, and the stored text kept as it was.
+    [Theory]
+    [InlineData("""{"levelTutorial":0}""", "levelTutorial", "1", "tutorial progress of 0")]
+    [InlineData("""{"levelTutorial":-7,"StarRate":[3,2]}""", "levelTutorial", "5", "tutorial progress of -7")]
+    [InlineData("""{"CasualMousePos":"NaN"}""", "CasualMousePos", "0", "level list position of NaN")]
+    [InlineData("""{"CasualMousePos":1e39}""", "CasualMousePos", "0", "level list position of Infinity")]
+    [InlineData("""{"HardMousePos":"-Infinity"}""", "HardMousePos", "0", "hard level list position of -Infinity")]
+    [InlineData("""{"StarRate":[3,7,-2,2147483647,0]}""", "StarRate", "[3,3,0,3,0]", "3 star counts of casual levels outside 0 to 3")]
+    [InlineData("""{"HardStarRate":[2147483647,2147483647]}""", "HardStarRate", "[3,3]", "2 star counts of hard levels outside 0 to 3")]
+    [InlineData("""{"TotalGold":5,"StarRate":[1],"TotalGold":900}""", "TotalGold", "900", "'TotalGold' twice")]
+    [InlineData("{\"UserID\":\"1234\uFFFD678\",\"TotalGold\":650}", "TotalGold", "650", "player id that the game does not write")]
+    public void A_stored_value_out_of_range_is_mended_said_so_and_the_stored_text_kept_aside(string stored, string field, string mended, string said)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, stored);
+        using var game = TestGame.Start(prefs);
+        Assert.Equal(mended, JsonDocument.Parse(JsonRecords.ToJson(game.Record)).RootElement.GetProperty(field).GetRawText());
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains(said));
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, UnreadableRecord.OriginalFilePrefix + "*"));
+        Assert.Equal(stored, File.ReadAllText(kept));
+        Assert.Contains(game.LogLines.Lines, l => l.Message.Contains(kept));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, UnreadableRecord.FilePrefix + "*"));
+
+        // Saved mended, it loads as it is.
+        DataManager.Instance!.ReloadData();
+        Assert.Single(Directory.GetFiles(game.DataFolder, UnreadableRecord.OriginalFilePrefix + "*"));
+    }
+
+    [Fact]
+    public void A_record_the_game_wrote_is_never_kept_aside()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, JsonRecords.ToJson(new PlayerData { UserID = "00000042", StarRate = [3, 0, 1], levelTutorial = 5, CasualMousePos = -812.5f }));
+        using var game = TestGame.Start(prefs);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, DataManager.PLAYER_DATA + "*"));
+        Assert.DoesNotContain(game.LogLines.Lines, l => l.Message.Contains("stored player record"));
+    }
+
     [Theory]
     [InlineData("\"00000042\"", "00000042")]
     [InlineData("\"7\"", "7")]
