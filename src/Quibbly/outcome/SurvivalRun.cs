@@ -24,11 +24,19 @@ public static class SurvivalRun
 
     /// <summary>
     /// Starts a new run: a fresh pool of unplayed levels, a normal first stage, the record's run
-    /// counters set, and the stage opened in the survival scene.
+    /// counters set, and the stage opened in the survival scene. Without casual levels there is no
+    /// run, and the player is told why.
     /// </summary>
     public static void Begin()
     {
         var hub = Hub;
+        if (ResourceManager.GetLevel(GameMode.Easy, 1).IsEmpty)
+        {
+            // The casual level file was refused at start: a run would open on a board of no tubes, its clock running.
+            Log.Warning("There are no casual levels to draw stages from, so no survival run is started");
+            if (SharedUIManager.PopUpPanel is { Showing: false } popup) popup.ShowNoLevels();
+            return;
+        }
         hub.createListSurLvl();
         var first = Draw(1, FirstStageTop, n => !LevelTypes.IsHard(Casual(n)), "first survival stage");
         var record = DataManager.Instance!.PlayerData;
