@@ -8,7 +8,7 @@ namespace Quibbly.Scenes;
 public static class PopUpPanelBuilder
 {
     /// <summary>What a way to play without levels (its level file refused at start) tells the player.</summary>
-    public const string NoLevelsMessage = "These levels could not be loaded.\nReinstalling the game\nbrings them back.";
+    public const string NoLevelsMessage = "These levels could\nnot be loaded: please\nreinstall the game.";
     public static readonly Vector2 CardSize = new(860f, 640f);
     public static readonly Vector2 MessagePosition = new(0f, 40f);
     /// <summary>The not-saving card is taller: under its message it names the reason, which may run to three lines.</summary>
