@@ -124,21 +124,6 @@ public sealed class RewardedHelpTests
     }
 
     [Fact]
-    public void The_second_reward_view_of_a_level_shows_its_light_too()
-    {
-        using var game = PlayWith(AdMode.Instant);
-        foreach (var tile in new[] { "UndoChoice", "HolderChoice" })
-        {
-            game.Press(Bar + "HelpButton");
-            game.Press(Choices + tile);
-            game.Press(Choices + "WatchButton");
-            game.Wait(0.5);
-            Assert.True(Shown(game.Board.itemAdsPlanel2), $"no light behind the reward of {tile}");
-            game.Press(Offer + "RewardPanel/ClaimButton");
-        }
-    }
-
-    [Fact]
     public void A_video_closed_early_grants_nothing_and_the_offer_is_there_to_try_again()
     {
         using var game = PlayWith(AdMode.House);
@@ -186,6 +171,8 @@ public sealed class RewardedHelpTests
             game.Press(Choices + tile);
             game.Press(Choices + "WatchButton");
             game.Wait(0.5);
+            // The second reward view shines as the first: the first one's claim put its light out.
+            Assert.True(Shown(game.Board.itemAdsPlanel2), $"no light behind the reward of {tile}");
             game.Press(Offer + "RewardPanel/ClaimButton");
         }
         // With undos in stock the offer still has a hint to sell; without, it has nothing left.
