@@ -160,6 +160,7 @@ public sealed class MainMenuTests
         Assert.Equal(SceneNames.MainMenu, game.Scene);
         Assert.True(popup.Showing && popup.noLevelsPanel!.activeSelf);
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("no survival run"));
+        Assert.DoesNotContain(game.Tracker.Events, e => e.Name == "Survival");
     }
 
     [Fact]

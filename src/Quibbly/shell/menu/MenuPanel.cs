@@ -129,7 +129,8 @@ public sealed class MenuPanel : Component
     {
         var dm = DataManager.Instance!;
         dm.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
-        dm.LogSurvival("survival_start");
+        // Without a run to start the player is told why, and no run is counted.
+        if (SurvivalRun.CanBegin) dm.LogSurvival("survival_start");
         SurvivalRun.Begin();
     }
 
