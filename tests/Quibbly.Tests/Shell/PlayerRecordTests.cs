@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -110,6 +111,33 @@ public sealed class PlayerRecordTests
         // Saved mended, it loads as it is.
         DataManager.Instance!.ReloadData();
         Assert.Single(Directory.GetFiles(game.DataFolder, UnreadableRecord.OriginalFilePrefix + "*"));
+    }
+
+    [Fact]
+    public void A_player_id_broken_on_disk_is_replaced_only_with_the_store_kept_as_it_was_and_the_reason_logged()
+    {
+        var folder = Directory.CreateTempSubdirectory("quibbly-test-").FullName;
+        var record = JsonRecords.ToJson(new PlayerData { UserID = "12345678", TotalGold = 1340, StarRate = [3, 3], levelTutorial = 5 });
+        var text = JsonSerializer.Serialize(new { ints = new { }, floats = new { }, strings = new Dictionary<string, string> { [DataManager.PLAYER_DATA] = record } });
+        // A byte that is no UTF-8 in the middle of the player id.
+        var bytes = Encoding.UTF8.GetBytes(text.Replace("12345678", "1234\u00FF678")).ToList();
+        var at = bytes.IndexOf(0xC3);
+        bytes.RemoveAt(at);
+        File.WriteAllBytes(Path.Combine(folder, FilePreferenceStore.FileName), [.. bytes]);
+
+        try
+        {
+            using var opening = Log.Capture();
+            using var game = TestGame.Start(new FilePreferenceStore(folder), folder);
+            Assert.Equal((1340, 2), (game.Record.TotalGold, game.Record.StarRate.Count));
+            Assert.NotEqual("12345678", game.Record.UserID);
+            var damaged = Assert.Single(Directory.GetFiles(folder, FilePreferenceStore.FileName + ".damaged-*"));
+            Assert.Equal(bytes, File.ReadAllBytes(damaged));
+            Assert.Contains(opening.Errors, l => l.Message.Contains(damaged) && l.Message.Contains("not UTF-8"));
+            Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("player id") && l.Message.Contains(game.Record.UserID));
+            Assert.Single(Directory.GetFiles(folder, UnreadableRecord.OriginalFilePrefix + "*"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     [Fact]
