@@ -9,7 +9,10 @@ using Quibbly.Tools.Benchmarks;
 //   dotnet run -c Release --project tools/Benchmarks -- --every-level
 // The hint on every shipped board, against its 50 ms budget:
 //   dotnet run -c Release --project tools/Benchmarks -- --every-hint
+// The daily puzzle of every day of two years, against its 100 ms budget:
+//   dotnet run -c Release --project tools/Benchmarks -- --every-daily
 if (args is ["--every-level"]) return EveryLevel.Run(Console.Out);
 if (args is ["--every-hint"]) return EveryHint.Run(Console.Out);
+if (args is ["--every-daily"]) return EveryDailyPuzzle.Run(Console.Out);
 BenchmarkSwitcher.FromAssembly(typeof(SolverBenchmarks).Assembly).Run(args);
 return 0;

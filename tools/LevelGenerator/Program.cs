@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.LevelMaker;
 using Quibbly.Tools.LevelGenerator;
 
 // Writes every shipped level file and the two level-type lists from the fixed plans, so the

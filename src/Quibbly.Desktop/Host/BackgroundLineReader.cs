@@ -4,7 +4,8 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Reads lines on a thread of its own, so that the window stays alive and drawn while standard
-/// input has nothing to say. The end of the input is handed over as a null line.
+/// input has nothing to say, and so that a stop signal is heard while the game waits for a line.
+/// The end of the input is handed over as a null line.
 /// </summary>
 public sealed class BackgroundLineReader
 {
@@ -33,4 +34,11 @@ public sealed class BackgroundLineReader
 
     /// <summary>The next line if one has arrived: true and the line, or true and null at the end of the input.</summary>
     public bool TryTake(out string? line) => lines.TryTake(out line);
+
+    /// <summary>Waits for the next line: null at the end of the input, or once <paramref name="stop"/> is cancelled.</summary>
+    public string? Take(CancellationToken stop)
+    {
+        try { return lines.Take(stop); }
+        catch (OperationCanceledException) { return null; }
+    }
 }

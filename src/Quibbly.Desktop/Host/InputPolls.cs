@@ -7,20 +7,22 @@ namespace Quibbly.Desktop.Host;
 /// What the window library reported in each of its polls since the last frame, gathered for the
 /// frame: every press and release of the mouse's button (Raylib tells them only for the poll they
 /// came in, and only by comparing its state with the poll before), the wheel's turns, the keys
-/// pressed, a resize. A press and a release that came in two polls of one frame, as a touchpad's
-/// quick tap does, reach the game as a click instead of being lost between frames.
+/// pressed, a resize, a request to close the window (Raylib forgets that at the next poll too). A
+/// press and a release that came in two polls of one frame, or in one (as a touchpad's tap and
+/// <c>xdotool click</c> do), reach the game as a click where the press was, instead of being lost.
 /// </summary>
 public sealed class InputPolls
 {
     /// <summary>The queue of pressed keys holds at most this many a poll; a driver that never empties it stops here.</summary>
     public const int MaxKeysPerPoll = 64;
 
-    private bool pressed, released, resized;
+    private bool pressed, released, resized, closeRequested;
     private float wheel;
+    private Vector2? pressedAt;
     private readonly List<KeyCode> keys = new();
 
-    /// <summary>One poll's report: the button went down or up in it, the wheel turned, these keys were pressed, the window was resized.</summary>
-    public void Note(bool buttonPressed, bool buttonReleased, float wheelMove, IReadOnlyList<KeyCode> keysPressed, bool windowResized)
+    /// <summary>One poll's report: the button went down or up in it, the wheel turned, these keys were pressed, the window was resized, its close was asked for.</summary>
+    public void Note(bool buttonPressed, bool buttonReleased, float wheelMove, IReadOnlyList<KeyCode> keysPressed, bool windowResized, bool closeAsked = false)
     {
         pressed |= buttonPressed;
         released |= buttonReleased;
@@ -28,13 +30,32 @@ public sealed class InputPolls
         for (var i = 0; i < keysPressed.Count; i++)
             if (keysPressed[i] != KeyCode.None) keys.Add(keysPressed[i]);
         resized |= windowResized;
+        closeRequested |= closeAsked;
     }
 
-    /// <summary>The pointer of the frame: where it is and whether it is held now, with the presses and releases since the last frame.</summary>
+    /// <summary>
+    /// The button itself went down (true) or up at this point, as the window library told it event
+    /// by event: a press and a release within one poll, which the poll's own report shows as nothing.
+    /// </summary>
+    public void NoteButton(bool down, Vector2 at)
+    {
+        if (down)
+        {
+            pressed = true;
+            pressedAt ??= at;
+        }
+        else released = true;
+    }
+
+    /// <summary>
+    /// The pointer of the frame: whether it is held now, with the presses and releases since the last
+    /// frame; where the first press was, when one came, so that a click lands on what was under it.
+    /// </summary>
     public PointerSample TakePointer(Vector2 position, bool heldNow)
     {
-        var sample = new PointerSample(position, heldNow, wheel, pressed, released);
+        var sample = new PointerSample(pressed ? pressedAt ?? position : position, heldNow, wheel, pressed, released);
         pressed = released = false;
+        pressedAt = null;
         wheel = 0f;
         return sample;
     }
@@ -47,12 +68,21 @@ public sealed class InputPolls
         return sample;
     }
 
-    /// <summary>Forgets the pointer's and the keys' reports (a script plays instead); a resize is kept.</summary>
+    /// <summary>Forgets the pointer's and the keys' reports (a script plays instead); a resize and a close are kept.</summary>
     public void Clear()
     {
         pressed = released = false;
+        pressedAt = null;
         wheel = 0f;
         keys.Clear();
+    }
+
+    /// <summary>Whether the window's close was asked for since this was last asked.</summary>
+    public bool TakeCloseRequest()
+    {
+        var c = closeRequested;
+        closeRequested = false;
+        return c;
     }
 
     /// <summary>Whether the window was resized since this was last asked.</summary>

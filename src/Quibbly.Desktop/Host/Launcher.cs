@@ -70,13 +70,21 @@ public static class Launcher
         var services = GameServices.Create(dataFolder, new SpriteStandIns(art), new SilentAudioBackend(), options.Seed, openLinks: OpensLinks(options));
         var size = options.ScreenSize;
         using var host = new HeadlessHost(services, size.Width, size.Height);
+        // A stop signal quits as the script's own quit does, between frames or while a line is awaited.
+        using var stop = new StopSignals();
+        host.QuitWhen = () => stop.Raised;
         try
         {
             StartGame(host.Engine, host.Start, options);
             // Headless frames cost nothing to wait for: a line that has not arrived yet is simply waited for.
-            return Runner(host, options, output, errors).Run(script.ReadLine);
+            var reader = new BackgroundLineReader(script);
+            return Runner(host, options, output, errors).Run(() => stop.Raised ? null : reader.Take(stop.Token));
         }
-        finally { Quit(host.Engine); }
+        finally
+        {
+            if (stop.Name is { } signal) Log.Warning($"{signal}: the game quits and saves");
+            Quit(host.Engine);
+        }
     }
 
     private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
@@ -91,6 +99,13 @@ public static class Launcher
             return ExitFailure;
         }
         host.ScreenUsable = Automation.UsableScreen.IsUsable;
+        // With the display gone nothing may ask the window anything: its place stays as last read.
+        DisplayLoss.Watch(() =>
+        {
+            Quit(host.Engine);
+            errors.WriteLine("quibbly: the window's display went away; the game saved and stopped");
+            Log.CloseFile();
+        });
         try
         {
             StartGame(host.Engine, host.Start, options);
@@ -113,6 +128,7 @@ public static class Launcher
         }
         finally
         {
+            DisplayLoss.Stop();
             host.RememberPlace();
             Quit(host.Engine);
             if (options.Stats) errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Numerics;
 using Quibbly.Platform;
 using Raylib_cs;
@@ -44,8 +43,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly FramePacer pacer = new();
     private readonly WindowInput input = new();
     private readonly WindowMemory memory;
-    private readonly PosixSignalRegistration[] signals;
-    private volatile bool interrupted;
+    private readonly StopSignals signals = new();
     private bool focused = true, minimised;
     private double lastFrameSeconds;
     private long lastDrawn;
@@ -64,9 +62,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         fonts = new FontCache(regular, bold);
         renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load());
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // Ctrl+C in the terminal, or the session ending, quits as the close button does, so progress is saved.
-        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(Listen).OfType<PosixSignalRegistration>()];
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
+        MouseButtonEvents.Listen(input.Polls.NoteButton);
     }
 
     /// <summary>
@@ -83,8 +80,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         }
         RaylibTraceLog.Route();
         // No multisampling: on a software renderer it triples the cost of a frame, and smooth
-        // sprite edges with filtered textures already look soft.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // sprite edges with filtered textures already look soft. Raylib would stop in its poll for
+        // as long as the window is minimised, deaf to the close button and to a stop signal; the
+        // game pauses itself there instead, still reading the window's events.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var remembered = WindowPlace.Read(prefs);
         var opening = WindowMemory.OpeningSize(size, sizeGiven, remembered);
         Raylib.InitWindow(opening.Width, opening.Height, Title);
@@ -183,7 +182,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     private void PollWindow(bool sendAppEvents)
     {
-        var closing = Raylib.WindowShouldClose() || interrupted;
+        // Raylib tells a close request only until its next poll, and the window polls many times a frame.
+        var closing = input.Polls.TakeCloseRequest() || Raylib.WindowShouldClose() || signals.Raised;
         var resized = input.Polls.TakeResized() || Raylib.GetScreenWidth() != Engine.Screen.Width || Raylib.GetScreenHeight() != Engine.Screen.Height;
         if (resized)
         {
@@ -195,8 +195,12 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
             memory.Track();
             placeRead = Stopwatch.GetTimestamp();
         }
-        // The close button quits as the game's own quit does: the quit hooks run and progress is saved.
-        if (closing) Application.Quit();
+        // The close button (or a stop signal) quits as the game's own quit does: the quit hooks run and progress is saved.
+        if (closing)
+        {
+            if (signals.Name is { } signal && !Engine.QuitRequested) Log.Warning($"{signal}: the game quits and saves");
+            Application.Quit();
+        }
         pacer.FrameRate = Engine.TargetFrameRate > 0 ? Engine.TargetFrameRate : DefaultFrameRate;
         // A script keeps the game to itself: what the window manager does to the window must not change its run.
         if (!sendAppEvents) return;
@@ -233,8 +237,8 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>Draws the game as it is now and saves the picture as a PNG file.</summary>
     public void SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+        // Refused before anything is drawn: a link, a folder or a device where the file should go.
+        NewFile.CheckReplaceable(path);
         // Whatever the last frame showed, the picture is drawn anew for the file.
         Engine.Picture.Invalidate();
         var list = Engine.Picture.Next()!;
@@ -260,24 +264,13 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         {
             Raylib.UnloadImage(image);
         }
-        File.WriteAllBytes(full, png);
-    }
-
-    private PosixSignalRegistration? Listen(PosixSignal signal)
-    {
-        try { return PosixSignalRegistration.Create(signal, OnSignal); }
-        catch (PlatformNotSupportedException) { return null; }
-    }
-
-    private void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        interrupted = true;
+        NewFile.Write(path, png);
     }
 
     public void Dispose()
     {
-        foreach (var s in signals) s.Dispose();
+        MouseButtonEvents.Stop();
+        signals.Dispose();
         Log.Debug(stats.Summary());
         Engine.Dispose();
         renderer.Dispose();

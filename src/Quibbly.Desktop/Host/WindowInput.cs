@@ -6,8 +6,9 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// Reads Raylib's input after every poll, its own (<see cref="Poll"/>) and the one inside
 /// EndDrawing (<see cref="Collect"/>): each poll forgets what the one before reported, so what a
-/// poll saw is gathered in <see cref="InputPolls"/> at once. The window polls again and again while
-/// it waits for the next frame, so that a quick tap falls in two polls rather than one.
+/// poll saw is gathered in <see cref="InputPolls"/> at once, the close button's request too. The
+/// window polls again and again while it waits for the next frame, so that a quick tap mostly falls
+/// in two polls rather than one; <see cref="MouseButtonEvents"/> tells the rest, event by event.
 /// </summary>
 public sealed class WindowInput
 {
@@ -32,7 +33,8 @@ public sealed class WindowInput
             if (k == KeyboardKey.Null) break;
             pollKeys.Add(RaylibKeys.ToKeyCode(k));
         }
-        Polls.Note(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove(), pollKeys, Raylib.IsWindowResized());
+        Polls.Note(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove(), pollKeys, Raylib.IsWindowResized(),
+            closeAsked: Raylib.WindowShouldClose());
     }
 
     public PointerSample TakePointer() => Polls.TakePointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -21,7 +21,7 @@ public sealed class Engine : IDisposable
     // thread, and a host's worker tasks started from the game's flow see its engine.
     private static readonly AsyncLocal<Engine?> current = new();
     private readonly List<ILateStep> lateSteppers = new();
-    private readonly List<string> linksOpened = new();
+    private readonly List<string> linksOpened = new(), linksRefused = new();
     private readonly Dictionary<object, object?> locals = new(ReferenceEqualityComparer.Instance);
     internal int deferHooks;
     private bool disposed, shutDown;
@@ -66,8 +66,10 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<GameObject> AllObjects => Objects.Objects;
     public int RoutineCount => Routines.Count;
 
-    /// <summary>Every link the game has opened, in order, whether or not the host passed it on to the system.</summary>
+    /// <summary>Every link the game has opened, in order, as it was handed to the host's opener (whether or not that passed it on to the system).</summary>
     public IReadOnlyList<string> LinksOpened => linksOpened;
+    /// <summary>Every link the game asked to open and was refused, in order, as it was asked.</summary>
+    public IReadOnlyList<string> LinksRefused => linksRefused;
 
     /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
     public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
@@ -121,11 +123,20 @@ public sealed class Engine : IDisposable
     internal bool TryGetLocal(object key, out object? value) => locals.TryGetValue(key, out value);
     internal void SetLocal(object key, object? value) => locals[key] = value;
 
-    /// <summary>Notes a link the game opens and hands it to the host's opener.</summary>
+    /// <summary>
+    /// Hands a link to the host's opener in its normalised form and notes it; a link that is no
+    /// web, mail or store link, or would not reach the opener as one link, is refused and noted apart.
+    /// </summary>
     internal void OpenLink(string url)
     {
-        linksOpened.Add(url);
-        Services.Urls.Open(url);
+        if (OpenableLink.Normalise(url, out var why) is not { } link)
+        {
+            linksRefused.Add(url);
+            Log.Warning($"Not opened: '{ScriptRunner.Printable(url)}' {why}");
+            return;
+        }
+        linksOpened.Add(link);
+        Services.Urls.Open(link);
     }
 
     private void RunStarts()

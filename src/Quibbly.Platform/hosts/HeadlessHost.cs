@@ -23,6 +23,12 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     public bool CanTakeScreenshots => false;
 
     /// <summary>
+    /// Asked before every frame; once it answers true the game quits as its own quit does, instead
+    /// of running the frame (a stop signal, heard on another thread, is carried out here).
+    /// </summary>
+    public Func<bool>? QuitWhen { get; set; }
+
+    /// <summary>
     /// After every frame, ask the engine whether it needs drawing, as the window does (nothing is
     /// drawn here): <see cref="FramePicture.Draws"/> then counts the frames a window would draw.
     /// </summary>
@@ -41,6 +47,11 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     /// </summary>
     public void RunFrame(PointerSample? sample, KeyboardSample? keys)
     {
+        if (QuitWhen?.Invoke() == true)
+        {
+            Engine.QuitRequested = true;
+            return;
+        }
         var wheel = 0f;
         bool pressed = false, released = false;
         if (sample is { } s)

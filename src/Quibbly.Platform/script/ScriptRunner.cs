@@ -258,6 +258,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
             ["panels"] = new JsonArray((g?.Panels ?? []).Select(p => (JsonNode)p).ToArray()),
             ["buttons"] = Buttons(engine),
             ["links"] = new JsonArray(engine.LinksOpened.Select(l => (JsonNode)l).ToArray()),
+            ["linksRefused"] = new JsonArray(engine.LinksRefused.Select(l => (JsonNode)l).ToArray()),
             ["survival"] = g?.SurvivalJson is { } survival ? JsonNode.Parse(survival) : null,
             ["handover"] = g?.HandoverJson is { } hand ? JsonNode.Parse(hand) : null,
             ["ad"] = engine.Services.Ads.Showing is { } ad

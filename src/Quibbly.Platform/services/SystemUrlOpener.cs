@@ -8,11 +8,12 @@ namespace Quibbly.Platform;
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
-    public void Open(string url)
+    public void Open(string link)
     {
-        if (!IsOpenable(url))
+        // The engine hands over links already normalised; one from anywhere else is held to the same rule.
+        if (OpenableLink.Normalise(link, out var why) is not { } url)
         {
-            Log.Warning($"Not opened: '{url}' is not a web or mail link");
+            Log.Warning($"Not opened: '{ScriptRunner.Printable(link)}' {why}");
             return;
         }
         try
@@ -33,8 +34,4 @@ public sealed class SystemUrlOpener : IUrlOpener
             Log.Warning($"The link '{url}' could not be opened: {e.Message}");
         }
     }
-
-    /// <summary>Only web and mail links are handed to the system: nothing that could run a program.</summary>
-    public static bool IsOpenable(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme is "http" or "https" or "mailto" or "market" or "itms-apps");
 }

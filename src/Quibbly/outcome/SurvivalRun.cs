@@ -19,13 +19,24 @@ public static class SurvivalRun
     public const int EarlyStages = 10, MiddleStages = 20;
     public const int MiddleFrom = 21, MiddleTop = 50, LateTop = 200;
 
+    /// <summary>A run draws its stages from the casual levels: without them (their file refused at start) there is none.</summary>
+    public static bool CanBegin(GameContext game) => !game.Catalogue.GetLevel(GameMode.Easy, 1).IsEmpty;
+
     /// <summary>
     /// Starts a new run: a fresh pool of unplayed levels, a normal first stage, the record's run
-    /// counters set, and the stage opened in the survival scene.
+    /// counters set, and the stage opened in the survival scene. Without casual levels there is no
+    /// run, and the player is told why.
     /// </summary>
     public static void Begin(GameContext game)
     {
         var hub = game.Hub;
+        if (!CanBegin(game))
+        {
+            // The casual level file was refused at start: a run would open on a board of no tubes, its clock running.
+            Log.Warning("There are no casual levels to draw stages from, so no survival run is started");
+            if (hub._popUpPanel is { Showing: false } popup) popup.ShowNoLevels();
+            return;
+        }
         hub.createListSurLvl();
         var first = Draw(game, 1, FirstStageTop, n => !LevelTypes.IsHard(hub, Casual(game, n)), "first survival stage");
         var record = game.Record;

@@ -38,6 +38,28 @@ public sealed class LayeringTests
         Assert.Equal(references, actual);
     }
 
+    [Fact]
+    public void The_level_maker_and_the_daily_puzzle_stand_on_the_board_alone()
+    {
+        var files = SourceRules.Files(".cs").ToList();
+        Assert.All(SourceRules.MiddleFolders.Keys, folder => Assert.Contains(files, f => f.Path.StartsWith(folder, StringComparison.Ordinal)));
+        Assert.Empty(files.SelectMany(f => SourceRules.MiddleBreaches(f.Path, f.Text)));
+    }
+
+    [Theory]
+    [InlineData("src/Quibbly/daily/Store.cs", "using Quibbly.Shell;", true)]
+    [InlineData("src/Quibbly/daily/Store.cs", "using MainMenu;", true)]
+    [InlineData("src/Quibbly/daily/Store.cs", "        var gold = DataManager.Instance!.PlayerData.TotalGold;", true)]
+    [InlineData("src/Quibbly/daily/Store.cs", "        var text = Prefs.GetString(Key);", true)]
+    [InlineData("src/Quibbly/levelmaker/Maker.cs", "using Quibbly.Daily;", true)]
+    [InlineData("src/Quibbly/levelmaker/Maker.cs", "        var now = Clock.UtcNow;", true)]
+    [InlineData("src/Quibbly/daily/Store.cs", "using Quibbly.LevelMaker;", false)]
+    [InlineData("src/Quibbly/daily/Store.cs", "        var text = prefs.GetString(Key);", false)]
+    [InlineData("src/Quibbly/levelmaker/Maker.cs", "using Quibbly.Board;", false)]
+    [InlineData("src/Quibbly/shell/Menu.cs", "using Quibbly.Shell;", false)]
+    public void A_middle_subsystem_reaching_above_the_board_is_found(string path, string line, bool breach) =>
+        Assert.Equal(breach, SourceRules.MiddleBreaches(path, line).Any());
+
     [Theory]
     [InlineData("src/Quibbly/shell/Menu.cs", "using Quibbly.Scenes;", true)]
     [InlineData("src/Quibbly/shell/Menu.cs", "        GameManager.LoadScene(Scenes.SceneNames.MainMenu, true, 5f);", true)]

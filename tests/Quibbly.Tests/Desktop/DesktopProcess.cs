@@ -38,6 +38,11 @@ internal sealed class DesktopProcess : IDisposable
         return new DesktopProcess(Process.Start(psi) ?? throw new InvalidOperationException("the game did not start"));
     }
 
+    public int Id => process.Id;
+
+    /// <summary>Whether the game ended within <paramref name="limit"/>.</summary>
+    public bool EndsWithin(TimeSpan limit) => process.WaitForExit(limit);
+
     public StreamWriter Input => process.StandardInput;
     public StreamReader Output => process.StandardOutput;
 

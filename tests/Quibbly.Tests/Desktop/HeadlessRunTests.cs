@@ -116,7 +116,29 @@ public sealed class HeadlessRunTests : IDisposable
         QuitsCleanly(game);
     }
 
-    private DesktopProcess StandardInput() => DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), "--script", "-"]);
+    private DesktopProcess StandardInput(params string[] more) => DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), .. more, "--script", "-"]);
+    [Theory]
+    [InlineData(15, "awaiting the next line")]
+    [InlineData(2, "awaiting the next line")]
+    [InlineData(15, "in a day's wait")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_stop_signal_quits_as_the_game_does_and_keeps_a_win_shown_on_the_result_screen(int signal, string when)
+    {
+        using var game = StandardInput("--level", "Easy:1");
+        var shown = Ask(game, FirstLevelScript.Solve(cardAfter: 3.5) + "wait 3\nstate");
+        Assert.Contains("LevelCompletePanel", shown.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
+        // The day's wait comes right after a state line: the signal finds the game in the middle of it.
+        if (when == "in a day's wait") Assert.Equal(shown.GetProperty("frame").GetInt32(), Ask(game, "state", "wait 86400").GetProperty("frame").GetInt32());
+
+        Assert.Equal(0, kill(game.Id, signal));
+        var (code, rest, errors) = game.Finish();
+        Assert.True(code == 0, errors);
+        Assert.Equal("", rest);
+        Assert.Equal((600, "3"), SavedRecord.GoldAndStars(Path.Combine(dir, "data")));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 
     /// <summary>Writes the lines and reads the one line of JSON they answer.</summary>
     private static JsonElement Ask(DesktopProcess game, params string[] lines)

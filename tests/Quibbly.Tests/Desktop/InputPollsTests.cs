@@ -21,6 +21,42 @@ public sealed class InputPollsTests
     }
 
     [Fact]
+    public void A_press_and_release_told_within_one_poll_are_a_click_where_the_press_was()
+    {
+        var polls = new InputPolls();
+        polls.NoteButton(down: true, new Vector2(270, 822));
+        polls.NoteButton(down: false, new Vector2(270, 822));
+        // The poll's own report shows nothing: the button is up before and after it.
+        polls.Note(false, false, 0f, [], false);
+        var sample = polls.TakePointer(new Vector2(300, 900), heldNow: false);
+        Assert.Equal(new PointerSample(new Vector2(270, 822), false, 0f, Pressed: true, Released: true), sample);
+        Assert.Equal(new Vector2(300, 900), polls.TakePointer(new Vector2(300, 900), false).Position);
+    }
+
+    [Fact]
+    public void A_close_request_of_any_poll_is_kept_until_taken_even_when_a_script_plays()
+    {
+        var polls = new InputPolls();
+        polls.Note(false, false, 0f, [], false, closeAsked: true);
+        polls.Note(false, false, 0f, [], false, closeAsked: false);
+        polls.Clear();
+        Assert.True(polls.TakeCloseRequest());
+        Assert.False(polls.TakeCloseRequest());
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void The_shipped_Raylib_library_names_its_button_callback_and_the_call_that_sets_it()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        if (!File.Exists(library)) return;
+        var found = ElfSymbols.Find(File.ReadAllBytes(library), ["PollInputEvents", "glfwSetMouseButtonCallback", "MouseButtonCallback", "NoSuchFunction"]);
+        Assert.Equal(["MouseButtonCallback", "PollInputEvents", "glfwSetMouseButtonCallback"], found.Keys.Order(StringComparer.Ordinal));
+        Assert.Empty(ElfSymbols.Find([0x7f, (byte)'E', (byte)'L', (byte)'F'], ["PollInputEvents"]));
+    }
+
+    [Fact]
     public void The_wheel_the_keys_and_a_resize_of_every_poll_add_up_for_the_frame()
     {
         var polls = new InputPolls();

@@ -74,6 +74,35 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
     }
 
     [WindowFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_screenshot_replaces_only_an_ordinary_file_never_follows_a_link_and_never_goes_into_a_device()
+    {
+        if (!HaveDisplay()) return;
+        var old = Path.Combine(dir, "old.png");
+        var kept = Path.Combine(dir, "kept.txt");
+        var link = Path.Combine(dir, "link.png");
+        File.WriteAllText(old, "an old picture");
+        File.WriteAllText(kept, "must stay");
+        File.CreateSymbolicLink(link, kept);
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, $"wait 0.5\nshot {old}\nshot {link}\nquit\n");
+        var (code, _, errors) = DesktopProcess.Run(Window(script), display.Name);
+        Assert.Equal(2, code);
+        Assert.True(PngPixels.Read(old).Width > 0);
+        Assert.Equal("must stay", File.ReadAllText(kept));
+        Assert.Equal(kept, new FileInfo(link).LinkTarget);
+        Assert.Contains($"script line 3: the picture could not be saved as '{link}': it is a link", errors);
+
+        // The state lines on standard output stay whole: the picture is refused, not written among them.
+        File.WriteAllText(script, "state\nshot /dev/stdout\nstate\n");
+        (code, var output, errors) = DesktopProcess.Run(Window(script), display.Name);
+        Assert.Equal(2, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(0, JsonDocument.Parse(line).RootElement.GetProperty("frame").GetInt32());
+        Assert.Contains("script line 2: the picture could not be saved as '/dev/stdout'", errors);
+    }
+
+    [WindowFact]
     public void A_board_looks_the_same_after_a_pet_has_flown_up_and_back_where_only_what_changed_is_drawn()
     {
         if (!HaveDisplay()) return;

@@ -5,15 +5,19 @@ namespace Quibbly.Tests.Desktop;
 /// <summary>
 /// A display for window tests: the one the session has, or a virtual X server started for the
 /// tests on a free display number (Xvfb picks it and tells us once it is ready) and stopped after them.
+/// The server can be asked to stop early (<see cref="StopServer"/>), as when it crashes under the game.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
     private readonly Process? server;
 
-    public XvfbDisplay()
+    public XvfbDisplay() : this(ownServer: false) { }
+
+    /// <param name="ownServer">Start a server of its own even where the session has a display (for a window manager of the tests' own).</param>
+    internal XvfbDisplay(bool ownServer)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
+        if (!ownServer && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing)
         {
             Name = existing;
             return;
@@ -49,6 +53,9 @@ public sealed class XvfbDisplay : IDisposable
     public string? Name { get; }
     /// <summary>Why there is no display.</summary>
     public string? WhyNot { get; }
+
+    /// <summary>Stops the tests' own server now (nothing happens to a session's display).</summary>
+    public void StopServer() => Stop();
 
     private void Stop()
     {

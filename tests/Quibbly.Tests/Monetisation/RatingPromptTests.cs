@@ -154,10 +154,34 @@ public sealed class RatingPromptTests
     [InlineData("help @quibbly.games")]
     [InlineData("help%40quibbly.games")]
     [InlineData("no-at-sign")]
+    [InlineData("\"help\"@quibbly.games")]
+    [InlineData("$(reboot)@quibbly.games")]
+    [InlineData("`reboot`@quibbly.games")]
+    [InlineData("hélp@quibbly.games")]
+    [InlineData("help@quibbly.games\u202e")]
+    [InlineData("he\u200blp@quibbly.games")]
+    [InlineData("help@localhost")]
+    [InlineData("help@-quibbly.games")]
+    [InlineData("help..desk@quibbly.games")]
+    [InlineData("help@quibbly.games\nBcc: x@example.com")]
     public void A_support_address_that_is_missing_or_would_change_the_mail_link_writes_no_mail(string? address)
     {
         Assert.Null(SendMailClass.MailLink(address, out var problem));
         Assert.NotEmpty(problem);
+        Assert.DoesNotContain('\n', problem);
+    }
+
+    [Fact]
+    public void A_plain_support_address_of_up_to_254_characters_gives_a_wholly_escaped_mail_link()
+    {
+        Assert.Equal("mailto:help.desk%2bgames@mail.quibbly-games.com?subject=Feedback%20about%20Quibbly&body=Tell%20us%20the%20problems%20that%20you%20are%20facing%3f",
+            SendMailClass.MailLink("help.desk+games@mail.quibbly-games.com", out _));
+        var longest = new string('a', 64) + "@" + string.Join('.', Enumerable.Repeat(new string('b', 61), 3)) + ".cde";
+        Assert.Equal(254, longest.Length);
+        Assert.NotNull(SendMailClass.MailLink(longest, out _));
+        Assert.Null(SendMailClass.MailLink("a" + longest, out _));
+        Assert.Null(SendMailClass.MailLink(new string('a', 5000) + "@quibbly.games", out var problem));
+        Assert.Contains("5014 characters long", problem);
     }
 
     private sealed class WithoutSettings(IResourceProvider inner) : IResourceProvider

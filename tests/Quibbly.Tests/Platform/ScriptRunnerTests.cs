@@ -52,7 +52,7 @@ public sealed class ScriptRunnerTests : EngineTest
         using var doc = JsonDocument.Parse(line);
         var root = doc.RootElement;
         Assert.Equal(
-            ["scene", "frame", "time", "state", "playing", "mode", "level", "holders", "pending", "panels", "buttons", "links", "survival", "handover", "ad", "banner", "audio", "record"],
+            ["scene", "frame", "time", "state", "playing", "mode", "level", "holders", "pending", "panels", "buttons", "links", "linksRefused", "survival", "handover", "ad", "banner", "audio", "record"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(SceneName, root.GetProperty("scene").GetString());
         Assert.Equal(30, root.GetProperty("frame").GetInt32());
@@ -167,6 +167,30 @@ public sealed class ScriptRunnerTests : EngineTest
         string[] expected = ["https://example.org/quibbly", "mailto:help@example.org", "https://example.org/quibbly"];
         Assert.Equal(expected, States()[0].GetProperty("links").EnumerateArray().Select(l => l.GetString()));
         Assert.Equal(expected, opener.Opened);
+    }
+
+    [Theory]
+    [InlineData("https://x.example/ --new-window file:///etc/passwd", "https://x.example/%20--new-window%20file:///etc/passwd")]
+    [InlineData("https://x.example/a\nb --incognito", "https://x.example/a%0Ab%20--incognito")]
+    [InlineData("HTTPS://Shop.Example:443/a/../b?q=1 2#f", "https://shop.example/b?q=1%202#f")]
+    [InlineData("https://bücher.example/ä", "https://xn--bcher-kva.example/%C3%A4")]
+    [InlineData("mailto:help@example.org?subject=Hi%20there", "mailto:help@example.org?subject=Hi%20there")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("/usr/bin/xterm", null)]
+    [InlineData("mailto:help@example.org?subject=Hi there", null)]
+    [InlineData("mailto:help@example.org\n--new-window", null)]
+    public void A_link_reaches_the_opener_only_as_one_normalised_link_and_a_refused_one_is_noted_apart(string asked, string? handed)
+    {
+        var opener = new RecordingUrlOpener();
+        Assert.Equal(ScriptRunner.ExitOk, Run("press Canvas/Open\nstate", () =>
+            UiKit.Button("Open", CanvasRoot, new(0, 600), new(200, 100), () => Application.OpenURL(asked)), new EngineServices { Urls = opener }));
+        var state = States()[0];
+        string?[] links = [.. state.GetProperty("links").EnumerateArray().Select(l => l.GetString())];
+        string?[] refused = [.. state.GetProperty("linksRefused").EnumerateArray().Select(l => l.GetString())];
+        Assert.Equal(handed is null ? [] : [handed], links);
+        Assert.Equal(handed is null ? [] : [handed], opener.Opened);
+        Assert.Equal(handed is null ? [asked] : [], refused);
     }
 
     [Theory]

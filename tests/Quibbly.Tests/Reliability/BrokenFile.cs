@@ -61,17 +61,61 @@ internal static class BrokenFile
     /// and fails when it does not end within <paramref name="seconds"/>: a reader that waits on a
     /// pipe would otherwise hang the whole test run. Only that thread loses its rights.
     /// </summary>
-    public static void RunAsNobody(Action body, double seconds = 30) => Within(seconds, () =>
+    public static void RunAsNobody(Action body, double seconds = 30)
     {
         var asRoot = geteuid() == 0;
-        if (asRoot)
+        Within(seconds, () =>
         {
-            setfsuid(Nobody);
-            if (setfsuid(Nobody) != Nobody) throw new InvalidOperationException("could not read files as nobody");
+            if (asRoot)
+            {
+                setfsuid(Nobody);
+                if (setfsuid(Nobody) != Nobody) throw new InvalidOperationException("could not read files as nobody");
+            }
+            try { body(); }
+            finally { if (asRoot) setfsuid(0); }
+        });
+        if (asRoot) EnsureNoThreadReadsAsNobody(ThreadGraceSeconds);
+    }
+
+    /// <summary>How long a thread started inside the block may take to end after it.</summary>
+    private const double ThreadGraceSeconds = 5;
+
+    /// <summary>
+    /// A thread started inside the block was given the nobody rights of the thread that started it,
+    /// for the rest of its life: a pool thread born there would fail the reads of every later test
+    /// it runs. Such a thread must end with the block; one still alive after a while fails the test.
+    /// </summary>
+    private static void EnsureNoThreadReadsAsNobody(double seconds)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var left = ThreadsReadingAs(Nobody);
+            if (left.Count == 0) return;
+            if (DateTime.UtcNow > until)
+                throw new InvalidOperationException($"threads started while reading as nobody outlived the block: {string.Join(", ", left)}");
+            Thread.Sleep(20);
         }
-        try { body(); }
-        finally { if (asRoot) setfsuid(0); }
-    });
+    }
+
+    /// <summary>The threads of this process whose file rights are those of <paramref name="user"/>, by id and name.</summary>
+    private static List<string> ThreadsReadingAs(int user)
+    {
+        var found = new List<string>();
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                var status = File.ReadAllLines(Path.Combine(task, "status"));
+                // "Uid:" real, effective, saved and file-system user.
+                var uid = status.FirstOrDefault(l => l.StartsWith("Uid:", StringComparison.Ordinal))?.Split('\t', StringSplitOptions.RemoveEmptyEntries);
+                if (uid is { Length: 5 } && uid[4] == user.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    found.Add($"{Path.GetFileName(task)} ({status[0].Replace("Name:", "").Trim()})");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return found;
+    }
 
     /// <summary>Runs <paramref name="body"/> on a thread of its own and fails when it does not end within <paramref name="seconds"/>.</summary>
     public static void Within(double seconds, Action body)

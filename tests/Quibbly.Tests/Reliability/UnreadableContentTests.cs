@@ -61,12 +61,13 @@ public sealed class UnreadableContentTests : IDisposable
     {
         var file = Path.Combine(content, relative);
         BrokenFile.Make(file, how);
+        // Read as root: the clone may sit in a folder the user nobody cannot enter.
+        var shipped = new[] { LevelContent.HardListFile, LevelContent.VeryHardListFile }.Select(ShippedCount).ToArray();
         BrokenFile.RunAsNobody(() =>
         {
             using var game = StartOnContent();
             Assert.Contains(game.LogLines.Errors, l => l.Message.Contains(file) && l.Message.Contains(reason));
             var hub = SharedUIManager.Instance!;
-            var shipped = new[] { LevelContent.HardListFile, LevelContent.VeryHardListFile }.Select(f => ShippedCount(f)).ToArray();
             Assert.Equal(relative.EndsWith(LevelContent.HardListFile) ? 0 : shipped[0], hub.hardLevel.Count);
             Assert.Equal(relative.EndsWith(LevelContent.VeryHardListFile) ? 0 : shipped[1], hub.veryHardLevel.Count);
             Assert.Equal(relative.StartsWith(GameSettings.ResourceName), DataManager.Instance!.appkey.Length == 0);

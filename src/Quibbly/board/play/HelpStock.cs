@@ -17,6 +17,13 @@ public sealed class HelpStock
     /// <summary>This level's extra holder has not been used yet.</summary>
     public bool AbleAddHolder { get; set; }
 
+    /// <summary>
+    /// The packs this level earns are kept in the record. A survival stage is a casual level under
+    /// a number of its own run, whose packs are offered on every stage: it keeps none, or the casual
+    /// level of the same number would lose its offers.
+    /// </summary>
+    public bool KeepsEarned { get; set; } = true;
+
     /// <summary>A video has earned this level's extra holder, and this level's undo pack.</summary>
     public bool EarnedHolder { get; set; }
     public bool EarnedUndo { get; set; }
@@ -60,7 +67,7 @@ public sealed class HelpStock
         EarnedUndo = Flag(UndoFlags(mode), index);
     }
 
-    /// <summary>Marks a pack earned for this level, in the record too, for ever.</summary>
+    /// <summary>Marks a pack earned for this level, and (where the level keeps them) in the record, for ever.</summary>
     public void MarkEarned(PlacementVideo pack, GameMode mode, int levelNo)
     {
         var flags = pack switch
@@ -73,7 +80,7 @@ public sealed class HelpStock
         if (pack == PlacementVideo.AddHolder) EarnedHolder = true;
         else EarnedUndo = true;
         var index = levelNo - 1;
-        if (index < 0) return;
+        if (index < 0 || !KeepsEarned) return;
         Flag(flags, index);
         flags[index] = true;
     }

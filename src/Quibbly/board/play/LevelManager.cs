@@ -101,6 +101,7 @@ public sealed partial class LevelManager : Component, IPlayController
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
+        stock.KeepsEarned = !surMode;
         if (Context is { Hub: var hub })
         {
             // A new level begins: the last one's result has been read, and is no longer the news.
@@ -111,6 +112,7 @@ public sealed partial class LevelManager : Component, IPlayController
 
     protected override void OnDestroy()
     {
+        GrantUnclaimed();
         if (Context != null)
         {
             Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;

@@ -14,6 +14,7 @@ public static class MainMenuSceneBuilder
         var background = ThemeScreenBuilder.Build();
 
         var manager = new GameObject("UIManager").AddComponent<MainMenu.UIManager>();
+        manager.Context = Shell.GameContext.Current;
         var canvas = Ui.Canvas(CanvasName, 0).transform;
         var menu = MenuPanelBuilder.Build(canvas, background);
         menu.menu = manager;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.Tools.LevelGenerator;
 
 namespace Quibbly.Tests.Board;
 

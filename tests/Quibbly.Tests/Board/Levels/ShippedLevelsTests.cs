@@ -1,5 +1,5 @@
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.LevelMaker;
 
 namespace Quibbly.Tests.Board;
 
@@ -29,7 +29,7 @@ public class ShippedLevelsTests(ShippedLevelsFixture shipped) : IClassFixture<Sh
             var level = levels[i];
             var columns = Boards.Columns(level);
             Assert.Equal(i + 1, level.no);
-            Assert.InRange(columns.Count, 1, LevelMaker.MaxColumns);
+            Assert.InRange(columns.Count, 1, BoardMaker.MaxColumns);
             Assert.All(columns, c => Assert.True(c.Count <= BoardRules.Capacity));
             Assert.All(columns.SelectMany(c => c).GroupBy(id => id), g =>
             {

@@ -1,5 +1,5 @@
 using Quibbly.Board;
-using Quibbly.LevelAuthoring;
+using Quibbly.LevelMaker;
 
 namespace Quibbly.Tests.Board;
 

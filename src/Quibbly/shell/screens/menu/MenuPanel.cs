@@ -109,6 +109,12 @@ public sealed class MenuPanel : Component
     {
         var game = Game;
         game.Data.LogKeyButton(DataManager.KeyButton.StartCasualMenu);
+        if (!GameModePanel.HasLevels(game.Catalogue, GameMode.Easy))
+        {
+            // Not "every level played": the casual level file was refused at start.
+            if (game.Hub._popUpPanel is { Showing: false } noLevels) noLevels.ShowNoLevels();
+            return;
+        }
         var level = game.Catalogue.GetLevel(GameMode.Easy, NextCasualLevel(game.Record));
         if (level.map == null)
         {
@@ -124,7 +130,8 @@ public sealed class MenuPanel : Component
     {
         var game = Game;
         game.Data.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
-        game.Data.LogSurvival("survival_start");
+        // Without a run to start the player is told why, and no run is counted.
+        if (SurvivalRun.CanBegin(game)) game.Data.LogSurvival("survival_start");
         SurvivalRun.Begin(game);
     }
 

@@ -1,3 +1,5 @@
+using Quibbly.Shell;
+
 namespace MainMenu;
 
 /// <summary>
@@ -12,10 +14,14 @@ public sealed class UIManager : Component
     public GameModePanel? _gameModePanel;
     public IShopPanel? _shopPanel;
     public IFreeGift? _freeGift;
+    public GameContext? Context;
 
     public GameModePanel? GameModePanel => _gameModePanel;
     public IShopPanel? ShopPanel => _shopPanel;
     public IFreeGift? FreeGift => _freeGift;
 
     protected override void Awake() => Instance = this;
+
+    // The daily gift's video plays over this scene: it must stand still while the game is paused.
+    protected override void OnApplicationPause(bool paused) => Context?.Ads.NotifyPause(paused);
 }

@@ -1,6 +1,0 @@
-using Quibbly.Board;
-
-namespace Quibbly.LevelAuthoring;
-
-/// <summary>A generated level with the recipe it came from, its measured difficulty and the solver's solution.</summary>
-public sealed record MadeLevel(Level Level, LevelRecipe Recipe, Difficulty Difficulty, IReadOnlyList<SolverMove> Solution);
