@@ -13,7 +13,6 @@ namespace Quibbly.Scenes;
 public static class ShopPanelBuilder
 {
     public const string PanelName = "ShopPanel";
-    public static readonly Vector2 CoinPlatePosition = MenuPanelBuilder.CoinPlatePosition;
     public static readonly Vector2 ClosePosition = new(-110f, -110f);
     public static readonly Vector2 TitlePosition = new(0f, -270f), TitleSize = new(600f, 150f);
     /// <summary>The two tabs side by side under the title.</summary>
@@ -41,7 +40,7 @@ public static class ShopPanelBuilder
         var content = Ui.Full("Content", root).transform;
         shop.content = content.gameObject;
         Ui.Backdrop(content, LightDim);
-        menu.goldShow.Add(MenuPanelBuilder.CoinPlate(content, CoinPlatePosition));
+        menu.goldShow.Add(Ui.CoinPlate(content, CoinPlatePosition));
         shop.closeButton = Ui.RoundButton("CloseButton", content, "round_red", "close", Anchors.TopRight, ClosePosition, RoundButton).Keys(UiKeys.Close);
         var ribbon = Ui.Picture("Title", content, "UI/panel_header", Anchors.Top, TitlePosition, TitleSize);
         Ui.OutlinedLabel("Label", ribbon.transform, "Shop", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), new Vector2(TitleSize.X * CardTitleShare, CardTitleHeight));

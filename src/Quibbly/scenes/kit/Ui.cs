@@ -166,6 +166,14 @@ public static class Ui
         return t;
     }
 
+    /// <summary>The coins on a dark plate, the coin on its left end: hands back the text that shows them.</summary>
+    public static Text CoinPlate(Transform parent, Vector2 position)
+    {
+        var plate = Picture("Coins", parent, "UI/bar_back", Anchors.TopLeft, position, CoinPlateSize);
+        Picture("Coin", plate.transform, "UI/coin", Anchors.Left, Vector2.Zero, new Vector2(CoinIconSize, CoinIconSize));
+        return OutlinedLabel("CoinText", plate.transform, "00", CoinFont, Anchors.Middle, CoinTextPosition, CoinTextBox);
+    }
+
     /// <summary>The button sound every button of the game makes when it is tapped.</summary>
     public static Button Clicks(Button button)
     {

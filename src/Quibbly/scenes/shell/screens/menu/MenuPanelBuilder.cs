@@ -12,11 +12,6 @@ namespace Quibbly.Scenes;
 public static class MenuPanelBuilder
 {
     public const string PanelName = "MainMenuPanel";
-    /// <summary>The coins stand on a dark plate in the top left corner.</summary>
-    public static readonly Vector2 CoinPlatePosition = new(250f, -110f), CoinPlateSize = new(330f, 100f);
-    public const float CoinIconSize = 120f;
-    public static readonly Vector2 CoinTextPosition = new(30f, 2f), CoinTextBox = new(220f, 80f);
-    public const float CoinFont = 60f;
     public static readonly Vector2 SettingsPosition = new(-110f, -110f);
     public static readonly Vector2 LogoAnchor = new(0.5f, 0.77f);
     /// <summary>A row of pets under the game's name, joyful, each bobbing a little out of step.</summary>
@@ -39,7 +34,7 @@ public static class MenuPanelBuilder
         menu.Context = GameContext.Current;
         menu.background = background;
 
-        var coins = CoinPlate(root, CoinPlatePosition);
+        var coins = Ui.CoinPlate(root, CoinPlatePosition);
         menu.goldShow.Add(coins);
         // The coins open the shop, where they are spent.
         menu.shopButton.Add(Ui.Tappable(coins.transform.parent!.gameObject.GetComponent<Image>()!));
@@ -79,12 +74,5 @@ public static class MenuPanelBuilder
         Ui.OutlinedLabel("Word", plate.transform, "Shop", ShopWordFont, Anchors.Middle, new Vector2(0f, LabelLift), ShopWordBox);
         return [button, Ui.Tappable(plate)];
     }
-
-    /// <summary>The coins on a dark plate, the coin on its left end: hands back the text that shows them.</summary>
-    public static Text CoinPlate(Transform parent, Vector2 position)
-    {
-        var plate = Ui.Picture("Coins", parent, "UI/bar_back", Anchors.TopLeft, position, CoinPlateSize);
-        Ui.Picture("Coin", plate.transform, "UI/coin", Anchors.Left, Vector2.Zero, new Vector2(CoinIconSize, CoinIconSize));
-        return Ui.OutlinedLabel("CoinText", plate.transform, "00", CoinFont, Anchors.Middle, CoinTextPosition, CoinTextBox);
-    }
 }
+

@@ -22,7 +22,7 @@ public static class PlayBoardBuilder
     {
         var board = BoardBuilder.Build();
         board.Camera.transform.position = BoardBuilder.CameraPosition - new Vector3(0f, BannerCameraDrop, 0f);
-        var lm = Controller(board);
+        var lm = LevelManagerBuilder.Build(board);
         HolderKeyLabelsBuilder.Build(board.Canvas, lm);
         var flow = LevelFlow(lm);
         var screen = inPlayScreen(board.Canvas, lm);
@@ -48,19 +48,5 @@ public static class PlayBoardBuilder
         flow._addTime = SurvivalBonus;
         flow._winEffect = WinEffectBuilder.Template();
         return flow;
-    }
-
-    private static LevelManager Controller(BoardParts board)
-    {
-        var lm = new GameObject("LevelManager").AddComponent<LevelManager>();
-        lm.Context = GameContext.Current;
-        lm._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
-        lm._camera = board.Camera;
-        lm.background = board.Background;
-        lm._holderPrefab = board.HolderTemplate;
-        lm._ballPrefab = board.BallTemplate;
-        lm._winClip = Resources.Load<AudioClip>("Audio/win");
-        lm._nomoveClip = Resources.Load<AudioClip>("Audio/nomove");
-        return lm;
     }
 }

@@ -100,6 +100,12 @@ public static class UiStyle
     public static readonly Vector2 LogoAnchor = new(0.5f, 0.62f);
     public static readonly Vector2 LogoSize = new(860f, 360f);
 
+    // The coins, on a dark plate in the top left corner of the menu and of the shop alike.
+    public static readonly Vector2 CoinPlatePosition = new(250f, -110f), CoinPlateSize = new(330f, 100f);
+    public const float CoinIconSize = 120f;
+    public static readonly Vector2 CoinTextPosition = new(30f, 2f), CoinTextBox = new(220f, 80f);
+    public const float CoinFont = 60f;
+
     // Count badges on a button's corner.
     public const float CountBadgeSize = 70f;
     /// <summary>The opacity a count keeps on a button that cannot be tapped, greyed with it.</summary>
