@@ -13,8 +13,14 @@ public sealed class ResultController : Component
     /// <summary>Casual and hard results between two offers of the rating prompt, less one.</summary>
     public const int RateEvery = 2;
 
-    /// <summary>The controller of the current result scene; the result windows read the outcome through it.</summary>
-    public static ResultController? con { get; private set; }
+    private static readonly EngineLocal<ResultController> instance = new();
+
+    /// <summary>The controller of the current result scene.</summary>
+    public static ResultController? con
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     /// <summary>The scene's copy of the result handed over: what of it the windows show.</summary>
     public LevelResult Result { get; private set; } = LevelResult.None;

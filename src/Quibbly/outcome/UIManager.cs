@@ -20,8 +20,14 @@ public sealed class UIManager : Component
     public const float NextStageDelay = 1f;
     public const float ResultLoadingSpeed = 5f;
 
+    private static readonly EngineLocal<UIManager> instance = new();
+
     /// <summary>The controller of the current play scene, or of the last one after it has gone.</summary>
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     // Set by the scene builder.
     /// <summary>The celebration spawned at the screen's centre when a casual or hard level is solved.</summary>

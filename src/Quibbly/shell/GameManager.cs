@@ -14,8 +14,15 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
     /// <summary>The tutorial runs while fewer than this many tutorial levels are done.</summary>
     private const int TutorialLevels = 3;
 
+    private static readonly EngineLocal<LoadGameData> loadGameData = new();
+    private static readonly EngineLocal<string> changing = new();
+
     /// <summary>The level for the next play scene; it keeps its value across scene changes until the next hand-over.</summary>
-    public static LoadGameData LoadGameData { get; set; }
+    public static LoadGameData LoadGameData
+    {
+        get => loadGameData.Value;
+        set => loadGameData.Value = value;
+    }
 
     protected override void OnInit()
     {
@@ -88,7 +95,11 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
     }
 
     /// <summary>The scene a change behind the loading panel is on its way to, until the panel has covered the screen.</summary>
-    private static string? changingTo;
+    private static string? changingTo
+    {
+        get => changing.Value;
+        set => changing.Value = value;
+    }
 
     /// <summary>Starts a casual or hard level in "Main": the record is saved and reloaded first.</summary>
     public static void LoadGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) =>

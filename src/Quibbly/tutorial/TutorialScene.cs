@@ -21,7 +21,13 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     public const float WinEffectDelay = 0.2f;
     public const float NextLevelDelay = 1f;
 
-    public static TutorialScene? Instance { get; private set; }
+    private static readonly EngineLocal<TutorialScene> instance = new();
+
+    public static TutorialScene? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     // Set by the scene builder.
     public float _minXDistanceBetweenHolders = 1.35f;

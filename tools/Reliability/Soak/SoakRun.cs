@@ -81,10 +81,11 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
     {
         var clock = Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory("quibbly-soak-").FullName;
-        LevelManager.LevelCompleted += CountWin;
         try
         {
             run = new HeadlessRun(folder, seed, s => s.Ads = Ads(), handOver: true);
+            // The wins of this run's own game: the event belongs to its engine.
+            LevelManager.LevelCompleted += CountWin;
             log = Log.Capture();
             Step(HeadlessHost.FramesFor(3, run.Host.Step));
             var levels = Levels ?? AllLevels();

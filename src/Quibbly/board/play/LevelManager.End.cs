@@ -38,7 +38,7 @@ public sealed partial class LevelManager
             EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
         saveLog(2, 0);
-        LevelCompleted?.Invoke();
+        levelCompleted.Value?.Invoke();
     }
 
     /// <summary>True, with a line in the log, when the level has ended already and <paramref name="ending"/> comes too late.</summary>

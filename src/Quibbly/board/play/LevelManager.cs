@@ -19,8 +19,25 @@ public sealed partial class LevelManager : Component, IPlayController
     /// <summary>Seconds after the start before an interstitial is loaded.</summary>
     public const float InterstitialDelay = 5f;
 
-    public static LevelManager? Instance { get; private set; }
-    public static event Action? LevelCompleted;
+    private static readonly EngineLocal<LevelManager> instance = new();
+
+    /// <summary>The controller of the play scene that is open; none once that scene is gone.</summary>
+    public static LevelManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+    private static readonly EngineLocal<Action> levelCompleted = new();
+
+    /// <summary>Raised when a level is won; the running game's own (each engine has its own).</summary>
+    public static event Action? LevelCompleted
+    {
+        add => levelCompleted.Value += value;
+        remove
+        {
+            if (Engine.CurrentOrNull != null) levelCompleted.Value -= value;
+        }
+    }
 
     // Set by the scene builder.
     public float _minXDistanceBetweenHolders = 1.35f;

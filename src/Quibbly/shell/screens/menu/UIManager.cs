@@ -8,8 +8,14 @@ namespace MainMenu;
 /// </summary>
 public sealed class UIManager : Component
 {
+    private static readonly EngineLocal<UIManager> instance = new();
+
     /// <summary>The menu of the menu scene; it keeps pointing at the last one after that scene is gone.</summary>
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public GameModePanel? _gameModePanel;
     public IShopPanel? _shopPanel;
