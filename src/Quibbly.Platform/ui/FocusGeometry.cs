@@ -15,7 +15,12 @@ public static class FocusGeometry
     /// <summary>A rectangle must lie at least this far (pixels) beyond the middle of the one with focus to be in the arrow's direction.</summary>
     public const float MinStep = 1f;
 
-    /// <summary>The rectangle an arrow goes to from <paramref name="from"/>: its index, or -1 when none lies that way.</summary>
+    /// <summary>
+    /// The rectangle an arrow goes to from <paramref name="from"/>: its index, or -1 when none lies
+    /// that way. One lies that way when its middle is beyond the middle of the one with focus and it
+    /// overlaps it across the arrow, or lies more that way than to the side; of those, the nearest,
+    /// a step to the side counting <see cref="SideWeight"/> steps along.
+    /// </summary>
     /// <param name="direction">A unit step on the screen: (1, 0) right, (0, 1) down.</param>
     public static int Toward(IReadOnlyList<UIRect> rects, int from, Vector2 direction)
     {
@@ -33,6 +38,8 @@ public static class FocusGeometry
             // The way to the side is what lies between the two across the arrow: nothing when they overlap there.
             var across = MathF.Max(0f, MathF.Max(Near(r, side) - Far(here, side), Near(here, side) - Far(r, side)));
             var offset = MathF.Abs(Vector2.Dot(r.center - here.center, side));
+            // Beside the way, it must lie more that way than to the side: Down never goes to the next column.
+            if (across > 0f && offset > along) continue;
             // The middles' offset only breaks ties among equals.
             var score = gap + SideWeight * across + 0.01f * (offset + along);
             if (score < bestScore)

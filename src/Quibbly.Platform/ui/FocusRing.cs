@@ -53,7 +53,7 @@ public sealed class FocusRing : Component
         {
             // A move while still gliding starts from where the ring is, not from where it was headed.
             from = appearing ? target : shown;
-            movedAt = appearing ? focus.ShownAt : now;
+            movedAt = appearing ? focus.ShownAt : focus.MovedAt;
             seenMoves = focus.Moves;
         }
         wasShown = true;

@@ -7,10 +7,10 @@ namespace Quibbly.Platform;
 /// shown from the first arrow or Tab and hidden when the mouse moves or presses; while hidden it
 /// keeps its place, and Enter and Space press the buttons they stand for instead.
 ///
-/// It rests only where a tap would reach: what is grey, hidden, covered or off the screen is
-/// skipped, as keys skip it, except what a scroll view that keeps the focus in view
-/// (<see cref="ScrollRect.keepFocusInView"/>) has scrolled out of sight: the view scrolls to show
-/// it. Besides the buttons it rests on the places <see cref="IFocusTaker"/>s offer. When what has
+/// It rests only where a tap would reach, on buttons that are <see cref="Button.focusable"/>: what
+/// is grey, hidden, covered or off the screen is skipped, as keys skip it, except what a scroll view
+/// that keeps the focus in view (<see cref="ScrollRect.keepFocusInView"/>) has scrolled out of
+/// sight: the view scrolls to show it. Besides the buttons it rests on the places <see cref="IFocusTaker"/>s offer. When what has
 /// focus can no longer take it (a card covers it, it went grey, its screen went) the focus goes back
 /// to what last lost it to a card and can take it again, or else to the main button on top (the one
 /// that Enter presses), or else to the first thing in reading order.
@@ -43,8 +43,9 @@ public sealed class UIFocus
     public Button? Button => Shown ? current?.Button : null;
     /// <summary>Counts every move of the focus and every time it appears: a ring glides when it changes.</summary>
     public int Moves { get; private set; }
-    /// <summary>When the focus last appeared, in unscaled seconds.</summary>
+    /// <summary>When the focus last appeared, and when it last moved, in unscaled seconds.</summary>
     public double ShownAt { get; private set; }
+    public double MovedAt { get; private set; }
     /// <summary>The clip of the element with focus as of the last layout (a scroll view's mask), or null.</summary>
     internal UIRect? Clip { get; set; }
 
@@ -169,6 +170,7 @@ public sealed class UIFocus
     {
         current = target;
         Moves++;
+        MovedAt = engine.Clock.UnscaledTime;
         if (target is { Button: { } b, Keeper: { } view } && b.GetComponent<RectTransform>() is { } rt) view.BringIntoView(rt);
     }
 
@@ -268,7 +270,7 @@ public sealed class UIFocus
     {
         keeper = null;
         box = default;
-        if (b.GetComponent<RectTransform>() is not { } rt) return false;
+        if (!b.focusable || b.GetComponent<RectTransform>() is not { } rt) return false;
         box = UIRect.FromPoints(rt.ScreenCorners());
         keeper = KeeperOf(b.transform);
         if (ui.WouldTakeTap(b)) return true;
