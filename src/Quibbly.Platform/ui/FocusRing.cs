@@ -25,6 +25,8 @@ public sealed class FocusRing : Component
     public float breatheSeconds = 3.6f;
 
     private int seenMoves = -1;
+    /// <summary>The nine-sliced pictures under the ring, with the corner scale each was given.</summary>
+    private List<(Image Image, float Own)>? sliced;
     private double movedAt;
     private UIRect from, shown;
     private bool wasShown;
@@ -84,11 +86,11 @@ public sealed class FocusRing : Component
     /// <summary>Scales the corners of the nine-sliced pictures to the given radius (canvas units), or back to their own for 0.</summary>
     private void Round(float radius)
     {
-        foreach (var img in GetComponentsInChildren<Image>())
-        {
-            if (img.type != ImageType.Sliced || img.sprite is not { } s || s.Border.left <= 0) continue;
-            img.pixelsPerUnitMultiplier = radius > 0f ? radius / s.Border.left : 1f;
-        }
+        sliced ??= GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(i => i.type == ImageType.Sliced && i.sprite is { Border.left: > 0 })
+            .Select(i => (i, i.pixelsPerUnitMultiplier)).ToList();
+        foreach (var (img, own) in sliced)
+            img.pixelsPerUnitMultiplier = radius > 0f ? radius / img.sprite!.Border.left : own;
     }
 
     private const Ease EaseKind = Ease.OutCubic;
