@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 // The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
 // Quibbly.Board on purpose, so the rest of the game sees one board.
 namespace Quibbly.Board;
@@ -13,9 +15,10 @@ namespace Quibbly.Board;
 ///
 /// The search is a weighted A*: boards that differ only in the order of their holders are one
 /// state, all empty holders are one target, and a holder of a single group is never split onto
-/// an empty one. The heuristic counts balls that must still move at least once and never
-/// overestimates, and a solved board is taken only when it leaves the queue, so with weight 1 a
-/// solution is a shortest one; a larger weight trades length for speed.
+/// an empty one (<see cref="MoveCursor"/>). The heuristic counts balls that must still move at
+/// least once and never overestimates; a larger weight trades length for speed. At weight 1 the
+/// exact search (<see cref="ExactSearch"/>) runs instead, on a bound that also counts the balls
+/// that must come back to their own holder, and its solution is a shortest one.
 /// </summary>
 public sealed class LevelSolver
 {
@@ -71,6 +74,8 @@ public sealed class LevelSolver
     public SolverResult Solve(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder = false, Func<bool>? outOfTime = null, int maxMoves = MaxDepth)
     {
         var start = Pack(columns, addEmptyHolder, out int columnCount);
+        if (heuristicFactor == WeightScale)
+            return new ExactSearch(start, columnCount, nodeBudget, outOfTime, Math.Clamp(maxMoves, 0, MaxDepth)).Run();
         return new Search(start, columnCount, nodeBudget, heuristicFactor, outOfTime, maxMoves).Run();
     }
 
@@ -89,6 +94,16 @@ public sealed class LevelSolver
         var exact = new LevelSolver(weight: 1.0).Solve(columns, outOfTime: outOfTime, maxMoves: quick.Moves.Count);
         shortest = exact.IsSolved;
         return shortest ? exact : quick;
+    }
+
+    /// <summary>
+    /// The fewest moves a board of columns (group ids, bottom ball first) can still need by the
+    /// exact search's bound: never more than its shortest solution, and 0 only when it is solved.
+    /// </summary>
+    public static int MovesLeftAtLeast(IReadOnlyList<IReadOnlyList<int>> columns)
+    {
+        var board = Pack(columns, addEmptyHolder: false, out int columnCount);
+        return MovesLeftBound.WithReturns(board, columnCount);
     }
 
     private static PackedBoard Pack(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder, out int columnCount)
@@ -170,51 +185,16 @@ public sealed class LevelSolver
         return true;
     }
 
-    /// <summary>
-    /// A lower bound on the moves left: every ball above its column's bottom run must move at least
-    /// once, and of the bottom runs of one group all but the longest must move too.
-    /// </summary>
-    internal static int LowerBound(in PackedBoard board, int columnCount)
-    {
-        Span<int> runTotal = stackalloc int[PackedBoard.MaxGroups + 1];
-        Span<int> runLongest = stackalloc int[PackedBoard.MaxGroups + 1];
-        int bound = 0;
-        for (int i = 0; i < columnCount; i++)
-        {
-            ushort column = board[i];
-            int count = PackedBoard.Count(column);
-            if (count == 0)
-                continue;
-            int bottom = PackedBoard.Slot(column, 0);
-            int run = 1;
-            while (run < count && PackedBoard.Slot(column, run) == bottom)
-                run++;
-            bound += count - run;
-            runTotal[bottom] += run;
-            if (run > runLongest[bottom])
-                runLongest[bottom] = run;
-        }
-        for (int g = 1; g <= PackedBoard.MaxGroups; g++)
-            bound += runTotal[g] - runLongest[g];
-        return bound;
-    }
+    /// <summary>The weighted search's lower bound on the moves left: <see cref="MovesLeftBound.BallsToMove"/>.</summary>
+    internal static int LowerBound(in PackedBoard board, int columnCount) => MovesLeftBound.BallsToMove(board, columnCount);
 
     /// <summary>How many boards are expanded between two questions to the time limit.</summary>
     private const int TimeCheckEvery = 64;
 
-    private struct Node
-    {
-        public PackedBoard Board;
-        public int Parent;
-        public short Depth;
-        public byte From;
-        public byte To;
-    }
-
     /// <summary>One run of the search; its tables live only as long as the answer takes.</summary>
     private sealed class Search(PackedBoard start, int columnCount, int nodeBudget, int heuristicFactor, Func<bool>? outOfTime, int maxMoves)
     {
-        private readonly List<Node> nodes = [];
+        private readonly List<SearchNode> nodes = [];
         // The queued board with the smallest lower bound: where a search that gives up points to.
         private int nearest = -1, nearestBound = int.MaxValue;
         // Shortest depth found so far for each state (holder order ignored); a stuck state is
@@ -229,14 +209,14 @@ public sealed class LevelSolver
                 return new SolverResult(SolveOutcome.Solved, [], 0, 0);
 
             bestDepth[start.Canonical(columnCount)] = 0;
-            Enqueue(new Node { Board = start, Parent = -1, Depth = 0 }, LowerBound(start, columnCount));
+            Enqueue(new SearchNode { Board = start, Parent = -1, Depth = 0 }, LowerBound(start, columnCount));
 
             int expanded = 0;
             while (open.TryDequeue(out int index, out _))
             {
-                Node node = nodes[index];
+                SearchNode node = nodes[index];
                 // A solved board is taken when it comes out of the queue, not when it is first
-                // seen, so that with weight 1 no shorter solution can still be waiting.
+                // seen, so that a shorter way to it still waiting is not passed over.
                 if (node.Parent >= 0 && IsSolved(node.Board, columnCount))
                     return new SolverResult(SolveOutcome.Solved, PathTo(index), expanded, stuckBoards);
                 if (node.Depth > bestDepth[node.Board.Canonical(columnCount)])
@@ -250,62 +230,34 @@ public sealed class LevelSolver
         }
 
         /// <summary>Queues every board one move away that is new or now reached in fewer moves and is not stuck.</summary>
-        private void Expand(int index, Node node)
+        private void Expand(int index, SearchNode node)
         {
             if (node.Depth >= MaxDepth)
                 return;
             short depth = (short)(node.Depth + 1);
-            ref readonly PackedBoard board = ref node.Board;
-            for (int from = 0; from < columnCount; from++)
+            var moves = new MoveCursor(in node.Board, columnCount);
+            while (moves.Next(out int from, out int to, out PackedBoard next))
             {
-                ushort source = board[from];
-                if (source == 0 || PackedBoard.IsCompleted(source))
+                PackedBoard key = moves.Canonical(next);
+                if (bestDepth.TryGetValue(key, out short known) && known <= depth)
                     continue;
-                int top = PackedBoard.Top(source);
-                // A holder of one group gains nothing by splitting onto an empty holder: the two
-                // halves still take only that group, and an empty holder is used up.
-                bool triedEmpty = PackedBoard.TopRun(source) == PackedBoard.Count(source);
-                for (int to = 0; to < columnCount; to++)
+                // The bound is 0 exactly on the solved board, which ends the level before the
+                // no-move test runs.
+                int bound = LowerBound(next, columnCount);
+                if (depth + bound > maxMoves)
+                    continue;
+                if (bound > 0 && HasNoUsefulMove(next, columnCount))
                 {
-                    if (to == from)
-                        continue;
-                    ushort target = board[to];
-                    if (target == 0)
-                    {
-                        // Every empty holder leads to the same state; one is enough.
-                        if (triedEmpty)
-                            continue;
-                        triedEmpty = true;
-                    }
-                    else if (PackedBoard.Count(target) >= BoardRules.Capacity || PackedBoard.Top(target) != top)
-                    {
-                        continue;
-                    }
-
-                    PackedBoard next = board;
-                    next[from] = PackedBoard.Pop(source);
-                    next[to] = PackedBoard.Push(target, top);
-                    PackedBoard key = next.Canonical(columnCount);
-                    if (bestDepth.TryGetValue(key, out short known) && known <= depth)
-                        continue;
-                    // The bound is 0 exactly on the solved board, which ends the level before the
-                    // no-move test runs.
-                    int bound = LowerBound(next, columnCount);
-                    if (depth + bound > maxMoves)
-                        continue;
-                    if (bound > 0 && HasNoUsefulMove(next, columnCount))
-                    {
-                        bestDepth[key] = 0;
-                        stuckBoards++;
-                        continue;
-                    }
-                    bestDepth[key] = depth;
-                    Enqueue(new Node { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to }, bound);
+                    bestDepth[key] = 0;
+                    stuckBoards++;
+                    continue;
                 }
+                bestDepth[key] = depth;
+                Enqueue(new SearchNode { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to }, bound);
             }
         }
 
-        private void Enqueue(Node node, int bound)
+        private void Enqueue(SearchNode node, int bound)
         {
             nodes.Add(node);
             if (node.Parent >= 0 && bound < nearestBound)
@@ -317,13 +269,6 @@ public sealed class LevelSolver
             open.Enqueue(nodes.Count - 1, (f << DepthBits) | (long)(MaxDepth - node.Depth));
         }
 
-        private List<SolverMove> PathTo(int index)
-        {
-            var moves = new List<SolverMove>();
-            for (int i = index; nodes[i].Parent >= 0; i = nodes[i].Parent)
-                moves.Add(new SolverMove(nodes[i].From, nodes[i].To));
-            moves.Reverse();
-            return moves;
-        }
+        private List<SolverMove> PathTo(int index) => SearchNode.PathTo(CollectionsMarshal.AsSpan(nodes), index);
     }
 }
