@@ -1,15 +1,17 @@
 namespace Quibbly.Board;
 
 /// <summary>
-/// The exact search's record of every board it has seen, by the board's holder-order-free form:
-/// the node that reached it in the fewest moves, or a mark for a board the game would declare
-/// stuck. Open addressing over flat arrays: the search asks it for every board one move away, so
-/// a lookup must not allocate or chase references.
+/// A number for every board a search has seen, by the board's holder-order-free form: the fewest
+/// moves found to it, or the node that reached it in the fewest, or a mark for a board the game
+/// would declare stuck. Open addressing over flat arrays: the searches ask it for every board one
+/// move away, so a lookup must not allocate or chase references.
 /// </summary>
 internal sealed class BoardTable
 {
-    private const int InitialCapacity = 1 << 15;
-    /// <summary>Marks a free slot; the values stored are node indexes or negative marks above it.</summary>
+    private const int InitialCapacity = 1 << 10;
+    // Grown past three fifths full: probes stay short, and a search at its node budget keeps the
+    // table within about 75 MB.
+    /// <summary>Marks a free slot: no value stored is this low.</summary>
     private const int Free = int.MinValue;
 
     private PackedBoard[] keys = new PackedBoard[InitialCapacity];
@@ -32,7 +34,7 @@ internal sealed class BoardTable
     /// <summary>Records <paramref name="value"/> for <paramref name="board"/>, replacing what was there.</summary>
     public void Set(in PackedBoard board, int value)
     {
-        if (count * 2 >= keys.Length)
+        if (count * 5 >= keys.Length * 3)
             Grow();
         int mask = keys.Length - 1;
         for (int i = (int)board.Hash64() & mask; ; i = (i + 1) & mask)

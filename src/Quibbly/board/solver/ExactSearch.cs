@@ -19,7 +19,7 @@ internal sealed class ExactSearch(PackedBoard start, int columnCount, int nodeBu
     private const int TimeCheckEvery = 64;
     /// <summary>The table's mark for a board the game would declare stuck: seen, never queued.</summary>
     private const int Stuck = -1;
-    private const int InitialNodes = 1 << 14;
+    private const int InitialNodes = 1 << 10;
 
     private SearchNode[] nodes = new SearchNode[InitialNodes];
     // Each node's board in holder-order-free form, so that expanding it needs no sorting.

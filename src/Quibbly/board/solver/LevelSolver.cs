@@ -23,7 +23,7 @@ namespace Quibbly.Board;
 public sealed class LevelSolver
 {
     /// <summary>
-    /// Boards the search may keep before it gives up: about 100 MB at most, and many times what
+    /// Boards the search may keep before it gives up: about 150 MB at most, and many times what
     /// the largest shipped level needs.
     /// </summary>
     public const int DefaultNodeBudget = 1_000_000;
@@ -33,6 +33,14 @@ public sealed class LevelSolver
     /// shortest while answering the largest levels in milliseconds.
     /// </summary>
     public const double DefaultWeight = 1.5;
+
+    /// <summary>
+    /// Weight of the quick search ahead of the exact one in <see cref="SolveShortest"/>: its way
+    /// only bounds the exact search and stands in should that run out of time, so speed counts
+    /// more than length there. On the largest shipped levels it answers in about 2 ms where
+    /// <see cref="DefaultWeight"/> takes up to 10, its way a move longer at most.
+    /// </summary>
+    public const double QuickWeight = 2.0;
 
     // f = g * WeightScale + h * round(weight * WeightScale): integer priorities, no float drift.
     private const int WeightScale = 4;
@@ -88,7 +96,7 @@ public sealed class LevelSolver
     /// </summary>
     public static SolverResult SolveShortest(IReadOnlyList<IReadOnlyList<int>> columns, Func<bool>? outOfTime, out bool shortest)
     {
-        var quick = new LevelSolver().Solve(columns, outOfTime: outOfTime);
+        var quick = new LevelSolver(weight: QuickWeight).Solve(columns, outOfTime: outOfTime);
         shortest = quick.IsSolved && quick.Moves.Count <= 1;
         if (!quick.IsSolved || shortest) return quick;
         var exact = new LevelSolver(weight: 1.0).Solve(columns, outOfTime: outOfTime, maxMoves: quick.Moves.Count);
@@ -199,7 +207,7 @@ public sealed class LevelSolver
         private int nearest = -1, nearestBound = int.MaxValue;
         // Shortest depth found so far for each state (holder order ignored); a stuck state is
         // entered at depth 0 so that it is counted once and never queued.
-        private readonly Dictionary<PackedBoard, short> bestDepth = [];
+        private readonly BoardTable bestDepth = new();
         private readonly PriorityQueue<int, long> open = new();
         private int stuckBoards;
 
@@ -208,7 +216,7 @@ public sealed class LevelSolver
             if (IsSolved(start, columnCount))
                 return new SolverResult(SolveOutcome.Solved, [], 0, 0);
 
-            bestDepth[start.Canonical(columnCount)] = 0;
+            bestDepth.Set(start.Canonical(columnCount), 0);
             Enqueue(new SearchNode { Board = start, Parent = -1, Depth = 0 }, LowerBound(start, columnCount));
 
             int expanded = 0;
@@ -219,7 +227,7 @@ public sealed class LevelSolver
                 // seen, so that a shorter way to it still waiting is not passed over.
                 if (node.Parent >= 0 && IsSolved(node.Board, columnCount))
                     return new SolverResult(SolveOutcome.Solved, PathTo(index), expanded, stuckBoards);
-                if (node.Depth > bestDepth[node.Board.Canonical(columnCount)])
+                if (bestDepth.TryGet(node.Board.Canonical(columnCount), out int best) && node.Depth > best)
                     continue; // reached again by a shorter path since it was queued
                 if (nodes.Count >= nodeBudget || (outOfTime != null && expanded > 0 && expanded % TimeCheckEvery == 0 && outOfTime()))
                     return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards, nearest >= 0 ? PathTo(nearest) : []);
@@ -239,7 +247,7 @@ public sealed class LevelSolver
             while (moves.Next(out int from, out int to, out PackedBoard next))
             {
                 PackedBoard key = moves.Canonical(next);
-                if (bestDepth.TryGetValue(key, out short known) && known <= depth)
+                if (bestDepth.TryGet(key, out int known) && known <= depth)
                     continue;
                 // The bound is 0 exactly on the solved board, which ends the level before the
                 // no-move test runs.
@@ -248,11 +256,11 @@ public sealed class LevelSolver
                     continue;
                 if (bound > 0 && HasNoUsefulMove(next, columnCount))
                 {
-                    bestDepth[key] = 0;
+                    bestDepth.Set(key, 0);
                     stuckBoards++;
                     continue;
                 }
-                bestDepth[key] = depth;
+                bestDepth.Set(key, depth);
                 Enqueue(new SearchNode { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to }, bound);
             }
         }
