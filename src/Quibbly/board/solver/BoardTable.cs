@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbly.Board;
 
 /// <summary>
@@ -18,6 +20,7 @@ internal sealed class BoardTable
     private int[] values = NewValues(InitialCapacity);
     private int count;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryGet(in PackedBoard board, out int value)
     {
         int mask = keys.Length - 1;
@@ -32,6 +35,7 @@ internal sealed class BoardTable
     }
 
     /// <summary>Records <paramref name="value"/> for <paramref name="board"/>, replacing what was there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Set(in PackedBoard board, int value)
     {
         if (count * 5 >= keys.Length * 3)

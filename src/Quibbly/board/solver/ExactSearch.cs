@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbly.Board;
 
 /// <summary>
@@ -32,6 +34,7 @@ internal sealed class ExactSearch(PackedBoard start, int columnCount, int nodeBu
     private int stuckBoards;
     private int expanded;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SolverResult Run()
     {
         if (LevelSolver.IsSolved(start, columnCount))
@@ -60,6 +63,7 @@ internal sealed class ExactSearch(PackedBoard start, int columnCount, int nodeBu
     /// Queues every board one move away that is new or now reached in fewer moves and is not
     /// stuck; a solved one ends the search, and its node is the answer.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int? Expand(int index)
     {
         SearchNode node = nodes[index];
@@ -95,6 +99,7 @@ internal sealed class ExactSearch(PackedBoard start, int columnCount, int nodeBu
     }
 
     /// <summary>Stores a node and queues it by its estimate; a negative bound stores it only.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Add(in SearchNode node, in PackedBoard sorted, int bound)
     {
         if (nodeCount == nodes.Length)

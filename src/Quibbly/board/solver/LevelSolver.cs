@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 // The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
@@ -19,6 +20,11 @@ namespace Quibbly.Board;
 /// least once and never overestimates; a larger weight trades length for speed. At weight 1 the
 /// exact search (<see cref="ExactSearch"/>) runs instead, on a bound that also counts the balls
 /// that must come back to their own holder, and its solution is a shortest one.
+///
+/// The searches' hot methods are compiled optimised on their first call (AggressiveOptimization):
+/// hints are asked for now and then, so tiered compilation left them in unoptimised code for the
+/// first half dozen hints of a session, and those ran out of time on the largest boards even after
+/// the start-up's warm-up search.
 /// </summary>
 public sealed class LevelSolver
 {
@@ -147,6 +153,7 @@ public sealed class LevelSolver
     }
 
     /// <summary>Solved: every column empty or of one group, no group in two columns.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool IsSolved(in PackedBoard board, int columnCount)
     {
         int seenGroups = 0;
@@ -167,6 +174,7 @@ public sealed class LevelSolver
     }
 
     /// <summary>The no-move test on a packed board; must agree with <see cref="BoardRules.HasNoUsefulMove{TColumn}"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool HasNoUsefulMove(in PackedBoard board, int columnCount)
     {
         for (int i = 0; i < columnCount; i++)
@@ -211,6 +219,7 @@ public sealed class LevelSolver
         private readonly PriorityQueue<int, long> open = new();
         private int stuckBoards;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public SolverResult Run()
         {
             if (IsSolved(start, columnCount))
@@ -238,6 +247,7 @@ public sealed class LevelSolver
         }
 
         /// <summary>Queues every board one move away that is new or now reached in fewer moves and is not stuck.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Expand(int index, SearchNode node)
         {
             if (node.Depth >= MaxDepth)
@@ -265,6 +275,7 @@ public sealed class LevelSolver
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Enqueue(SearchNode node, int bound)
         {
             nodes.Add(node);

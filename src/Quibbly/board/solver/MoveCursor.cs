@@ -35,6 +35,7 @@ internal ref struct MoveCursor
     }
 
     /// <param name="sorted">The board's holder-order-free form, when the caller has it already.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MoveCursor(ref readonly PackedBoard board, int columnCount, PackedBoard sorted)
     {
         this.board = ref board;
@@ -54,6 +55,7 @@ internal ref struct MoveCursor
     }
 
     /// <summary>The next move, and the board it leads to.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Next(out int moveFrom, out int moveTo, out PackedBoard next)
     {
         while (targets == 0)
@@ -80,6 +82,7 @@ internal ref struct MoveCursor
     /// <see cref="Next"/> gave: this board's sorted holders, less the two the move changed, plus
     /// those two as they are after it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly PackedBoard Canonical(in PackedBoard next)
     {
         ushort oldA = board[from], oldB = board[to];
@@ -116,6 +119,7 @@ internal ref struct MoveCursor
         return merged;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NextSource()
     {
         while (++from < columnCount)

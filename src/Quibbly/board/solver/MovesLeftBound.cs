@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbly.Board;
 
 /// <summary>
@@ -26,6 +28,7 @@ internal static class MovesLeftBound
 
     public static int WithReturns(in PackedBoard board, int columnCount) => Of(board, columnCount, countReturns: true);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Of(in PackedBoard board, int columnCount, bool countReturns)
     {
         // By group (dense index + 1): the balls it saves against moving all its bottom runs.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quibbly.Board;
 
 /// <summary>
@@ -16,6 +18,7 @@ internal sealed class OpenBuckets(int maxEstimate)
     private int lowest = int.MaxValue;
 
     /// <summary>Queues a node reached in <paramref name="depth"/> moves, at most its estimate.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Push(int node, int estimate, int depth)
     {
         var stacks = byDepth[estimate] ??= new int[]?[estimate + 1];
@@ -35,6 +38,7 @@ internal sealed class OpenBuckets(int maxEstimate)
             lowest = estimate;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryPop(out int node)
     {
         for (; lowest < counts.Length; lowest++)

@@ -47,6 +47,7 @@ internal struct PackedBoard : IEquatable<PackedBoard>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Slot(ushort column, int position) => (column >> (position * SlotBits)) & SlotMask;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int TopRun(ushort column)
     {
         int count = Count(column);
@@ -74,6 +75,7 @@ internal struct PackedBoard : IEquatable<PackedBoard>
     /// The same board with its columns sorted, so that boards that differ only in the order of
     /// their holders meet as one state in the search.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly PackedBoard Canonical(int columnCount)
     {
         PackedBoard sorted = this;
@@ -105,6 +107,7 @@ internal struct PackedBoard : IEquatable<PackedBoard>
     }
 
     /// <summary>A well-mixed 64-bit hash of the whole board, holder order included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly ulong Hash64()
     {
         var words = Words;
