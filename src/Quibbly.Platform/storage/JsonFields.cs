@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Quibbly.Platform;
@@ -31,6 +32,37 @@ public static class JsonFields
         }
         reason = null;
         return document;
+    }
+
+    /// <summary>
+    /// Reads a text whose root is a JSON object into fresh contents: a blank text is the contents
+    /// as they start, a text that is no object is unreadable, and <paramref name="read"/> takes the
+    /// object apart, adding a line for each part it leaves out and answering why the text cannot be
+    /// read as a whole, or null when it can.
+    /// </summary>
+    public static DocumentReading<T> ReadObject<T>(string text, Func<JsonElement, T, List<string>, string?> read) where T : new()
+    {
+        var contents = new T();
+        var leftOut = new List<string>();
+        if (string.IsNullOrWhiteSpace(text)) return new(contents, null, leftOut);
+        using var document = ParseObject(text, out var unreadable);
+        if (document == null) return new(contents, unreadable, leftOut);
+        unreadable = read(document.RootElement, contents, leftOut);
+        // Nothing of a text unreadable as a whole is taken: the contents start as they would afresh.
+        return unreadable == null ? new(contents, null, leftOut) : new(new T(), unreadable, leftOut);
+    }
+
+    /// <summary>One JSON object on one line, written by <paramref name="body"/> between its braces.</summary>
+    public static string WriteObject(Action<Utf8JsonWriter> body)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            body(w);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>The field's value when it is a whole number from <paramref name="least"/> to <paramref name="most"/>.</summary>

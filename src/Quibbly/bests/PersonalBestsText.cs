@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Quibbly.Board;
 
@@ -36,18 +35,12 @@ public static class PersonalBestsText
         public int LongestCleanRun { get; set; }
     }
 
-    public static DocumentReading<Contents> Read(string text)
+    public static DocumentReading<Contents> Read(string text) => JsonFields.ReadObject<Contents>(text, (root, contents, leftOut) =>
     {
-        var contents = new Contents();
-        var leftOut = new List<string>();
-        if (string.IsNullOrWhiteSpace(text)) return new(contents, null, leftOut);
-        using var document = JsonFields.ParseObject(text, out var unreadable);
-        if (document == null) return new(contents, unreadable, leftOut);
-        var root = document.RootElement;
-        if (!JsonFields.Count(root, "version", 1, int.MaxValue, out var version)) return new(contents, "it has no version", leftOut);
-        if (version > Version) return new(contents, $"a later version of the game wrote it (version {version}, this one reads {Version})", leftOut);
+        if (!JsonFields.Count(root, "version", 1, int.MaxValue, out var version)) return "it has no version";
+        if (version > Version) return $"a later version of the game wrote it (version {version}, this one reads {Version})";
         if (root.TryGetProperty("levels", out var levels) && levels.ValueKind != JsonValueKind.Array)
-            return new(contents, $"its levels are a JSON {levels.ValueKind}, not a list", leftOut);
+            return $"its levels are a JSON {levels.ValueKind}, not a list";
 
         if (levels.ValueKind == JsonValueKind.Array)
             foreach (var entry in levels.EnumerateArray())
@@ -83,8 +76,8 @@ public static class PersonalBestsText
             if (statistics.ValueKind != JsonValueKind.Object) leftOut.Add($"the statistics {JsonFields.Quote(statistics)} are not an object");
             else ReadStatistics(statistics, contents, leftOut);
         }
-        return new(contents, null, leftOut);
-    }
+        return null;
+    });
 
     private static void ReadStatistics(JsonElement s, Contents contents, List<string> leftOut)
     {
@@ -148,43 +141,36 @@ public static class PersonalBestsText
         return merged.Fewest > merged.Moves ? merged with { Fewest = 0 } : merged;
     }
 
-    public static string Write(Contents contents)
+    public static string Write(Contents contents) => JsonFields.WriteObject(w =>
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        w.WriteNumber("version", Version);
+        w.WriteStartArray("levels");
+        foreach (var b in contents.Levels.Values.OrderBy(b => b.Mode).ThenBy(b => b.Level))
         {
             w.WriteStartObject();
-            w.WriteNumber("version", Version);
-            w.WriteStartArray("levels");
-            foreach (var b in contents.Levels.Values.OrderBy(b => b.Mode).ThenBy(b => b.Level))
-            {
-                w.WriteStartObject();
-                w.WriteString("mode", b.Mode.ToString());
-                w.WriteNumber("level", b.Level);
-                w.WriteString("board", b.Board);
-                w.WriteNumber("moves", b.Moves);
-                w.WriteNumber("fewest", b.Fewest);
-                w.WriteBoolean("perfect", b.Perfect);
-                w.WriteNumber("seconds", b.Seconds);
-                w.WriteNumber("stars", b.Stars);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
-            w.WriteStartObject("survival");
-            WriteRun(w, "best", contents.BestRun);
-            WriteRun(w, "run", contents.Run);
-            w.WriteEndObject();
-            w.WriteStartObject("statistics");
-            w.WriteNumber("movesMade", contents.MovesMade);
-            w.WriteNumber("secondsPlayed", contents.SecondsPlayed);
-            w.WriteNumber("survivalStages", contents.SurvivalStages);
-            w.WriteNumber("cleanRun", contents.CleanRun);
-            w.WriteNumber("longestCleanRun", contents.LongestCleanRun);
-            w.WriteEndObject();
+            w.WriteString("mode", b.Mode.ToString());
+            w.WriteNumber("level", b.Level);
+            w.WriteString("board", b.Board);
+            w.WriteNumber("moves", b.Moves);
+            w.WriteNumber("fewest", b.Fewest);
+            w.WriteBoolean("perfect", b.Perfect);
+            w.WriteNumber("seconds", b.Seconds);
+            w.WriteNumber("stars", b.Stars);
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        w.WriteEndArray();
+        w.WriteStartObject("survival");
+        WriteRun(w, "best", contents.BestRun);
+        WriteRun(w, "run", contents.Run);
+        w.WriteEndObject();
+        w.WriteStartObject("statistics");
+        w.WriteNumber("movesMade", contents.MovesMade);
+        w.WriteNumber("secondsPlayed", contents.SecondsPlayed);
+        w.WriteNumber("survivalStages", contents.SurvivalStages);
+        w.WriteNumber("cleanRun", contents.CleanRun);
+        w.WriteNumber("longestCleanRun", contents.LongestCleanRun);
+        w.WriteEndObject();
+    });
 
     private static void WriteRun(Utf8JsonWriter w, string name, SurvivedRun? run)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Quibbly.Daily;
@@ -27,22 +26,16 @@ public static class DailyResultsText
         public int BestStreak { get; set; }
     }
 
-    public static DocumentReading<Contents> Read(string text)
+    public static DocumentReading<Contents> Read(string text) => JsonFields.ReadObject<Contents>(text, (root, contents, leftOut) =>
     {
-        var contents = new Contents();
-        var leftOut = new List<string>();
-        if (string.IsNullOrWhiteSpace(text)) return new(contents, null, leftOut);
-        using var document = JsonFields.ParseObject(text, out var unreadable);
-        if (document == null) return new(contents, unreadable, leftOut);
-        var root = document.RootElement;
         if (root.TryGetProperty("days", out var days) && days.ValueKind != JsonValueKind.Array)
-            return new(contents, $"its days are a JSON {days.ValueKind}, not a list", leftOut);
+            return $"its days are a JSON {days.ValueKind}, not a list";
         if (root.TryGetProperty("bestStreak", out var best))
         {
             if (JsonFields.Count(root, "bestStreak", 0, int.MaxValue, out var n)) contents.BestStreak = n;
             else leftOut.Add($"the best streak {JsonFields.Quote(best)} is not a count");
         }
-        if (days.ValueKind != JsonValueKind.Array) return new(contents, null, leftOut);
+        if (days.ValueKind != JsonValueKind.Array) return null;
         foreach (var day in days.EnumerateArray())
         {
             var result = ReadDay(day, out var problem);
@@ -54,8 +47,8 @@ public static class DailyResultsText
             // The same day twice (a hand-edited or merged text) keeps the best of both.
             contents.Days[result.Date] = contents.Days.TryGetValue(result.Date, out var known) ? Merge(known, result) : result;
         }
-        return new(contents, null, leftOut);
-    }
+        return null;
+    });
 
     /// <summary>The better of two results of one day: solved over opened, and the best of each measure.</summary>
     public static DailyResult Merge(DailyResult a, DailyResult b)
@@ -88,30 +81,23 @@ public static class DailyResultsText
         return new DailyResult(date, true, moves, fewest, seconds, onDay);
     }
 
-    public static string Write(IEnumerable<DailyResult> days, int bestStreak)
+    public static string Write(IEnumerable<DailyResult> days, int bestStreak) => JsonFields.WriteObject(w =>
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        w.WriteNumber("version", Version);
+        w.WriteNumber("bestStreak", bestStreak);
+        w.WriteStartArray("days");
+        foreach (var d in days.OrderBy(d => d.Date))
         {
             w.WriteStartObject();
-            w.WriteNumber("version", Version);
-            w.WriteNumber("bestStreak", bestStreak);
-            w.WriteStartArray("days");
-            foreach (var d in days.OrderBy(d => d.Date))
-            {
-                w.WriteStartObject();
-                w.WriteString("date", d.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
-                w.WriteBoolean("solved", d.Solved);
-                w.WriteNumber("moves", d.Moves);
-                w.WriteNumber("fewest", d.Fewest);
-                w.WriteBoolean("perfect", d.Perfect);
-                w.WriteNumber("seconds", d.Seconds);
-                w.WriteBoolean("onDay", d.OnOwnDay);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
+            w.WriteString("date", d.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+            w.WriteBoolean("solved", d.Solved);
+            w.WriteNumber("moves", d.Moves);
+            w.WriteNumber("fewest", d.Fewest);
+            w.WriteBoolean("perfect", d.Perfect);
+            w.WriteNumber("seconds", d.Seconds);
+            w.WriteBoolean("onDay", d.OnOwnDay);
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        w.WriteEndArray();
+    });
 }

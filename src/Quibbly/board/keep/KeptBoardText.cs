@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Quibbly.Board;
@@ -17,50 +16,43 @@ public static class KeptBoardText
     public const double MaxSeconds = 366 * 86400.0;
     private const int BoardLength = 16;
 
-    public static string Write(KeptBoard kept)
+    public static string Write(KeptBoard kept) => JsonFields.WriteObject(w =>
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        w.WriteNumber("version", Version);
+        w.WriteString("mode", kept.Mode.ToString());
+        w.WriteNumber("level", kept.Level);
+        w.WriteString("board", kept.Board);
+        w.WriteNumber("holders", kept.Holders.Count);
+        w.WriteBoolean("extraTube", kept.ExtraTube);
+        w.WriteStartArray("pets");
+        foreach (var holder in kept.Holders)
         {
-            w.WriteStartObject();
-            w.WriteNumber("version", Version);
-            w.WriteString("mode", kept.Mode.ToString());
-            w.WriteNumber("level", kept.Level);
-            w.WriteString("board", kept.Board);
-            w.WriteNumber("holders", kept.Holders.Count);
-            w.WriteBoolean("extraTube", kept.ExtraTube);
-            w.WriteStartArray("pets");
-            foreach (var holder in kept.Holders)
-            {
-                w.WriteStartArray();
-                foreach (var pet in holder) w.WriteNumberValue(pet);
-                w.WriteEndArray();
-            }
+            w.WriteStartArray();
+            foreach (var pet in holder) w.WriteNumberValue(pet);
             w.WriteEndArray();
-            w.WriteStartArray("capped");
-            foreach (var i in kept.Capped) w.WriteNumberValue(i);
-            w.WriteEndArray();
-            w.WriteNumber("moves", kept.Moves);
-            w.WriteStartArray("history");
-            foreach (var m in kept.History)
-            {
-                w.WriteStartArray();
-                w.WriteNumberValue(m.From);
-                w.WriteNumberValue(m.To);
-                w.WriteEndArray();
-            }
-            w.WriteEndArray();
-            w.WriteStartObject("helps");
-            w.WriteNumber("undos", kept.Helps.Undos);
-            w.WriteNumber("hints", kept.Helps.Hints);
-            w.WriteBoolean("undoPackByVideo", kept.Helps.UndoPackByVideo);
-            w.WriteBoolean("extraTubeByVideo", kept.Helps.ExtraTubeByVideo);
-            w.WriteEndObject();
-            w.WriteNumber("seconds", kept.Seconds);
-            w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        w.WriteEndArray();
+        w.WriteStartArray("capped");
+        foreach (var i in kept.Capped) w.WriteNumberValue(i);
+        w.WriteEndArray();
+        w.WriteNumber("moves", kept.Moves);
+        w.WriteStartArray("history");
+        foreach (var m in kept.History)
+        {
+            w.WriteStartArray();
+            w.WriteNumberValue(m.From);
+            w.WriteNumberValue(m.To);
+            w.WriteEndArray();
+        }
+        w.WriteEndArray();
+        w.WriteStartObject("helps");
+        w.WriteNumber("undos", kept.Helps.Undos);
+        w.WriteNumber("hints", kept.Helps.Hints);
+        w.WriteBoolean("undoPackByVideo", kept.Helps.UndoPackByVideo);
+        w.WriteBoolean("extraTubeByVideo", kept.Helps.ExtraTubeByVideo);
+        w.WriteEndObject();
+        w.WriteNumber("seconds", kept.Seconds);
+    });
 
     /// <summary>The kept board a text holds, or null with what is wrong with it.</summary>
     public static KeptBoard? Read(string text, out string problem)
