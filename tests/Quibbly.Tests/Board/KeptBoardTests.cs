@@ -213,4 +213,15 @@ public sealed class KeptBoardTests
         Assert.Throws<ArgumentException>(() => KeptBoard.Take(mode, Small, [], [], default, 0));
         Assert.False(store.HasBoard);
     }
+
+    [Fact]
+    public void A_board_that_could_not_be_read_back_is_refused_when_it_is_kept_and_the_one_kept_before_stays()
+    {
+        var store = new KeptBoardStore(new MemoryPreferenceStore());
+        store.Keep(SmallKept());
+
+        Assert.Throws<ArgumentException>(() => store.Keep(SmallKept() with { Seconds = double.NaN }));
+        Assert.Throws<ArgumentException>(() => store.Keep(SmallKept() with { Helps = new LevelHelps(-1, 0, false) }));
+        Assert.Equal(SmallKept(), store.Restore((m, n) => LevelOf(m, n, Small)));
+    }
 }

@@ -20,11 +20,13 @@ public sealed class KeptBoardStore
     /// <summary>Whether a board is kept; it may still be given up when it is restored.</summary>
     public bool HasBoard => prefs.HasKey(Key);
 
-    /// <summary>Keeps the board, in place of any kept before.</summary>
+    /// <summary>Keeps the board, in place of any kept before; a board that could not be read back (a survival board, a negative count or clock) is refused here, not at the next start.</summary>
     public void Keep(KeptBoard board)
     {
         if (!KeptBoard.IsKept(board.Mode)) throw new ArgumentException($"only casual and hard boards are kept, not {board.Mode}", nameof(board));
-        prefs.SetString(Key, KeptBoardText.Write(board));
+        var text = KeptBoardText.Write(board);
+        if (KeptBoardText.Read(text, out var problem) == null) throw new ArgumentException($"the board could not be read back: {problem}", nameof(board));
+        prefs.SetString(Key, text);
     }
 
     /// <summary>
