@@ -68,7 +68,7 @@ public static class Program
         return report.Faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The last line of a reader's run, for the run that started it: inputs tried, refused, whole sessions, the slowest read in ms, faults.</summary>
+    /// <summary>The last line of a reader's run, for the run that started it: inputs tried, refused, whole sessions, the slowest read in ms, faults, mended.</summary>
     private const string TotalsTag = "TOTALS";
 
     /// <summary>
@@ -94,7 +94,7 @@ public static class Program
             }
             return Process.Start(psi) ?? throw new InvalidOperationException("a fuzzing process did not start");
         }).ToList();
-        var totals = new long[5];
+        var totals = new long[6];
         var gate = new object();
         var relays = children.Select(child => Task.Run(() =>
         {
@@ -116,8 +116,8 @@ public static class Program
         Task.WaitAll(relays);
         var failed = relays.Count(r => r.Result != 0);
         Console.WriteLine($"inputs tried: {totals[0]} ({perKind} of each of {Enum.GetValues<InputKind>().Length} kinds for each of {readers} readers), "
-                          + $"{totals[1]} refused as broken, {totals[2]} of them through a whole session; slowest read {totals[3]} ms");
-        Console.WriteLine(totals[4] == 0 && failed == 0 ? "no exception escaped, nothing hung, every broken file was kept aside or refused with a message" : $"{totals[4]} faults");
+                          + $"{totals[1]} refused as broken, {totals[5]} mended (read with repairs, the file as it was kept aside), {totals[2]} through a whole session; slowest read {totals[3]} ms");
+        Console.WriteLine(totals[4] == 0 && failed == 0 ? "no exception escaped, nothing hung, every broken file was kept aside or refused with a message, every damaged one kept as it was and mended" : $"{totals[4]} faults");
         return totals[4] == 0 && failed == 0 ? 0 : 1;
     }
 
@@ -133,7 +133,7 @@ public static class Program
                 Environment.Exit(1);
             },
         }.Run([Fuzzer.AllTargets()[reader]]);
-        Console.WriteLine($"{TotalsTag} {report.Tried} {report.Rows.Sum(r => r.Refused)} {report.Rows.Sum(r => r.WholeGames)} {(long)report.Slowest.TotalMilliseconds} {report.Faults.Count}");
+        Console.WriteLine($"{TotalsTag} {report.Tried} {report.Rows.Sum(r => r.Refused)} {report.Rows.Sum(r => r.WholeGames)} {(long)report.Slowest.TotalMilliseconds} {report.Faults.Count} {report.Rows.Sum(r => r.Mended)}");
         return report.Faults.Count == 0 ? 0 : 1;
     }
 

@@ -35,6 +35,8 @@ public sealed class FilePreferenceStore : PreferenceStore
     private string TemporaryPath => FilePath + TemporarySuffix;
     /// <summary>Where an unreadable store was put aside at start, if it was.</summary>
     public string? SetAsidePath { get; private set; }
+    /// <summary>The store was read with repairs (see <see cref="PreferenceKeys"/> and <see cref="FileText.Decode"/>): its file as it was is at <see cref="SetAsidePath"/>, and the entries are what could be read.</summary>
+    public bool Repaired { get; private set; }
 
     /// <summary>Called with the open temporary file before it is flushed; tests use it to simulate a crash.</summary>
     internal Action<FileStream>? BeforeFlush { get; set; }
@@ -63,22 +65,60 @@ public sealed class FilePreferenceStore : PreferenceStore
             KeepAside($"it is larger than {FileText.MaxBytes / (1024 * 1024)} MB");
             return;
         }
-        if (!FileText.TryRead(FilePath, out var text, out var problem))
+        if (!FileText.TryReadBytes(FilePath, out var bytes, out var problem))
         {
             Log.Error($"The preference store {FilePath} cannot be read ({problem}); the game goes on with an empty store in memory and will not write over it");
             SetAsidePath = FilePath;
             readOnlyBecauseUnreadable = true;
             return;
         }
+        var damage = new List<string>();
+        var text = FileText.Decode(bytes, out var replaced);
+        if (replaced) damage.Add("it holds bytes that are not UTF-8, read as U+FFFD");
         try
         {
+            text = PreferenceKeys.WithoutRepeats(text, damage);
             var snap = JsonSerializer.Deserialize<PreferenceSnapshot>(text, Json) ?? throw new JsonException("the file holds no object");
             if (snap.ints == null || snap.floats == null || snap.strings == null) throw new JsonException("a section of the file is null");
+            if (damage.Count > 0) KeepCopyAside(bytes, string.Join("; ", damage));
             Restore(snap);
         }
         catch (JsonException e)
         {
             KeepAside(e.Message);
+        }
+    }
+
+    /// <summary>
+    /// A store that could be read only with repairs: the file as it was is kept beside it, byte
+    /// for byte, before any save can replace it, and what could be read of it is used. When no
+    /// copy can be written the file itself stays untouched: nothing is saved over it.
+    /// </summary>
+    private void KeepCopyAside(byte[] bytes, string why)
+    {
+        var aside = FreeName(FilePath + ".damaged-");
+        var tmp = aside + TemporarySuffix;
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, aside, overwrite: false);
+            DirectorySync.Flush(Folder);
+            SetAsidePath = aside;
+            Repaired = true;
+            Log.Error($"The preference store {FilePath} is damaged ({why}); it was kept as {aside}, and the game goes on with what could be read of it");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { if (File.Exists(tmp)) File.Delete(tmp); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            readOnlyBecauseUnreadable = true;
+            SetAsidePath = FilePath;
+            Repaired = true;
+            Log.Error($"The preference store {FilePath} is damaged ({why}) and no copy of it could be kept ({e.Message}); the game goes on with what could be read of it and will not write over it");
         }
     }
 

@@ -20,10 +20,44 @@ public static class FileText
     public const long MaxBytes = 8L * 1024 * 1024;
     private const int ChunkBytes = 64 * 1024;
 
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
+
     /// <summary>The file's text, or false and why it could not be had.</summary>
     public static bool TryRead(string path, out string text, out string problem, long maxBytes = MaxBytes)
     {
         text = "";
+        if (!TryReadBytes(path, out var bytes, out problem, maxBytes)) return false;
+        text = Decode(bytes, out _);
+        return true;
+    }
+
+    /// <summary>
+    /// The text of a file's bytes, as <see cref="TryRead(string, out string, out string, long)"/>
+    /// decodes them; <paramref name="replaced"/> says whether bytes that are no UTF-8 were
+    /// replaced (by U+FFFD), so that a reader can keep the file as it was before anything is
+    /// written over it.
+    /// </summary>
+    public static string Decode(byte[] bytes, out bool replaced)
+    {
+        replaced = false;
+        try { return Read(bytes, StrictUtf8); }
+        catch (DecoderFallbackException)
+        {
+            replaced = true;
+            return Read(bytes, Encoding.UTF8);
+        }
+    }
+
+    private static string Read(byte[] bytes, Encoding utf8)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes, writable: false), utf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The file's bytes, or false and why they could not be had.</summary>
+    public static bool TryReadBytes(string path, out byte[] content, out string problem, long maxBytes = MaxBytes)
+    {
+        content = [];
         switch (FileKinds.Of(path))
         {
             case FileKind.Missing:
@@ -58,9 +92,7 @@ public static class FileText
                     return false;
                 }
             }
-            bytes.Position = 0;
-            using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            text = reader.ReadToEnd();
+            content = bytes.ToArray();
             problem = "";
             return true;
         }

@@ -194,10 +194,17 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void ScrollBy(Vector2 move)
     {
         if (content == null) return;
+        // A move longer than the content and its view together ends at the content's end all the
+        // same; left longer, it would lose the content's place to rounding, or make it no number.
+        var (view, cont) = Bounds();
+        move = new Vector2(Within(move.X, cont.width + view.width), Within(move.Y, cont.height + view.height));
         velocity = Vector2.Zero;
         if (wheelSmoothing <= 0f) content.anchoredPosition += move;
         else wheelLeft += move;
     }
+
+    private static float Within(float move, float reach) =>
+        float.IsNaN(move) || !float.IsFinite(reach) ? 0f : Math.Clamp(move, -reach, reach);
 
     /// <summary>The size of the viewport in canvas units, as last laid out.</summary>
     public Vector2 ViewportSize => View is { } v ? new Vector2(v.rect.width, v.rect.height) : Vector2.Zero;
@@ -238,6 +245,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     internal bool Settle()
     {
         if (content == null || View == null) return false;
+        if (!float.IsFinite(content.anchoredPosition.X) || !float.IsFinite(content.anchoredPosition.Y))
+        {
+            // No bound can be kept for a place that is no number: the content goes back where the layout put it.
+            Log.Warning($"The content of the scroll view '{gameObject.name}' was moved to {content.anchoredPosition}, which is no place; it is put back at its start");
+            content.anchoredPosition = content.laidOutPosition;
+            StopMovement();
+        }
         var before = content.anchoredPosition;
         if (verticalScrollbar != null && BarMoved(verticalScrollbar, lastVerticalBar)) verticalNormalizedPosition = verticalScrollbar.value;
         if (horizontalScrollbar != null && BarMoved(horizontalScrollbar, lastHorizontalBar)) horizontalNormalizedPosition = horizontalScrollbar.value;

@@ -43,6 +43,9 @@ public sealed class LevelCompletePanel : ResultPanel
     public int totalCoinGain;
     public float extraStar;
 
+    /// <summary>The doubling was asked for and its coins are not paid yet.</summary>
+    private bool doublingOwed;
+
     private static AdService Ads => Engine.Current.Services.Ads;
 
     /// <summary>Fills the window and plays its entrance.</summary>
@@ -150,18 +153,25 @@ public sealed class LevelCompletePanel : ResultPanel
     /// <summary>
     /// Records a win's stars when they are the level's first or better than those on record, and
     /// its completion either way. Returns <paramref name="pay"/> when the stars were kept, else 0:
-    /// a replay without improvement earns nothing.
+    /// a replay without improvement earns nothing. The star list's length is the count of levels
+    /// completed, so only the next level or a replay has a place in it: a win further ahead
+    /// (a level opened directly) is not booked at all, rather than put in another level's place.
     /// </summary>
     private static int BookStars(GameMode mode, int no, int star, int pay)
     {
         var list = ResourceManager.StarList(mode);
+        if (no < 1 || no > list.Count + 1)
+        {
+            Log.Warning($"{mode} level {no} was won, but {list.Count} levels of the mode are completed: only level {list.Count + 1} or a replay can be booked, so the win books no stars, no coins and no completion");
+            return 0;
+        }
         var earned = 0;
-        if (list.Count < no)
+        if (no == list.Count + 1)
         {
             earned = pay;
             list.Add(star);
         }
-        else if (no >= 1 && list[no - 1] < star)
+        else if (list[no - 1] < star)
         {
             earned = pay;
             list[no - 1] = star;
@@ -201,6 +211,7 @@ public sealed class LevelCompletePanel : ResultPanel
         }
         DataManager.Instance?.LogKeyAds("x2CoinWinLevel");
         Ads.ShowRewardedVideo();
+        doublingOwed = true;
         StartCoroutine(gainCoin());
         if (adsBtn != null) adsBtn.interactable = false;
         if (AdsAnim != null) AdsAnim.enabled = false;
@@ -211,15 +222,35 @@ public sealed class LevelCompletePanel : ResultPanel
     public IEnumerator gainCoin()
     {
         yield return new WaitForSeconds(DoubleDelay);
+        // Paid already when the level list opened over the window in the meantime.
+        PayDoubling();
         if (_txtCoins != null)
         {
             Tweens.Kill(_txtCoins);
             _txtCoins.text = CountText.TwoDigits(2 * totalCoinGain);
         }
-        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
     }
 
-    public void OnClickContinue() => LeaveBy(Continue, OpenContinue);
+    /// <summary>
+    /// Pays the doubled coins if they are still owed, and says whether it did. They are owed from
+    /// the moment the video was asked for, so a player who leaves the window, or closes the game,
+    /// before the half second is up is paid as they go: the routine that would have paid them
+    /// ends with the scene.
+    /// </summary>
+    private bool PayDoubling()
+    {
+        if (!doublingOwed || DataManager.Instance is not { HasRecord: true } dm) return false;
+        doublingOwed = false;
+        Stock.Add(ref dm.PlayerData.TotalGold, totalCoinGain);
+        return true;
+    }
+
+    // Paid before a way out saves or reloads the record (a level opened from here saves first).
+    public void OnClickContinue()
+    {
+        PayDoubling();
+        LeaveBy(Continue, OpenContinue);
+    }
 
     public IEnumerator OpenContinue() => Routine.After(AfterInterstitial, Continue);
 
@@ -231,7 +262,11 @@ public sealed class LevelCompletePanel : ResultPanel
         leaving = SharedUIManager.LoadingPanel is { Showing: true };
     }
 
-    public void OnClickRePlay() => LeaveBy(RePlay, OpenRePlay);
+    public void OnClickRePlay()
+    {
+        PayDoubling();
+        LeaveBy(RePlay, OpenRePlay);
+    }
 
     public IEnumerator OpenRePlay() => Routine.After(AfterInterstitial, RePlay);
 
@@ -242,10 +277,31 @@ public sealed class LevelCompletePanel : ResultPanel
         ResultWindow.Replay(con.modeNor, con.levelNor, con.surModeResult);
     }
 
-    public void OnClickMainMenu() => LeaveBy(ResultWindow.MainMenu, OpenMainMenu);
+    public void OnClickMainMenu()
+    {
+        PayDoubling();
+        LeaveBy(ResultWindow.MainMenu, OpenMainMenu);
+    }
 
     public IEnumerator OpenMainMenu() => Routine.After(AfterInterstitial, ResultWindow.MainMenu);
 
     /// <summary>The level list, over the result (no advert).</summary>
-    public void OnClickListMap() => ResultWindow.LevelList(Result.modeNor);
+    public void OnClickListMap()
+    {
+        PayDoubling();
+        ResultWindow.LevelList(Result.modeNor);
+    }
+
+    /// <summary>The scene goes some other way (a level picked from the list over it): what is owed is paid.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        PayDoubling();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        // The record was saved already by the quit of its manager; the coins paid now need a save of their own.
+        if (PayDoubling()) DataManager.Instance!.SaveData();
+    }
 }

@@ -22,13 +22,24 @@ public static class SurvivalRun
 
     private static SharedUIManager Hub => SharedUIManager.Instance ?? throw new InvalidOperationException("The shared hub does not exist yet");
 
+    /// <summary>A run draws its stages from the casual levels: without them (their file refused at start) there is none.</summary>
+    public static bool CanBegin => !ResourceManager.GetLevel(GameMode.Easy, 1).IsEmpty;
+
     /// <summary>
     /// Starts a new run: a fresh pool of unplayed levels, a normal first stage, the record's run
-    /// counters set, and the stage opened in the survival scene.
+    /// counters set, and the stage opened in the survival scene. Without casual levels there is no
+    /// run, and the player is told why.
     /// </summary>
     public static void Begin()
     {
         var hub = Hub;
+        if (!CanBegin)
+        {
+            // The casual level file was refused at start: a run would open on a board of no tubes, its clock running.
+            Log.Warning("There are no casual levels to draw stages from, so no survival run is started");
+            if (SharedUIManager.PopUpPanel is { Showing: false } popup) popup.ShowNoLevels();
+            return;
+        }
         hub.createListSurLvl();
         var first = Draw(1, FirstStageTop, n => !LevelTypes.IsHard(Casual(n)), "first survival stage");
         var record = DataManager.Instance!.PlayerData;

@@ -44,7 +44,10 @@ public sealed partial class DataManager : Singleton<DataManager>
             var text = Prefs.GetString(PLAYER_DATA);
             if (JsonRecords.TryFromJson<PlayerData>(text, out var stored, out var error))
             {
-                playerData = PlayerDataRepair.Normalise(stored!);
+                // What was mended is kept as it was stored: the next save writes the mended record over it.
+                if (PlayerDataRepair.Normalise(stored!, JsonRecords.RepeatedKeys(text)) is { Count: > 0 } mends)
+                    UnreadableRecord.KeepBeforeRepair(text, mends.Count);
+                playerData = stored;
                 return;
             }
             UnreadableRecord.KeepAside(text, error ?? "unreadable");

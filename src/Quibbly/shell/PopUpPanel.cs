@@ -1,6 +1,6 @@
 namespace Quibbly.Shell;
 
-/// <summary>The info pop-up: no connection, a notice, no gift yet, progress that is not being saved, or a board with no way out.</summary>
+/// <summary>The info pop-up: no connection, a notice, no gift yet, progress that is not being saved, a board with no way out, or levels that could not be read.</summary>
 public sealed class PopUpPanel : ShowHidable
 {
     /// <summary>A reason longer than this is cut: the card has room for a sentence, not a stack trace.</summary>
@@ -15,6 +15,8 @@ public sealed class PopUpPanel : ShowHidable
     public Text? notSavingReason;
     /// <summary>The message of a board the hint found no way out of.</summary>
     public GameObject? noWayOutPanel;
+    /// <summary>The message of a way to play whose levels could not be read.</summary>
+    public GameObject? noLevelsPanel;
 
     // A notice that came while the pop-up showed something else waits for it to close.
     private string? waitingNotSaving;
@@ -31,22 +33,24 @@ public sealed class PopUpPanel : ShowHidable
         }
     });
 
-    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving, 5 no way out) and shows the pop-up.</summary>
+    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving, 5 no way out, 6 no levels) and shows the pop-up.</summary>
     public void showPopup(int k)
     {
-        var (content, noAds, notice, noGift, notSaving, noWayOut) = k switch
+        var (content, noAds, notice, noGift, notSaving, noWayOut, noLevels) = k switch
         {
-            1 => (true, true, false, false, false, false),
-            2 => (true, false, true, false, false, false),
-            3 => (false, false, false, true, false, false),
-            4 => (false, false, false, false, true, false),
-            5 => (true, false, false, false, false, true),
-            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(notSavingPanel), Active(noWayOutPanel)),
+            1 => (true, true, false, false, false, false, false),
+            2 => (true, false, true, false, false, false, false),
+            3 => (false, false, false, true, false, false, false),
+            4 => (false, false, false, false, true, false, false),
+            5 => (true, false, false, false, false, true, false),
+            6 => (true, false, false, false, false, false, true),
+            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(notSavingPanel), Active(noWayOutPanel), Active(noLevelsPanel)),
         };
         contentPanel?.SetActive(content);
         noAdsPanel?.SetActive(noAds);
         noticePanel?.SetActive(notice);
         noWayOutPanel?.SetActive(noWayOut);
+        noLevelsPanel?.SetActive(noLevels);
         noGiftPanel?.SetActive(noGift);
         notSavingPanel?.SetActive(notSaving);
         Show(true);
@@ -59,6 +63,8 @@ public sealed class PopUpPanel : ShowHidable
     public void ShowNoGift() => showPopup(3);
     /// <summary>The hint found that no way leads from the board to the end.</summary>
     public void ShowNoWayOut() => showPopup(5);
+    /// <summary>A way to play was asked for whose levels could not be read at start.</summary>
+    public void ShowNoLevels() => showPopup(6);
 
     /// <summary>Tells the player that progress is not being saved, and why; after whatever the pop-up shows now, if anything.</summary>
     public void ShowNotSaving(string reason)

@@ -75,6 +75,9 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
+    // An advert over the window stands still while the game is paused, in this scene as in every other.
+    protected override void OnApplicationPause(bool paused) => Engine.Current.Services.Ads.NotifyPause(paused);
+
     protected override void Start()
     {
         undoCount = Allowance;

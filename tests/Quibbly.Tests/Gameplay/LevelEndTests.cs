@@ -95,36 +95,67 @@ public sealed class LevelEndTests
         Assert.False(SharedUIManager.SettingPanel.Showing);
     }
 
+    /// <summary>A board one drop from solved (holder 1 onto holder 0), where every video is ready and watched to its end.</summary>
+    private static TestGame OneDropFromSolvedWithVideos()
+    {
+        var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));
+        game.Engine.Services.Ads = new ReadyAdService();
+        game.Engine.Services.Ads.RewardedVideoEnded += game.Board.HandleUserEarnedReward;
+        return game;
+    }
+
+    /// <summary>Counts the levels completed while it lives.</summary>
+    private sealed class Completions : IDisposable
+    {
+        public int Raised { get; private set; }
+        public Completions() => LevelManager.LevelCompleted += Count;
+        private void Count() => Raised++;
+        public void Dispose() => LevelManager.LevelCompleted -= Count;
+    }
+
     [Fact]
     public void A_solved_board_takes_no_skip_and_no_help()
     {
-        using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], [1, 1, 1, 1]));
-        game.Engine.Services.Ads = new ReadyAdService();
-        game.Engine.Services.Ads.RewardedVideoEnded += game.Board.HandleUserEarnedReward;
-        var raised = 0;
-        void Count() => raised++;
-        LevelManager.LevelCompleted += Count;
-        try
-        {
-            // The confirmation is open when the last move solves the board.
-            game.Press(Hud + "BottomBar/SkipButton");
-            game.Board.OnClickHolder(game.Holder(1));
-            game.Board.OnClickHolder(game.Holder(0));
-            Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, raised));
-            game.Tracker.Events.Clear();
+        using var game = OneDropFromSolvedWithVideos();
+        using var completions = new Completions();
+        // The confirmation is open when the last move solves the board.
+        game.Press(Hud + "BottomBar/SkipButton");
+        game.Board.OnClickHolder(game.Holder(1));
+        game.Board.OnClickHolder(game.Holder(0));
+        Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, completions.Raised));
+        game.Tracker.Events.Clear();
 
-            game.Press(Hud + "SkipPanel/Card/SkipButton");
-            game.Wait(0.5);
-            game.Press(Hud + "BottomBar/SkipButton");
-            game.Press(Hud + "BottomBar/HelpButton");
-            game.Frames(1);
+        game.Press(Hud + "SkipPanel/Card/SkipButton");
+        game.Wait(0.5);
+        game.Press(Hud + "BottomBar/SkipButton");
+        game.Press(Hud + "BottomBar/HelpButton");
+        game.Frames(1);
 
-            Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, raised));
-            Assert.False(game.Board.GamePlayPanel!.GetComponent<GamePlayPanel>()!._skipPanel!.activeSelf);
-            Assert.False(game.Board.itemAdsPlanel!.activeSelf);
-            Assert.DoesNotContain(game.Tracker.Events, e => e.Name is "UseHelp" or "ADS");
-        }
-        finally { LevelManager.LevelCompleted -= Count; }
+        Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, completions.Raised));
+        Assert.False(game.Board.GamePlayPanel!.GetComponent<GamePlayPanel>()!._skipPanel!.activeSelf);
+        Assert.False(game.Board.itemAdsPlanel!.activeSelf);
+        Assert.DoesNotContain(game.Tracker.Events, e => e.Name is "UseHelp" or "ADS");
+    }
+
+    [Fact]
+    public void A_board_solved_by_hand_while_a_skip_is_granted_keeps_the_win_it_earned_first()
+    {
+        using var game = OneDropFromSolvedWithVideos();
+        using var completions = new Completions();
+        game.Press(Hud + "BottomBar/SkipButton");
+        game.Press(Hud + "SkipPanel/Card/SkipButton");
+        // The video is over; its grant comes a moment later, and the last move is quicker.
+        game.TapHolder(1);
+        game.TapHolder(0);
+        game.Wait(LevelManager.RewardDelay + 0.1);
+
+        Assert.Equal((State.Over, 3, 1), (game.Board.CurrentState, game.Board.star, completions.Raised));
+        Assert.True(game.LogLines.Contains("has ended already"));
+        game.Board.LoseGame();
+        Assert.Equal(State.Over, game.Board.CurrentState);
+        game.Wait(2);
+        Assert.Equal(("ResultScene", 3, true), (game.Scene, SharedUIManager.Instance!.star, SharedUIManager.Instance.resultGame));
+        Assert.Equal([3], game.Record.StarRate);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using lumora;
 using Quibbly.Board;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -69,6 +70,59 @@ public sealed class RewardedHelpTests
         Assert.True(lm.AdsBtn!.IsInteractable());
     }
 
+    // A pack earned and left on the reward view: the game closes, or the scene goes (a survival clock running out behind it).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_earned_pack_not_claimed_is_granted_when_the_game_closes_or_the_scene_goes(bool quit)
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var game = Start(prefs, configure: s => s.Ads = new HouseAdService(AdMode.Instant)))
+        {
+            game.Record.levelTutorial = 5;
+            game.Record.UndoCount = 0;
+            game.OpenLevel(GameMode.Easy, new Level(12, Columns(Board)));
+            game.Press(Bar + "HelpButton");
+            game.Press(Choices + "UndoChoice");
+            game.Press(Choices + "WatchButton");
+            game.Wait(0.5);
+            Assert.True(Card(game.Board).Reward);
+            if (!quit)
+            {
+                game.Board.LoseGame();
+                game.Wait(2);
+                Assert.Equal((SceneNames.ResultScene, LevelManager.UndoPack), (game.Scene, game.Record.UndoCount));
+            }
+            game.Engine.Shutdown();
+        }
+        using var again = Start(prefs);
+        Assert.Equal((LevelManager.UndoPack, true), (again.Record.UndoCount, again.Record.LevelUndoAds[11]));
+    }
+
+    [Fact]
+    public void A_help_earned_in_survival_leaves_the_casual_level_of_the_same_number_its_offers()
+    {
+        using var game = Start(configure: s => s.Ads = new HouseAdService(AdMode.Instant));
+        game.HideLoading();
+        (game.Record.levelTutorial, game.Record.lvlSurMode, game.Record.startSurMode, game.Record.timeSurMode) = (5, 2, true, 300f);
+        GameManager.LoadSurGame(new LoadGameData(GameMode.Easy, new Level(6, Columns(Board))), false, 1f);
+        game.Wait(1);
+        foreach (var tile in new[] { "UndoChoice", "HolderChoice" })
+        {
+            game.Press("Canvas/GamePlaySurPanel/BottomBar/HelpButton");
+            game.Press(Choices + tile);
+            game.Press(Choices + "WatchButton");
+            game.Wait(0.5);
+            game.Press(Offer + "RewardPanel/ClaimButton");
+        }
+        Assert.Equal((10, 6), (game.Record.UndoCount, game.Record.HolderCount));
+        Assert.DoesNotContain(true, game.Record.LevelUndoAds.Concat(game.Record.LevelHolderAds).Concat(game.Record.LevelHardUndoAds).Concat(game.Record.LevelHardHolderAds));
+
+        game.OpenLevel(GameMode.Easy, new Level(6, Columns(Board)));
+        game.Press(Bar + "HelpButton");
+        Assert.Equal((true, true), (game.Board._addUndo!.IsInteractable(), game.Board._addHolder!.IsInteractable()));
+    }
+
     [Fact]
     public void A_video_closed_early_grants_nothing_and_the_offer_is_there_to_try_again()
     {
@@ -117,6 +171,8 @@ public sealed class RewardedHelpTests
             game.Press(Choices + tile);
             game.Press(Choices + "WatchButton");
             game.Wait(0.5);
+            // The second reward view shines as the first: the first one's claim put its light out.
+            Assert.True(Shown(game.Board.itemAdsPlanel2), $"no light behind the reward of {tile}");
             game.Press(Offer + "RewardPanel/ClaimButton");
         }
         // With undos in stock the offer still has a hint to sell; without, it has nothing left.

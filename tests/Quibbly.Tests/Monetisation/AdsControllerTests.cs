@@ -1,3 +1,4 @@
+using Quibbly.Board;
 using Quibbly.Desktop.Art;
 using Quibbly.Monetisation;
 using Quibbly.Platform;
@@ -41,6 +42,33 @@ public sealed class AdsControllerTests
         game.Engine.SendApplicationPause(true);
         game.Engine.SendApplicationPause(false);
         Assert.Equal(["NotifyPause(True)", "NotifyPause(False)"], ads.Calls);
+    }
+
+    // A gift's video in the menu, a help's in play, the doubling's on the result: each stands still while the game is paused.
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.TutorialScene)]
+    [InlineData(SceneNames.Main)]
+    [InlineData(SceneNames.ResultScene)]
+    public void Every_scene_that_can_show_an_advert_tells_the_service_of_a_pause_and_a_resume(string scene)
+    {
+        var ads = new NoAdService();
+        using var game = TestGame.Start(configure: s => s.Ads = ads);
+        game.HideLoading();
+        game.Record.levelTutorial = scene == SceneNames.TutorialScene ? 1 : 5;
+        switch (scene)
+        {
+            case SceneNames.Main: game.OpenLevel(GameMode.Easy, new Level(1, TestGame.Columns([0, 1], [1, 0], []))); break;
+            case SceneNames.ResultScene: Quibbly.Tests.Outcome.Outcomes.OpenResult(game, hub => Quibbly.Tests.Outcome.Outcomes.Won(hub, GameMode.Easy, 1, 3)); break;
+            default: lumora.GameManager.CheckLoadScene(); break;
+        }
+        game.Wait(0.6);
+        Assert.Equal(scene, game.Scene);
+
+        ads.Calls.Clear();
+        game.Engine.SendApplicationPause(true);
+        game.Engine.SendApplicationPause(false);
+        Assert.Equal(["NotifyPause(True)", "NotifyPause(False)"], ads.Calls.Distinct());
     }
 
     [Fact]

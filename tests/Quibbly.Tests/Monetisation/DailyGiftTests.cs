@@ -80,8 +80,10 @@ public sealed class DailyGiftTests
     [InlineData(86398, "00:00:01", false)]
     [InlineData(86399, "00:00:00", true)]
     [InlineData(400000, "00:00:00", true)]
-    // The computer's clock went back an hour and a second since the opening.
-    [InlineData(-3601, "25:00:00", false)]
+    // The computer's clock went back an hour and a second since the opening, or four days: the
+    // wait is never longer than a day from now.
+    [InlineData(-3601, "23:59:59", false)]
+    [InlineData(-4 * 86400, "23:59:59", false)]
     public void The_label_counts_down_from_the_last_opening(int secondsSince, string label, bool due)
     {
         var now = new DateTime(2026, 12, 17, 17, 5, 23, DateTimeKind.Utc);
@@ -89,6 +91,25 @@ public sealed class DailyGiftTests
         Assert.Equal(now, game.Clock.UtcNow);
         Assert.Equal(label, Label);
         Assert.Equal(due ? FreeGift.GiftState.CanOpen : FreeGift.GiftState.Close, Gift.giftState);
+        Assert.Equal(secondsSince < 0, game.LogLines.Contains("the next gift is due a day from now"));
+        if (secondsSince < 0) Assert.Equal(now.Ticks, game.Record.LastGiftTime);
+    }
+
+    [Fact]
+    public void A_clock_that_ran_ahead_and_came_back_makes_the_player_wait_a_day_at_most()
+    {
+        using var game = TestGame.Menu();
+        game.Clock.Advance(TimeSpan.FromDays(4));
+        game.Frames(1);
+        game.Press(Box);
+        game.Wait(0.6);
+        game.Press(Card + "CollectButton");
+        game.Clock.Advance(TimeSpan.FromDays(-4));
+        game.Frames(1);
+        Assert.Equal("23:59:59", Label);
+        game.Clock.Advance(TimeSpan.FromSeconds(FreeGift.GiftInterval));
+        game.Frames(1);
+        Assert.Equal(FreeGift.GiftState.CanOpen, Gift.giftState);
     }
 
     [Theory]
@@ -202,13 +223,14 @@ public sealed class DailyGiftTests
         Assert.False(Collect.gameObject.activeSelf);
         Assert.Contains(game.Tracker.Events, e => e.Name == "ADS" && e.Parameters.Contains(new("ADS", "x2Daily")));
 
-        // The next day's gift, in the same visit of the menu, no longer offers the video.
+        // The next day's gift, in the same visit of the menu, can be doubled too.
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Frames(1);
         game.Press(Box);
         game.Wait(0.6);
         Assert.True(Collect.gameObject.activeSelf);
-        Assert.False(Collect.CollectAds!.gameObject.activeSelf);
+        Assert.True(Collect.CollectAds!.gameObject.activeInHierarchy);
+        Assert.True(Collect.CollectAds.IsInteractable());
     }
 
     [Theory]

@@ -188,7 +188,8 @@ public sealed class NoMovePanelTests
     public void A_skip_watched_to_its_end_wins_the_level_with_one_star()
     {
         var ads = new ScriptedAds();
-        using var game = Start(ads);
+        // Levels 1 and 2 done: level 3 is the next, whose win is booked.
+        using var game = Start(ads, r => r.StarRate.AddRange([3, 3]));
         game.OpenLevel(GameMode.Easy, new Level(3, AlmostStuck()));
         MakeStuck(game);
         game.Wait(Opened);

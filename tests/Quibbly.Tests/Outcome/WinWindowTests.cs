@@ -47,6 +47,24 @@ public sealed class WinWindowTests
         Assert.Equal(level, game.Prefs.GetInt(ResourceManager.CompletionKey(mode), 0));
     }
 
+    // Levels open one after another: a win further ahead (opened with --level) has no place of its own in the star list.
+    [Theory]
+    [InlineData(GameMode.Easy, 0, 12)]
+    [InlineData(GameMode.Easy, 2, 5)]
+    [InlineData(GameMode.Hard, 0, 3)]
+    public void A_win_past_the_next_level_books_nothing_and_says_why(GameMode mode, int completed, int level)
+    {
+        using var game = Start(setup: r => (mode == GameMode.Hard ? r.HardStarRate : r.StarRate).AddRange(Enumerable.Repeat(2, completed)));
+        var gold = game.Record.TotalGold;
+        OpenResult(game, hub => Won(hub, mode, level, 3));
+        game.Wait(2.0);
+
+        Assert.Equal(Enumerable.Repeat(2, completed), mode == GameMode.Hard ? game.Record.HardStarRate : game.Record.StarRate);
+        Assert.Equal(("00", gold, false), (Win._txtCoins!.text, game.Record.TotalGold, Win.adsBtn!.interactable));
+        Assert.Equal(0, game.Prefs.GetInt(ResourceManager.CompletionKey(mode), 0));
+        Assert.True(game.LogLines.Contains($"{mode} level {level} was won"));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 25)]
@@ -102,6 +120,46 @@ public sealed class WinWindowTests
         Assert.Equal(("75", gold + 75), (Win._txtCoins.text, game.Record.TotalGold));
         game.Wait(0.1);
         Assert.Equal(("150", gold + 150), (Win._txtCoins.text, game.Record.TotalGold));
+    }
+
+    // The window left, or the game closed, before the doubling's half second: the coins are paid once all the same.
+    [Theory]
+    [InlineData("replay")]
+    [InlineData("R")]
+    [InlineData("menu")]
+    [InlineData("continue")]
+    [InlineData("list")]
+    [InlineData("quit")]
+    public void Doubled_coins_are_paid_once_however_soon_the_window_is_left(string way)
+    {
+        var prefs = new MemoryPreferenceStore();
+        int gold;
+        using (var game = TestGame.Start(prefs, configure: s => s.Ads = new ScriptedAds(), scenes: RegisterSurvival))
+        {
+            game.Record.levelTutorial = 5;
+            gold = game.Record.TotalGold;
+            OpenResult(game, hub => Won(hub, GameMode.Easy, 1, 3));
+            game.Wait(1.6);
+            game.Press(Card + "DoubleButton");
+            game.Frames(5);
+            switch (way)
+            {
+                case "replay": game.Press(Card + "ReplayButton"); break;
+                case "R": game.Host.PressKey(KeyCode.R); break;
+                case "menu": game.Press(Card + "MenuButton"); break;
+                case "continue": game.Press(Card + "ContinueButton"); break;
+                case "list": game.Press(Card + "LevelsButton"); break;
+            }
+            if (way != "quit")
+            {
+                game.Wait(2);
+                Assert.Equal(gold + 200, game.Record.TotalGold);
+                if (way == "list") Assert.Equal("200", Win._txtCoins!.text);
+            }
+            game.Engine.Shutdown();
+        }
+        using var again = TestGame.Start(prefs);
+        Assert.Equal(gold + 200, again.Record.TotalGold);
     }
 
     [Fact]

@@ -118,6 +118,33 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, Reopen().GetInt("coins"));
     }
 
+    // Damage a JSON reader would pass in silence: the file is kept as it was, the log says why, and what can be read is kept.
+    [Theory]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"playerdata598":"mine"},"strings":{"note":"x"}}""", "'strings' appears twice", "mine", "x")]
+    [InlineData("""{"ints":{},"floats":{},"strings":{"playerdata598":"old","note":"x","playerdata598":"mine"}}""", "'playerdata598' appears twice", "mine", "x")]
+    [InlineData("{\"ints\":{},\"floats\":{},\"strings\":{\"playerdata598\":\"m\u00FFne\",\"note\":\"x\"}}", "not UTF-8", "m\uFFFDne", "x")]
+    public void A_damaged_store_is_kept_aside_byte_for_byte_and_what_can_be_read_is_kept(string text, string why, string record, string note)
+    {
+        Directory.CreateDirectory(folder);
+        // \u00FF stands for a byte that is no UTF-8.
+        var bytes = text.Contains('\u00FF') ? Encoding.Latin1.GetBytes(text) : Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(StoreFile, bytes);
+
+        var store = Reopen();
+        var aside = StoreFile + ".damaged-20250314T123005Z";
+        Assert.Equal((aside, true), (store.SetAsidePath, store.Repaired));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains(logged.Errors, l => l.Message.Contains(aside) && l.Message.Contains(why));
+        Assert.Equal((record, note), (store.GetString("playerdata598"), store.GetString("note")));
+        // Until the next save the store stays as it was.
+        Assert.Equal(bytes, File.ReadAllBytes(StoreFile));
+
+        store.Save();
+        var again = Reopen();
+        Assert.Equal((null, false, record), (again.SetAsidePath, again.Repaired, again.GetString("playerdata598")));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+    }
+
     [Fact]
     public void A_second_unreadable_store_in_the_same_second_is_kept_aside_under_a_name_of_its_own()
     {

@@ -44,6 +44,12 @@ public sealed class ReliabilityRunTests(ITestOutputHelper output)
         // Each reader took some inputs as sound and refused others: the checks ran both ways.
         foreach (var target in report.Rows.GroupBy(r => r.Target))
             Assert.InRange(target.Sum(r => r.Refused), 1, target.Sum(r => r.Tried) - 1);
+        // The damage a reader would pass in silence was found, kept aside and mended.
+        int Mended(string target, InputKind kind) => report.Rows.Single(r => r.Target == target && r.Kind == kind).Mended;
+        Assert.True(Mended("preference store", InputKind.RepeatedKeys) > 0, "no store with a key named twice was mended");
+        Assert.True(Mended("preference store", InputKind.BrokenUtf8InText) > 0, "no store with broken text was mended");
+        Assert.True(Mended("player record", InputKind.RepeatedKeys) > 0, "no record with a key named twice was mended");
+        Assert.True(Mended("player record", InputKind.OutOfRange) > 0, "no record with a value out of range was mended");
     }
 
     [Fact]

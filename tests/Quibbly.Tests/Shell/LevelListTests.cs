@@ -84,6 +84,45 @@ public sealed class LevelListTests
         Assert.Equal(LevelsPanel.RowOf(rest, 40), List._content.anchoredPosition.Y);
     }
 
+    // A remembered position that is no number, or lies past the whole list, would open it out of sight for good.
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(1e30f)]
+    public void A_remembered_position_outside_the_list_is_found_again_where_the_list_rests(float remembered)
+    {
+        using var game = Start(r => (r.CasualMousePos, r.StarRate) = (remembered, Enumerable.Repeat(3, 9).ToList()));
+        List.loadDataMap(GameMode.Easy);
+        game.Frames(1);
+        var rest = LevelsPanelBuilder.ViewportSize.Y / 2f;
+        Assert.Equal((rest, rest), (game.Record.CasualMousePos, List._content!.anchoredPosition.Y));
+        // Found out of range when the record is read again, or when the list opens.
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("position of") || l.Message.Contains("remembered position"));
+    }
+
+    // The wheel turned further than any list is long, by a player's mouse or a script: the list goes to its end and stays a number.
+    [Theory]
+    [InlineData("-1e300", false)]
+    [InlineData("1e300", true)]
+    [InlineData("-1e30", false)]
+    [InlineData("-3", false)]
+    public void A_wheel_turn_of_any_size_leaves_the_list_at_one_of_its_ends(string notches, bool atTop)
+    {
+        using var game = Start(r => r.StarRate = Enumerable.Repeat(3, 9).ToList());
+        List.loadDataMap(GameMode.Easy);
+        game.Wait(0.5);
+        var rest = List._content!.anchoredPosition.Y;
+        game.Host.MovePointer(GameObject.Find(Root + "Viewport")!.GetComponent<RectTransform>()!.ScreenCenter);
+        game.Frames(1);
+        game.RunScript($"wheel {notches}\nwait 1");
+        var y = List._content.anchoredPosition.Y;
+        Assert.True(float.IsFinite(y), $"the list stands at {y}");
+        if (atTop) Assert.Equal(rest, y);
+        else if (notches == "-3") Assert.Equal(3 * LevelsPanelBuilder.WheelNotch, y - rest, 1f);
+        else Assert.Equal(List._content.rect.height - LevelsPanelBuilder.ViewportSize.Y, y - rest, 1f);
+    }
+
     [Theory]
     [InlineData(GameMode.Easy, 2, false, new[] { true, true, false })]
     [InlineData(GameMode.Easy, 0, true, new[] { true, true, true })]

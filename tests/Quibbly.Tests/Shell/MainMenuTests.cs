@@ -118,6 +118,51 @@ public sealed class MainMenuTests
         Assert.Equal((SceneNames.Main, 3), (game.Scene, game.Board.Level.no));
     }
 
+    /// <summary>A menu whose level file of <paramref name="mode"/> was refused at start, as a broken file is.</summary>
+    private static TestGame MenuWithout(GameMode mode) => TestGame.Menu(configure: s =>
+    {
+        var broken = new MemoryResources();
+        broken.Add(LevelContent.Folder + "/" + mode, new TextAsset(mode.ToString(), "{\"levels\":[{\"no\":1,\"map\":[]}]}"));
+        s.Resources = new CompositeResources(broken, s.Resources);
+    });
+
+    private static Button ModeButton(string card, string button = "StartButton") =>
+        GameObject.Find($"Canvas/GameModePanel/Modes/{card}/{button}")!.GetComponent<Button>()!;
+
+    // Survival draws casual levels: without them a run would open on a board of no tubes, its clock running.
+    [Theory]
+    [InlineData(GameMode.Easy)]
+    [InlineData(GameMode.Hard)]
+    public void A_mode_whose_levels_could_not_be_read_cannot_be_started_and_the_menu_says_why(GameMode mode)
+    {
+        using var game = MenuWithout(mode);
+        Assert.Empty(ResourceManager.GetLevels(mode));
+        game.Press(Menu + "ModesButton");
+        game.Wait(0.5);
+        var panel = UIManager.Instance!.GameModePanel!;
+        var casual = mode != GameMode.Easy;
+        Assert.Equal((casual, casual, casual), (ModeButton("Casual").IsInteractable(), ModeButton("Casual", "LevelsButton").IsInteractable(), ModeButton("Survival").IsInteractable()));
+        Assert.Equal(!casual, ModeButton("Hard").IsInteractable());
+        var said = mode == GameMode.Easy ? panel.casualProgress!.text : panel.hardProgress!.text;
+        Assert.Equal(GameModePanel.NoLevelsLine, said);
+        Assert.Equal(casual ? "" : GameModePanel.NoLevelsLine, panel.survivalProgress!.text);
+        if (casual) return;
+
+        // The menu's own play button and a run started anyway say so, and nothing opens.
+        panel.Hide(false);
+        game.Press(Menu + "PlayButton");
+        game.Wait(0.5);
+        var popup = SharedUIManager.PopUpPanel!;
+        Assert.True(popup.Showing && popup.noLevelsPanel!.activeSelf);
+        popup.Hide(false);
+        Panel.SurvivalMode();
+        game.Wait(0.5);
+        Assert.Equal(SceneNames.MainMenu, game.Scene);
+        Assert.True(popup.Showing && popup.noLevelsPanel!.activeSelf);
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("no survival run"));
+        Assert.DoesNotContain(game.Tracker.Events, e => e.Name == "Survival");
+    }
+
     [Fact]
     public void Survival_draws_a_casual_level_of_the_normal_kind_from_the_first_twenty()
     {

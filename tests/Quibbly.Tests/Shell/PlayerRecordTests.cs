@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -82,6 +83,71 @@ public sealed class PlayerRecordTests
         Assert.Equal([3], r.StarRate);
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("undo count of -5"));
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("extra holder count of -2147483648"));
+    }
+
+    // A stored value the game never writes: mended into range, said so, and the stored text kept as it was.
+    [Theory]
+    [InlineData("""{"levelTutorial":0}""", "levelTutorial", "1", "tutorial progress of 0")]
+    [InlineData("""{"levelTutorial":-7,"StarRate":[3,2]}""", "levelTutorial", "5", "tutorial progress of -7")]
+    [InlineData("""{"CasualMousePos":"NaN"}""", "CasualMousePos", "0", "level list position of NaN")]
+    [InlineData("""{"CasualMousePos":1e39}""", "CasualMousePos", "0", "level list position of Infinity")]
+    [InlineData("""{"HardMousePos":"-Infinity"}""", "HardMousePos", "0", "hard level list position of -Infinity")]
+    [InlineData("""{"StarRate":[3,7,-2,2147483647,0]}""", "StarRate", "[3,3,0,3,0]", "3 star counts of casual levels outside 0 to 3")]
+    [InlineData("""{"HardStarRate":[2147483647,2147483647]}""", "HardStarRate", "[3,3]", "2 star counts of hard levels outside 0 to 3")]
+    [InlineData("""{"TotalGold":5,"StarRate":[1],"TotalGold":900}""", "TotalGold", "900", "'TotalGold' twice")]
+    [InlineData("{\"UserID\":\"1234\uFFFD678\",\"TotalGold\":650}", "TotalGold", "650", "player id that the game does not write")]
+    public void A_stored_value_out_of_range_is_mended_said_so_and_the_stored_text_kept_aside(string stored, string field, string mended, string said)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, stored);
+        using var game = TestGame.Start(prefs);
+        Assert.Equal(mended, JsonDocument.Parse(JsonRecords.ToJson(game.Record)).RootElement.GetProperty(field).GetRawText());
+        Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains(said));
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, UnreadableRecord.OriginalFilePrefix + "*"));
+        Assert.Equal(stored, File.ReadAllText(kept));
+        Assert.Contains(game.LogLines.Lines, l => l.Message.Contains(kept));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, UnreadableRecord.FilePrefix + "*"));
+
+        // Saved mended, it loads as it is.
+        DataManager.Instance!.ReloadData();
+        Assert.Single(Directory.GetFiles(game.DataFolder, UnreadableRecord.OriginalFilePrefix + "*"));
+    }
+
+    [Fact]
+    public void A_player_id_broken_on_disk_is_replaced_only_with_the_store_kept_as_it_was_and_the_reason_logged()
+    {
+        var folder = Directory.CreateTempSubdirectory("quibbly-test-").FullName;
+        var record = JsonRecords.ToJson(new PlayerData { UserID = "12345678", TotalGold = 1340, StarRate = [3, 3], levelTutorial = 5 });
+        var text = JsonSerializer.Serialize(new { ints = new { }, floats = new { }, strings = new Dictionary<string, string> { [DataManager.PLAYER_DATA] = record } });
+        // A byte that is no UTF-8 in the middle of the player id.
+        var bytes = Encoding.UTF8.GetBytes(text.Replace("12345678", "1234\u00FF678")).ToList();
+        var at = bytes.IndexOf(0xC3);
+        bytes.RemoveAt(at);
+        File.WriteAllBytes(Path.Combine(folder, FilePreferenceStore.FileName), [.. bytes]);
+
+        try
+        {
+            using var opening = Log.Capture();
+            using var game = TestGame.Start(new FilePreferenceStore(folder), folder);
+            Assert.Equal((1340, 2), (game.Record.TotalGold, game.Record.StarRate.Count));
+            Assert.NotEqual("12345678", game.Record.UserID);
+            var damaged = Assert.Single(Directory.GetFiles(folder, FilePreferenceStore.FileName + ".damaged-*"));
+            Assert.Equal(bytes, File.ReadAllBytes(damaged));
+            Assert.Contains(opening.Errors, l => l.Message.Contains(damaged) && l.Message.Contains("not UTF-8"));
+            Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("player id") && l.Message.Contains(game.Record.UserID));
+            Assert.Single(Directory.GetFiles(folder, UnreadableRecord.OriginalFilePrefix + "*"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void A_record_the_game_wrote_is_never_kept_aside()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(DataManager.PLAYER_DATA, JsonRecords.ToJson(new PlayerData { UserID = "00000042", StarRate = [3, 0, 1], levelTutorial = 5, CasualMousePos = -812.5f }));
+        using var game = TestGame.Start(prefs);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, DataManager.PLAYER_DATA + "*"));
+        Assert.DoesNotContain(game.LogLines.Lines, l => l.Message.Contains("stored player record"));
     }
 
     [Theory]

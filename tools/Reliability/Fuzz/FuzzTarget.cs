@@ -45,11 +45,15 @@ public abstract partial class FuzzTarget
             path == resource && type == typeof(TextAsset) ? from.Load(path, type) : rest.Load(path, type);
     }
 
-    /// <summary>What one input did: taken as sound, or refused as the readers refuse a broken file; and the fault, if any check failed.</summary>
-    public readonly record struct Outcome(bool Refused, string? Fault)
+    /// <summary>
+    /// What one input did: taken as sound, refused as the readers refuse a broken file, or mended
+    /// (read with repairs, the file as it was kept aside); and the fault, if any check failed.
+    /// </summary>
+    public readonly record struct Outcome(bool Refused, string? Fault, bool Mended = false)
     {
         public static Outcome Taken => new(false, null);
         public static Outcome Declined => new(true, null);
+        public static Outcome Repaired => new(false, null, true);
         public static Outcome Failed(string fault) => new(false, fault);
     }
 

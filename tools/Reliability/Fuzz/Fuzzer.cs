@@ -27,7 +27,7 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
     public static IReadOnlyList<FuzzTarget> AllTargets() =>
         [new PreferenceStoreTarget(), new RecordTextTarget(), new LevelFileTarget(), new LevelTypeListTarget(), new SettingsTarget()];
 
-    public sealed record Figures(string Target, InputKind Kind, int Tried, int Refused, int WholeGames, TimeSpan Slowest);
+    public sealed record Figures(string Target, InputKind Kind, int Tried, int Refused, int WholeGames, TimeSpan Slowest, int Mended = 0);
     public sealed record Fault(string Target, InputKind Kind, int Index, string What, string? KeptAs);
 
     public sealed class Report
@@ -70,6 +70,7 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
     private Figures RunKind(FuzzTarget target, InputKind kind, Random rng, string work, Report report)
     {
         var refused = 0;
+        var mended = 0;
         var wholeGames = 0;
         var slowest = TimeSpan.Zero;
         for (var i = 0; i < perKind; i++)
@@ -92,6 +93,7 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
             if (read > HangLimit) outcome = outcome with { Fault = outcome.Fault ?? $"the game took {read.TotalSeconds:0.0} s to read it" };
             if (whole) wholeGames++;
             if (outcome.Refused) refused++;
+            if (outcome.Mended) mended++;
             if (outcome.Fault is { } fault)
             {
                 var kept = Keep(target, kind, i, input);
@@ -99,8 +101,8 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
                 progress.WriteLine($"FAULT {target.Name}, {kind}, input {i}: {fault}{(kept != null ? $" (kept as {kept})" : "")}");
             }
         }
-        var row = new Figures(target.Name, kind, perKind, refused, wholeGames, slowest);
-        progress.WriteLine($"{target.Name,-16} {kind,-15} {perKind,7} tried {refused,7} refused  slowest {slowest.TotalMilliseconds,7:0.0} ms");
+        var row = new Figures(target.Name, kind, perKind, refused, wholeGames, slowest, mended);
+        progress.WriteLine($"{target.Name,-16} {kind,-16} {perKind,7} tried {refused,7} refused {mended,7} mended  slowest {slowest.TotalMilliseconds,7:0.0} ms");
         return row;
     }
 

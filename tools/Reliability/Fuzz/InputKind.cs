@@ -17,4 +17,10 @@ public enum InputKind
     Empty,
     /// <summary>UTF-16 or UTF-32, Latin-1, broken UTF-8 sequences, lone surrogates, NUL bytes.</summary>
     WronglyEncoded,
+    /// <summary>Sound JSON with a member of one object named twice (a section of the store, an entry, a field of the record), with the same value or another, before or after the first.</summary>
+    RepeatedKeys,
+    /// <summary>Sound JSON with one number the game never writes there: negative, zero, past 32 bits, past a float, NaN and the infinities, a star count of 7.</summary>
+    OutOfRange,
+    /// <summary>Sound JSON with a byte sequence that is no UTF-8 inside one of its strings, so that only the text of that string is broken.</summary>
+    BrokenUtf8InText,
 }

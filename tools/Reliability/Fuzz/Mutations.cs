@@ -32,6 +32,9 @@ public static class Mutations
         InputKind.DeeplyNested => new(Nest(seed, rng)),
         InputKind.Empty => new(Utf8.GetBytes(Empties[rng.Next(Empties.Length)])),
         InputKind.WronglyEncoded => new(Encode(seed, rng)),
+        InputKind.RepeatedKeys => new(Repeat(seed, rng)),
+        InputKind.OutOfRange => new(OutOfRange(seed, rng)),
+        InputKind.BrokenUtf8InText => new(BreakText(seed, rng)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -157,6 +160,68 @@ public static class Mutations
             case 7: return InsertBytes(seed, rng, [0]);
             default: return [0xEF, 0xBB, 0xBF, 0xEF, 0xBB, 0xBF, .. seed];
         }
+    }
+
+    /// <summary>One member of one object of the tree named a second time, its copy written by hand, as no JSON writer would.</summary>
+    private static byte[] Repeat(byte[] seed, Random rng)
+    {
+        if (Parse(seed) is not { } root) return FlipBits(seed, rng);
+        var objects = new List<JsonObject>();
+        if (root is JsonObject top && top.Count > 0) objects.Add(top);
+        objects.AddRange(Places(root).Select(p => p.Value).OfType<JsonObject>().Where(o => o.Count > 0));
+        if (objects.Count == 0) return FlipBits(seed, rng);
+        var target = objects[rng.Next(objects.Count)];
+        var members = target.Select(m => (m.Key, Text: m.Value?.ToJsonString(Compact) ?? "null")).ToList();
+        var (key, text) = members[rng.Next(members.Count)];
+        var copy = rng.Next(4) switch
+        {
+            0 or 1 => text,
+            2 => members[rng.Next(members.Count)].Text,
+            _ => OtherKinds[rng.Next(OtherKinds.Length)]()?.ToJsonString(Compact) ?? "null",
+        };
+        var written = members.Select(m => Quoted(m.Key) + ":" + m.Text).ToList();
+        written.Insert(rng.Next(2) == 0 ? 0 : written.Count, Quoted(key) + ":" + copy);
+        var raw = "{" + string.Join(",", written) + "}";
+        if (ReferenceEquals(target, root)) return Utf8.GetBytes(raw);
+        var (parent, at, index, _) = Places(root).First(p => ReferenceEquals(p.Value, target));
+        return Utf8.GetBytes(Splice(root, parent, at, index, raw));
+    }
+
+    private static string Quoted(string key) => JsonSerializer.Serialize(key);
+
+    private static readonly string[] OutOfRangeNumbers =
+    [
+        "-1", "0", "-7", "4", "7", "99", "-2147483648", "2147483647", "1e39", "-1e39", "\"NaN\"", "\"Infinity\"", "\"-Infinity\"", "-0.5", "1e30",
+    ];
+
+    /// <summary>One number of the tree (any value when there is none) replaced by one the game never writes there.</summary>
+    private static byte[] OutOfRange(byte[] seed, Random rng)
+    {
+        if (Parse(seed) is not { } root) return FlipBits(seed, rng);
+        var places = Places(root);
+        if (places.Count == 0) return FlipBits(seed, rng);
+        var numbers = places.Where(p => p.Value?.GetValueKind() == JsonValueKind.Number).ToList();
+        var (parent, key, index, _) = (numbers.Count > 0 ? numbers : places)[rng.Next(numbers.Count > 0 ? numbers.Count : places.Count)];
+        return Utf8.GetBytes(Splice(root, parent, key, index, OutOfRangeNumbers[rng.Next(OutOfRangeNumbers.Length)]));
+    }
+
+    /// <summary>Broken UTF-8 just inside one of the text's strings (a key or a value), the JSON around it whole.</summary>
+    private static byte[] BreakText(byte[] seed, Random rng)
+    {
+        var starts = new List<int>();
+        var inString = false;
+        for (var i = 0; i < seed.Length; i++)
+        {
+            if (inString && seed[i] == (byte)'\\') i++;
+            else if (seed[i] == (byte)'"')
+            {
+                if (!inString) starts.Add(i + 1);
+                inString = !inString;
+            }
+        }
+        if (starts.Count == 0) return InsertBytes(seed, rng, BrokenUtf8[rng.Next(BrokenUtf8.Length)]);
+        var at = starts[rng.Next(starts.Count)];
+        return [.. seed[..at], .. BrokenUtf8[rng.Next(BrokenUtf8.Length)], .. seed[at..]];
     }
 
     private static readonly byte[][] BrokenUtf8 =

@@ -7,8 +7,10 @@ namespace Quibbly.Tools.Reliability.Fuzz;
 /// <summary>
 /// The preference store file, prefs.json, as the game opens it at start. Whatever the file
 /// holds: the store opens; a file it takes saves and opens again to the same entries; a file it
-/// cannot take is kept aside byte for byte and the store starts empty and saves; a file it cannot
-/// even read is left untouched and every save says so.
+/// can read only with repairs (a key named twice, bytes that are no UTF-8) is kept aside byte for
+/// byte and left in place until the next save, the log says why, and what could be read saves and
+/// opens again; a file it cannot take is kept aside byte for byte and the store starts empty and
+/// saves; a file it cannot even read is left untouched and every save says so.
 /// </summary>
 public sealed class PreferenceStoreTarget : FuzzTarget
 {
@@ -43,10 +45,20 @@ public sealed class PreferenceStoreTarget : FuzzTarget
         var file = Path.Combine(work, FilePreferenceStore.FileName);
         input.WriteTo(file);
         FilePreferenceStore store;
+        using var log = Log.Capture();
         try { store = Timed(() => new FilePreferenceStore(work, new Quibbly.Platform.ManualClock(Noon))); }
         catch (Exception e) { return Outcome.Failed($"opening the store threw {e.GetType().Name}: {e.Message}"); }
 
         if (store.SetAsidePath == null) return Reopens(store, work) is { } fault ? Outcome.Failed(fault) : Outcome.Taken;
+        if (store.Repaired)
+        {
+            if (store.SetAsidePath == file) return Outcome.Failed("a damaged store was not kept aside where a copy could be written");
+            if (!SameFile(store.SetAsidePath, input)) return Outcome.Failed("the damaged store kept aside is not the file that was there");
+            if (!SameFile(file, input)) return Outcome.Failed("a damaged store was changed before the first save");
+            if (!log.Errors.Any(l => l.Message.Contains(store.SetAsidePath, StringComparison.Ordinal) && l.Message.Contains("damaged", StringComparison.Ordinal)))
+                return Outcome.Failed("a damaged store was kept aside without a word in the log");
+            return Reopens(store, work) is { } mended ? Outcome.Failed("after mending the store: " + mended) : Outcome.Repaired;
+        }
         if (store.SetAsidePath == file)
         {
             if (!SameFile(file, input)) return Outcome.Failed("a store that could not be read was changed");

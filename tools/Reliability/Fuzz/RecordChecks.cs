@@ -12,6 +12,10 @@ public static class RecordChecks
         if (r.DateString == null || r.ShopPetUnlockedItems == null || r.ShopPetUnlockedThemes == null || r.LevelHolderAds == null || r.LevelUndoAds == null
             || r.LevelHardHolderAds == null || r.LevelHardUndoAds == null || r.StarRate == null || r.HardStarRate == null)
             return "a list or text of the record is null";
+        if (r.levelTutorial < 1) return $"the tutorial progress is {r.levelTutorial}, no tutorial level";
+        if (!float.IsFinite(r.CasualMousePos) || !float.IsFinite(r.HardMousePos)) return $"a level list position is no number ({r.CasualMousePos}, {r.HardMousePos})";
+        if (r.StarRate.Concat(r.HardStarRate).FirstOrDefault(s => s is < 0 or > 3, 0) is not 0 and var stars) return $"a level has {stars} stars";
+        if (r.LastGiftTime < 0 || r.LastGiftTime > DateTime.MaxValue.Ticks) return $"the last gift time {r.LastGiftTime} is no date";
         return null;
     }
 }

@@ -7,7 +7,10 @@ namespace Quibbly.Tools.Reliability.Fuzz;
 /// <summary>
 /// The player record's text under its key in the preference store, as the record manager loads it
 /// at start. Whatever the text: the game has a sound record; a text it cannot decode is kept aside
-/// word for word and a new record starts; the record it has saves and loads back the same.
+/// word for word and a new record starts; a text it decodes only with mends (a value out of its
+/// range, a key named twice) is kept aside word for word too, each mend in the log, and the game
+/// goes on with it mended; a text that needs no mend is kept nowhere; the record it has saves and
+/// loads back the same.
 /// </summary>
 public sealed class RecordTextTarget : FuzzTarget
 {
@@ -67,12 +70,25 @@ public sealed class RecordTextTarget : FuzzTarget
                 if (!File.ReadAllBytes(kept[0]).AsSpan().SequenceEqual(new UTF8Encoding(false).GetBytes(text)))
                     return Outcome.Failed("the record kept aside is not the text that was stored");
             }
+            var mends = log.Warnings.Count(l => l.Message.StartsWith("The stored player record had", StringComparison.Ordinal));
+            var originals = Directory.GetFiles(work, UnreadableRecord.OriginalFilePrefix + "*");
+            if (mends == 0 && originals.Length > 0) return Outcome.Failed("a record that needed no mend was kept aside");
+            if (mends > 0)
+            {
+                if (originals.Length != 1) return Outcome.Failed($"a mended record was kept aside {originals.Length} times");
+                if (!File.ReadAllBytes(originals[0]).AsSpan().SequenceEqual(new UTF8Encoding(false).GetBytes(text)))
+                    return Outcome.Failed("the mended record kept aside is not the text that was stored");
+                if (!log.Errors.Any(l => l.Message.Contains(originals[0], StringComparison.Ordinal)))
+                    return Outcome.Failed("a mended record was kept aside without a word in the log");
+            }
 
             var loaded = JsonRecords.ToJson(dm.PlayerData);
             dm.ReloadData();
             if (JsonRecords.ToJson(dm.PlayerData) != loaded) return Outcome.Failed("the record saved and loaded again is not the same");
+            if (Directory.GetFiles(work, UnreadableRecord.OriginalFilePrefix + "*").Length != originals.Length) return Outcome.Failed("the record as the game saved it needed mending again");
             if (ExceptionIn(log) is { } later) return Outcome.Failed(later);
-            return readable ? Outcome.Taken : Outcome.Declined;
+            if (!readable) return Outcome.Declined;
+            return mends > 0 ? Outcome.Repaired : Outcome.Taken;
         }
     }
 

@@ -23,9 +23,12 @@ public sealed partial class LevelManager
     /// <summary>True when no useful move is left.</summary>
     public bool MyCheckOver() => board.HasNoUsefulMove();
 
-    /// <summary>Ends the level as won; a skipped level gets one star.</summary>
+    /// <summary>Ends the level as won; a skipped level gets one star. A level ends once: the first ending holds.</summary>
     public void OverTheGame(bool skip)
     {
+        // A skip's grant comes a moment after its video, time enough for the last move by hand
+        // (or a ball in flight) to solve the board first: a second win would rate it again.
+        if (IgnoredAsEnded(skip ? "a win by the skip" : "a solved board")) return;
         playing = false;
         CurrentState = State.Over;
         if (!surMode)
@@ -35,6 +38,14 @@ public sealed partial class LevelManager
         }
         saveLog(2, 0);
         LevelCompleted?.Invoke();
+    }
+
+    /// <summary>True, with a line in the log, when the level has ended already and <paramref name="ending"/> comes too late.</summary>
+    private bool IgnoredAsEnded(string ending)
+    {
+        if (!Ended) return false;
+        Log.Warning($"{GameMode} level {Level.no} has ended already ({(CurrentState == State.Over ? "won" : "lost")}); {ending} that came after is ignored");
+        return true;
     }
 
     /// <summary>Stops play and opens the no-move panel.</summary>
@@ -48,10 +59,10 @@ public sealed partial class LevelManager
         NoMovePanel.GetComponent<INoMovePanel>()?.onShowNoMove();
     }
 
-    /// <summary>Ends the level as lost and opens the result scene; a level is lost once.</summary>
+    /// <summary>Ends the level as lost and opens the result scene; a level that has ended already (won or lost) stays as it ended.</summary>
     public void LoseGame()
     {
-        if (CurrentState == State.Lose) return;
+        if (IgnoredAsEnded("a loss")) return;
         CurrentState = State.Lose;
         playing = false;
         saveLog(3, 0);

@@ -13,6 +13,9 @@ public sealed partial class LevelManager
 
     private static AdService Ads => Engine.Current.Services.Ads;
 
+    /// <summary>A pack a video has earned is on the reward view, not claimed yet.</summary>
+    private bool rewardUnclaimed;
+
     /// <summary>Skips the level for a rewarded video: the level is won with one star.</summary>
     public void SkipLevel()
     {
@@ -106,9 +109,14 @@ public sealed partial class LevelManager
         return flags[index];
     }
 
-    private static void MarkLevel(List<bool> flags, int index)
+    /// <summary>
+    /// Marks the level's pack as earned. A survival stage is a casual level under a number of its
+    /// own run, whose packs are offered on every stage: it marks nothing, or the casual level of
+    /// the same number would lose its offers.
+    /// </summary>
+    private void MarkLevel(List<bool> flags, int index)
     {
-        if (index < 0) return;
+        if (index < 0 || surMode) return;
         EarnedFlag(flags, index);
         flags[index] = true;
     }
@@ -118,9 +126,12 @@ public sealed partial class LevelManager
         // A help earned from the no-move panel is claimed on the help offer too, its choice left
         // as it was: the view shows, and the claim pays, what the video earned.
         undoChoose = placementVideo == PlacementVideo.Undo;
+        rewardUnclaimed = true;
         itemAdsPlanel?.SetActive(true);
         _adsPanel?.SetActive(false);
         _rewardPanel?.SetActive(true);
+        // The claim of an earlier pack in this level put the light out.
+        itemAdsPlanel2?.SetActive(true);
         _rewards[1]?.SetActive(!undoChoose);
         _rewards[0]?.SetActive(undoChoose);
         checkAdsBtn();
@@ -191,10 +202,31 @@ public sealed partial class LevelManager
     /// <summary>Claims the earned pack into the player's stock.</summary>
     public void claimReward()
     {
+        rewardUnclaimed = false;
         if (undoChoose) UpdateUndoCount(UndoPack);
         else UpdateHolderCount(1);
         itemAdsPlanel2?.SetActive(false);
         itemAdsPlanel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// A pack earned and still on the reward view when the scene goes (a survival clock ran out
+    /// behind it) or the game closes is the player's all the same: its level's mark is set
+    /// already, so the offer would never come back. Answers whether there was one.
+    /// </summary>
+    private bool GrantUnclaimed()
+    {
+        if (!rewardUnclaimed || DataManager.Instance is not { HasRecord: true } dm) return false;
+        rewardUnclaimed = false;
+        if (undoChoose) Stock.Add(ref dm.PlayerData.UndoCount, UndoPack);
+        else Stock.Add(ref dm.PlayerData.HolderCount, 1);
+        return true;
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        // The record's own quit save has been made already.
+        if (GrantUnclaimed()) DataManager.Instance!.SaveData();
     }
 
     public void CloseBtn() => itemAdsPlanel?.SetActive(false);

@@ -97,6 +97,7 @@ public sealed partial class LevelManager : Component
 
     protected override void OnDestroy()
     {
+        GrantUnclaimed();
         Engine.Current.Services.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
         if (ReferenceEquals(Instance, this)) Instance = null;
     }

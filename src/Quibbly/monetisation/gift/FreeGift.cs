@@ -36,8 +36,17 @@ public sealed class FreeGift : Component, IFreeGift
     public void UpdateTimer()
     {
         if (giftState != GiftState.Close) return;
-        var last = DataManager.Instance!.PlayerData.LastGiftTime;
-        var elapsed = (Clock.UtcNow.Ticks - last) / TimeSpan.TicksPerSecond;
+        var record = DataManager.Instance!.PlayerData;
+        var now = Clock.UtcNow.Ticks;
+        if (record.LastGiftTime > now)
+        {
+            // Opened while the computer's clock ran ahead: the wait would last as long as the clock
+            // was ahead. A day from now is the longest a player ever waits.
+            Log.Warning($"The last gift was opened at {new DateTime(record.LastGiftTime, DateTimeKind.Utc):u}, after the clock's time now ({new DateTime(now, DateTimeKind.Utc):u}); the next gift is due a day from now");
+            record.LastGiftTime = now;
+        }
+        var last = record.LastGiftTime;
+        var elapsed = (now - last) / TimeSpan.TicksPerSecond;
         var remaining = GiftInterval - elapsed;
         if (remaining <= 0 || last == 0)
         {
@@ -50,7 +59,7 @@ public sealed class FreeGift : Component, IFreeGift
         foreach (var o in waitObjects) o?.SetActive(!due);
     }
 
-    /// <summary>Hours, minutes and seconds, each of at least two digits: 23:59:59; hours go past 23 when the computer's clock went back.</summary>
+    /// <summary>Hours, minutes and seconds, each of at least two digits: 23:59:59.</summary>
     public static string TimeLabel(long remaining)
     {
         var hours = remaining / 3600;

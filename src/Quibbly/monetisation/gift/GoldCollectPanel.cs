@@ -54,6 +54,8 @@ public sealed class GoldCollectPanel : Component
         undoReward = 0;
         holderReward = 0;
         doubling = false;
+        // Every gift can be doubled, also the next day's in the same visit of the menu.
+        CollectAds?.gameObject.SetActive(true);
         SetCollecting(true);
         RandomGift();
         pending = true;

@@ -4,9 +4,11 @@ using static Quibbly.Scenes.UiStyle;
 
 namespace Quibbly.Scenes;
 
-/// <summary>The info pop-up: no video ready, no next level, a gift not ready yet, progress not being saved, or no way out of the board.</summary>
+/// <summary>The info pop-up: no video ready, no next level, a gift not ready yet, progress not being saved, no way out of the board, or levels that could not be read.</summary>
 public static class PopUpPanelBuilder
 {
+    /// <summary>What a way to play without levels (its level file refused at start) tells the player.</summary>
+    public const string NoLevelsMessage = "These levels could\nnot be loaded: please\nreinstall the game.";
     public static readonly Vector2 CardSize = new(860f, 640f);
     public static readonly Vector2 MessagePosition = new(0f, 40f);
     /// <summary>The not-saving card is taller: under its message it names the reason, which may run to three lines.</summary>
@@ -29,6 +31,7 @@ public static class PopUpPanelBuilder
         popup.noAdsPanel = Message(content, "NoAds", "No video is ready yet.\nTry again in a moment.");
         popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
         popup.noWayOutPanel = Message(content, "NoWayOut", LevelManager.NoWayOutMessage);
+        popup.noLevelsPanel = Message(content, "NoLevels", NoLevelsMessage);
         OkButton(content, popup);
 
         var noGift = Ui.Card("NoGift", root, CardSize, "Not yet!").transform;

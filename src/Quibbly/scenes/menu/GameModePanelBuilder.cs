@@ -55,16 +55,20 @@ public static class GameModePanelBuilder
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         casualList.onClick.Bind(panel, p => p.OpenCasualLevels());
         casualList.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
+        (panel.casualStart, panel.casualLevels) = (casualPlay, casualList);
 
         var hard = Card(list.transform, "Hard", "round_red", "modes", "Tough boards for sharp minds", "Levels", out var hardLevels);
         hardLevels.onClick.Bind(panel, p => p.OpenHardLevels());
         panel.hardProgress = Progress(hard);
+        panel.hardLevels = hardLevels;
         // The hard levels are played from the level list; without it there is no way in.
         hard.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Levels;
 
         var survival = Card(list.transform, "Survival", "round_orange", "timer", "Every solved board adds time", "Start", out var survivalStart);
         survivalStart.onClick.Bind(menu, m => m.SurvivalMode());
         panel.survivalEntry = survival.gameObject;
+        panel.survivalProgress = Progress(survival);
+        panel.survivalStart = survivalStart;
 
         panel.anim = Ui.PopAnimator(root.gameObject);
         Ui.Hidden(root);

@@ -130,6 +130,14 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         if (mode == GameMode.Easy && Record is { } record && _content != null)
         {
             var y0 = record.CasualMousePos;
+            // Where the list rests is all it remembers; a place further off than the whole list is
+            // long (or no number at all) would open it out of sight, at every opening from then on.
+            var reach = (count / TilesPerRow + 1) * RowPitch;
+            if (y0 != 0f && !(MathF.Abs(y0 - RestY) <= reach))
+            {
+                Log.Warning($"The casual level list's remembered position {y0.ToString(CultureInfo.InvariantCulture)} lies outside the list; it is taken again from where the list rests");
+                y0 = 0f;
+            }
             if (y0 == 0f) record.CasualMousePos = _content.anchoredPosition.Y;
             else PlaceContent(RowOf(y0, record.StarRate.Count));
         }

@@ -17,6 +17,16 @@ public sealed class GameModePanel : ShowHidable
     public Text? hardProgress;
     /// <summary>The survival entry; it stays away while the game has no survival scene.</summary>
     public GameObject? survivalEntry;
+    /// <summary>The survival entry's line under its description: empty, unless there is no run to start.</summary>
+    public Text? survivalProgress;
+    /// <summary>The buttons that start each way to play; a way without levels cannot be started.</summary>
+    public Button? casualStart;
+    public Button? casualLevels;
+    public Button? hardLevels;
+    public Button? survivalStart;
+
+    /// <summary>What the entry of a way to play without levels says in place of its progress.</summary>
+    public const string NoLevelsLine = "Its levels could not be loaded";
 
     protected override void Start() => ChangeBg();
 
@@ -30,9 +40,18 @@ public sealed class GameModePanel : ShowHidable
     public void Refresh()
     {
         survivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
-        if (casualProgress != null) casualProgress.text = Progress(GameMode.Easy);
-        if (hardProgress != null) hardProgress.text = Progress(GameMode.Hard);
+        // A level file refused at start leaves its mode without levels, and survival draws casual ones.
+        var casual = HasLevels(GameMode.Easy);
+        var hard = HasLevels(GameMode.Hard);
+        if (casualProgress != null) casualProgress.text = casual ? Progress(GameMode.Easy) : NoLevelsLine;
+        if (hardProgress != null) hardProgress.text = hard ? Progress(GameMode.Hard) : NoLevelsLine;
+        if (survivalProgress != null) survivalProgress.text = casual ? "" : NoLevelsLine;
+        foreach (var (button, on) in new[] { (casualStart, casual), (casualLevels, casual), (hardLevels, hard), (survivalStart, casual) })
+            if (button != null) button.interactable = on;
     }
+
+    /// <summary>The mode has a level to hand out (the last of a file never is).</summary>
+    public static bool HasLevels(GameMode mode) => !ResourceManager.GetLevel(mode, 1).IsEmpty;
 
     /// <summary>"7 of 52 levels · 18 stars": the completed levels of a mode out of its playable ones, and their stars.</summary>
     public static string Progress(GameMode mode)

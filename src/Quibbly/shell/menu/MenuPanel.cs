@@ -108,6 +108,12 @@ public sealed class MenuPanel : Component
     public void OnClickPlay()
     {
         DataManager.Instance!.LogKeyButton(DataManager.KeyButton.StartCasualMenu);
+        if (!GameModePanel.HasLevels(GameMode.Easy))
+        {
+            // Not "every level played": the casual level file was refused at start.
+            if (SharedUIManager.PopUpPanel is { Showing: false } noLevels) noLevels.ShowNoLevels();
+            return;
+        }
         var level = ResourceManager.GetLevel(GameMode.Easy, NextCasualLevel());
         if (level.map == null)
         {
@@ -123,7 +129,8 @@ public sealed class MenuPanel : Component
     {
         var dm = DataManager.Instance!;
         dm.LogKeyButton(DataManager.KeyButton.StartSuvivalMenu);
-        dm.LogSurvival("survival_start");
+        // Without a run to start the player is told why, and no run is counted.
+        if (SurvivalRun.CanBegin) dm.LogSurvival("survival_start");
         SurvivalRun.Begin();
     }
 

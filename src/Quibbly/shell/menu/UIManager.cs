@@ -18,4 +18,7 @@ public sealed class UIManager : Component
     public IFreeGift? FreeGift => _freeGift;
 
     protected override void Awake() => Instance = this;
+
+    // The daily gift's video plays over this scene: it must stand still while the game is paused.
+    protected override void OnApplicationPause(bool paused) => Engine.Current.Services.Ads.NotifyPause(paused);
 }
