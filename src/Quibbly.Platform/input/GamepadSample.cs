@@ -13,7 +13,4 @@ public sealed class GamepadSample(bool connected, IReadOnlyCollection<PadButton>
     public IReadOnlyCollection<PadButton> Pressed { get; } = pressed;
     public IReadOnlyCollection<PadButton> Held { get; } = held;
     public Vector2 Stick { get; } = stick;
-
-    /// <summary>A pad that is there with these buttons held, each pressed this frame unless it was held the frame before.</summary>
-    public static GamepadSample Holding(params PadButton[] held) => new(true, [], held);
 }

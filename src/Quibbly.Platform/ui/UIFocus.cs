@@ -39,8 +39,6 @@ public sealed class UIFocus
     public bool Shown { get; private set; }
     /// <summary>The path of what has focus while it shows (a button's, or the name an <see cref="IFocusTaker"/> gave its place); null while hidden.</summary>
     public string? Path => Shown ? current?.Path : null;
-    /// <summary>The button that has focus while the focus shows on one.</summary>
-    public Button? Button => Shown ? current?.Button : null;
     /// <summary>Counts every move of the focus and every time it appears: a ring glides when it changes.</summary>
     public int Moves { get; private set; }
     /// <summary>When the focus last appeared, and when it last moved, in unscaled seconds.</summary>
@@ -67,7 +65,7 @@ public sealed class UIFocus
     /// <summary>Puts the focus on a place an <see cref="IFocusTaker"/> offers now, as <see cref="Put(Platform.Button)"/> does a button.</summary>
     public bool Put(IFocusTaker taker, int id)
     {
-        if (Offered(taker, id) is not { } spot) return false;
+        if (Offered(taker, id) is not { } spot || !Open(spot)) return false;
         MoveTo(FocusTarget.Of(taker, spot));
         return true;
     }

@@ -103,6 +103,25 @@ public sealed class FocusTests : EngineTest
     }
 
     [Fact]
+    public void A_screen_can_put_the_focus_on_a_button_it_could_rest_on_and_hide_it()
+    {
+        OpenMenu();
+        Host.Frame();
+        var shop = GameObject.Find("Menu/Shop")!.GetComponent<Button>()!;
+        Assert.False(Engine.UI.Focus.Put(GameObject.Find("Menu/Grey")!.GetComponent<Button>()!));
+        Assert.True(Engine.UI.Focus.Put(shop));
+        // Put while hidden, it appears there at the next arrow.
+        Assert.Null(Focus);
+        Assert.Equal(["Shop", "Settings"], Keys(KeyCode.Left, KeyCode.Left));
+        Assert.True(Engine.UI.Focus.Put(shop));
+        Assert.Equal("Shop", Focus);
+        Engine.UI.Focus.Hide();
+        Assert.Null(Focus);
+        Host.PressKey(KeyCode.Enter);
+        Assert.Equal(["Play"], clicks);
+    }
+
+    [Fact]
     public void A_card_on_top_takes_the_focus_and_when_it_closes_gives_it_back_to_what_had_it()
     {
         OpenMenu();
@@ -154,7 +173,9 @@ public sealed class FocusTests : EngineTest
             UiKit.Panel("Sticker", canvas, new(250, 510), new(60, 60));
         });
         Host.Frame();
-        Assert.Equal(["Play", "Tube 1", "Tube 0", "Tube 0", "Tube 1"], Keys(KeyCode.Tab, KeyCode.Up, KeyCode.Left, KeyCode.Left, KeyCode.Right));
+        Assert.Equal(["Play", "Tube 1", "Tube 0", "Tube 0"], Keys(KeyCode.Tab, KeyCode.Up, KeyCode.Left, KeyCode.Left));
+        Assert.False(Engine.UI.Focus.Put(tubes, 2));
+        Assert.True(Engine.UI.Focus.Put(tubes, 1));
         Assert.Equal("Board/Tube 1", Engine.UI.Focus.Path);
         Host.PressKey(KeyCode.Enter);
         Assert.Equal([1], tubes.pressed);
