@@ -14,9 +14,10 @@ public static class GameSetup
     /// <summary>The game's content folder (level files, lists, settings) next to the program.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Registers every scene builder of the game.</summary>
+    /// <summary>Registers every scene builder of the game, and gives the gamepad's buttons their keys.</summary>
     public static void RegisterScenes(Engine engine)
     {
+        PadKeys.Apply(engine.Gamepad);
         engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.TutorialScene, TutorialSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);

@@ -4,7 +4,7 @@ namespace Quibbly.Platform;
 /// One running game: its objects and scenes, frame clock, pointer, routines, tweens, UI and the
 /// outside services. A host (headless or window) creates it and calls <see cref="RunFrame"/> once a
 /// frame. One frame, always in this order:
-/// 1. the host hands over the pointer and keyboard state and the frame duration; when a service
+/// 1. the host hands over the pointer, keyboard and gamepad state and the frame duration; when a service
 ///    covers the game (an advert, <see cref="IFrameOverlay"/>), the frame is its own: its UI takes
 ///    the pointer, it advances, and the scene's steps 2 to 6 wait (game time stands still);
 /// 2. UI input: a press or release over an interactable UI element goes to it;
@@ -49,6 +49,7 @@ public sealed class Engine : IDisposable
     public FrameClock Clock { get; } = new();
     public PointerInput Pointer { get; } = new();
     public KeyboardInput Keyboard { get; } = new();
+    public GamepadInput Gamepad { get; } = new();
     public ScreenInfo Screen { get; }
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
@@ -74,13 +75,18 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
     public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
 
-    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys)
+    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame and no gamepad.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys) => RunFrame(deltaTime, pointer, keys, GamepadSample.None);
+
+    /// <summary>Runs one frame of the given duration with the pointer, keyboard and gamepad state of this frame.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
         current.Value = this;
         Pointer.BeginFrame(pointer);
-        Keyboard.BeginFrame(keys);
+        Gamepad.BeginFrame(pad);
+        // The keys the pad's buttons stand for are held as the keyboard's own are.
+        Keyboard.BeginFrame(Gamepad.WithKeys(keys), deltaTime);
         if (Covering() is { } cover)
         {
             Clock.AdvanceHeld(deltaTime);

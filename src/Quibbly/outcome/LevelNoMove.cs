@@ -213,8 +213,8 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
         if (lm.CurrentState == State.NoMove && !gameObject.activeSelf) lm.NomoveGame();
     }
 
-    /// <summary>Gives the level up.</summary>
-    public void quitBtn() => Board?.GiveUp();
+    /// <summary>Gives the stuck level up: it is lost.</summary>
+    public void quitBtn() => Board?.LoseGame();
 
     protected override void OnApplicationPause(bool paused) => Ads.NotifyPause(paused);
 }

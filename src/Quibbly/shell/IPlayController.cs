@@ -22,6 +22,6 @@ public interface IPlayController
     /// <summary>Play goes on after <see cref="Pause"/>.</summary>
     void Resume();
 
-    /// <summary>The player gives the level (or the survival run) up: it ends as lost, on to its result.</summary>
+    /// <summary>The player gives the level (or the survival run) up, unfinished: it ends as lost, on to its result.</summary>
     void GiveUp();
 }

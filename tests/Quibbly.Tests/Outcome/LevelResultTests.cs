@@ -40,10 +40,10 @@ public sealed class LevelResultTests
     }
 
     [Theory]
-    [InlineData("GiveUpButton", LevelEnding.GivenUp)]
+    [InlineData("GiveUpButton", LevelEnding.Lost)]
     [InlineData(null, LevelEnding.Lost)]
     [InlineData("SkipButton", LevelEnding.Skipped)]
-    public void A_stuck_level_ends_given_up_lost_to_its_countdown_or_skipped(string? press, LevelEnding ending)
+    public void A_stuck_level_ends_lost_given_up_or_to_its_countdown_or_skipped(string? press, LevelEnding ending)
     {
         using var game = Start(new ScriptedAds());
         game.OpenLevel(GameMode.Hard, new Level(3, AlmostStuck()));

@@ -5,8 +5,8 @@ namespace Quibbly.Scenes;
 
 /// <summary>
 /// The hub of what every scene shares, built once in the start scene and kept from then on: the
-/// level-type lists, the music and the sound effects, and the shared panels on their canvases
-/// above every scene's own.
+/// level-type lists, the music and the sound effects, the shared panels on their canvases
+/// above every scene's own, and the focus ring above them all.
 /// </summary>
 public static class HubBuilder
 {
@@ -43,6 +43,7 @@ public static class HubBuilder
 
         var loadingCanvas = Ui.Canvas("LoadingCanvas", LoadingCanvasOrder, hubGo.transform);
         hub._loadingPanel = LoadingPanelBuilder.Build(loadingCanvas.transform);
+        FocusRingBuilder.Build(hubGo.transform);
         return hub;
     }
 }

@@ -1,9 +1,8 @@
 using System.Reflection;
 using Quibbly.Board;
 using Quibbly.Shell;
-using Quibbly.Tests.Gameplay;
 
-namespace Quibbly.Tests.Board.Play;
+namespace Quibbly.Tests.Gameplay;
 
 /// <summary>The play controller's pieces on their own: the level clock and the help stock, with no scene around them.</summary>
 public sealed class LevelPiecesTests
