@@ -1,6 +1,7 @@
 using System.Text.Json;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Desktop.Art;
 using Quibbly.Platform;
 using Quibbly.Shell;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
 

@@ -12,7 +12,7 @@ namespace Quibbly.Monetisation;
 public sealed class AdsController : Component
 {
     /// <summary>How the game's house adverts look; set by the scene.</summary>
-    public HouseAdLook? houseLook;
+    public HouseAdLook? HouseLook;
     public GameContext? Context;
 
     private AdService Ads => (Context ?? throw new InvalidOperationException("The advert controller needs the game's context, which its builder sets")).Ads;
@@ -22,7 +22,7 @@ public sealed class AdsController : Component
         var ads = Ads;
         // The game's own adverts show the game's own cards.
         if (ads is HouseAdService { Content: null } house)
-            house.Content = new HouseAdCards(houseLook ?? new HouseAdLook(), IsOwned);
+            house.Content = new HouseAdCards(HouseLook ?? new HouseAdLook(), IsOwned);
         var appKey = Context?.Data.appkey ?? "";
         ads.Initialize(appKey, [AdUnits.RewardedVideo, AdUnits.Interstitial, AdUnits.Banner]);
         ads.BannerLoaded += HandleBannerLoaded;

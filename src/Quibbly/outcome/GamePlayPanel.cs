@@ -1,5 +1,6 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -27,8 +28,8 @@ public sealed class GamePlayPanel : ShowHidable
     /// <summary>Badge pictures: 0 hard, 1 very hard.</summary>
     public Sprite?[] types = new Sprite?[2];
     /// <summary>The badge's words, in the same order as its pictures.</summary>
-    public Text? _levelTypeText;
-    public string[] typeNames = ["Hard", "Very hard"];
+    public Text? LevelTypeText;
+    public string[] TypeNames = ["Hard", "Very hard"];
     public Button? watchVideoButton;
     public GameObject? _skipPanel;
     public GameObject? watchVideoPanel;
@@ -102,7 +103,7 @@ public sealed class GamePlayPanel : ShowHidable
     {
         _levelType!.gameObject.SetActive(true);
         _levelType.sprite = types[i];
-        if (_levelTypeText != null && i < typeNames.Length) _levelTypeText.text = typeNames[i];
+        if (LevelTypeText != null && i < TypeNames.Length) LevelTypeText.text = TypeNames[i];
     }
 
     /// <summary>Half a second, then the board is playable.</summary>

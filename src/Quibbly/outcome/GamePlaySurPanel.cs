@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 using LevelFlow = Game.UIManager;
 
@@ -34,9 +34,9 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     /// <summary>The "+N" a solved stage shows as it adds its bonus.</summary>
     public Text? timeTxtObj;
     /// <summary>The look of the clock in its last seconds; optional.</summary>
-    public LastSecondsAlarm? alarm;
+    public LastSecondsAlarm? Alarm;
     /// <summary>Which stage of the run this is; optional.</summary>
-    public Text? stageTxt;
+    public Text? StageText;
     /// <summary>The play controller of this scene, and the level-flow controller that knows a solved stage's bonus.</summary>
     public LevelManager? Board;
     public LevelFlow? Flow;
@@ -59,7 +59,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     protected override void Start()
     {
         if (Board is { } lm) lm.CurrentState = State.None;
-        if (stageTxt != null) stageTxt.text = "Stage " + Record.lvlSurMode.ToString(CultureInfo.InvariantCulture);
+        if (StageText != null) StageText.text = "Stage " + Record.lvlSurMode.ToString(CultureInfo.InvariantCulture);
         if (Record.startSurMode) StartCoroutine(_startGame());
         else firstRun();
     }
@@ -140,7 +140,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     private void checkTime(bool running)
     {
         if (_cdTxt != null) _cdTxt.text = ClockText(_cdTime);
-        alarm?.Show(_cdTime, running);
+        Alarm?.Show(_cdTime, running);
     }
 
     /// <summary>mm:ss of a number of seconds: 125.7 is 02:05, 59.99 is 00:59, anything below zero 00:00.</summary>

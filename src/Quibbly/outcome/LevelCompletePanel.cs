@@ -1,5 +1,5 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 using LevelFlow = Game.UIManager;
 
@@ -241,7 +241,7 @@ public sealed class LevelCompletePanel : ResultPanel
         LevelFlow.Instance?.LoadNextLevel();
         Game.Hub.toggleMusic();
         // Without a next level the notice comes up and the window stays, to be left another way.
-        leaving = Game.Hub._loadingPanel is { Showing: true };
+        Leaving = Game.Hub._loadingPanel is { Showing: true };
     }
 
     public void OnClickRePlay()

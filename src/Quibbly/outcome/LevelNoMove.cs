@@ -1,5 +1,5 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;

@@ -20,7 +20,7 @@ public abstract class ResultPanel : ShowHidable
     public GameContext? Context;
 
     /// <summary>A way out has been taken and is under way.</summary>
-    protected bool leaving;
+    protected bool Leaving;
 
     protected ResultController Result => Controller ?? throw new InvalidOperationException("A result window needs the result scene's controller, which its builder sets");
     protected GameContext Game => Context ?? throw new InvalidOperationException("A result window needs the game's context, which its builder sets");
@@ -28,8 +28,8 @@ public abstract class ResultPanel : ShowHidable
     /// <summary>A way out is taken once: a second press while the first is under way does nothing.</summary>
     protected bool Leave()
     {
-        if (leaving) return false;
-        leaving = true;
+        if (Leaving) return false;
+        Leaving = true;
         return true;
     }
 
@@ -45,7 +45,7 @@ public abstract class ResultPanel : ShowHidable
     }
 
     /// <summary>The window's entrance; <paramref name="shown"/> runs as the window begins to show.</summary>
-    protected IEnumerator Entrance(Action? shown = null) => ResultWindow.Entrance(Game, Result, panel, bg, () => leaving, shown);
+    protected IEnumerator Entrance(Action? shown = null) => ResultWindow.Entrance(Game, Result, panel, bg, () => Leaving, shown);
 
     protected override void OnApplicationPause(bool paused) => Game.Ads.NotifyPause(paused);
 }

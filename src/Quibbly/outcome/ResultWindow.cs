@@ -1,5 +1,5 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;

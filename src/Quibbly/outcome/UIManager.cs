@@ -1,5 +1,6 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quibbly.Board;
 
 namespace Quibbly.Shell;
 

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 // The scene flow has always sat in this namespace of its own, and the game's scenes call it by it.

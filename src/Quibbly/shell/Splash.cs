@@ -9,7 +9,7 @@ namespace Quibbly.Shell;
 public sealed class Splash : Component
 {
     /// <summary>How long the greeting panel stays before it goes.</summary>
-    public float holdSeconds = 1.2f;
+    public float HoldSeconds = 1.2f;
     /// <summary>Set by the scene builder.</summary>
     public GameContext? Context;
 
@@ -21,7 +21,7 @@ public sealed class Splash : Component
         var panel = game.Hub._loadingPanel;
         if (panel != null && panel.Showing && panel.CurrentShowState != ShowState.HideAnimation)
         {
-            yield return new WaitForSeconds(holdSeconds);
+            yield return new WaitForSeconds(HoldSeconds);
             // Still fading in: the next scene waits for the cover to be whole.
             yield return new WaitUntil(() => panel.CurrentShowState != ShowState.ShowAnimation);
         }

@@ -1,5 +1,5 @@
-using MainMenu;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
 namespace Quibbly.Shop;
 

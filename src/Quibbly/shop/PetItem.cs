@@ -30,7 +30,7 @@ public sealed class PetItem : Component
     public Button? unequipButton;
     public Text? purchasePrice;
     /// <summary>While the price is out of reach: how much gold is still missing.</summary>
-    public Text? missingGold;
+    public Text? MissingGold;
     public ShopPanel? shop;
     public GameContext? Context;
 
@@ -76,10 +76,10 @@ public sealed class PetItem : Component
         var affordable = gold >= price;
         if (purchaseImage != null && shop != null && shop.purchaseBtn.Length >= 2)
             purchaseImage.sprite = shop.purchaseBtn[affordable ? 1 : 0];
-        if (missingGold != null)
+        if (MissingGold != null)
         {
-            missingGold.gameObject.SetActive(!affordable);
-            missingGold.text = affordable ? "" : MissingText(price - gold);
+            MissingGold.gameObject.SetActive(!affordable);
+            MissingGold.text = affordable ? "" : MissingText(price - gold);
         }
         shownFor = gold;
     }
@@ -99,7 +99,7 @@ public sealed class PetItem : Component
         else unquipImage?.SetActive(false);
         soldImage?.SetActive(true);
         purchaseImage?.gameObject.SetActive(false);
-        missingGold?.gameObject.SetActive(false);
+        MissingGold?.gameObject.SetActive(false);
         if (purchaseButton != null) purchaseButton.interactable = false;
     }
 

@@ -1,5 +1,6 @@
 using MainMenu;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
 namespace Quibbly.Shop;
 
@@ -35,10 +36,10 @@ public sealed class ShopPanel : Component, IShopPanel
     /// <summary>The purchase pictures: 0 while the price is out of reach, 1 when it can be paid.</summary>
     public Sprite?[] purchaseBtn = new Sprite?[2];
     /// <summary>Faded in whenever the shop opens.</summary>
-    public CanvasGroup? fade;
+    public CanvasGroup? Fade;
     public PanelActive panelActive = PanelActive.PetView;
     /// <summary>The menu's scene script, whose game-mode panel follows the theme too.</summary>
-    public UIManager? menu;
+    public UIManager? Menu;
     public GameContext? Context;
 
     public bool Showing => gameObject.activeSelf;
@@ -65,11 +66,11 @@ public sealed class ShopPanel : Component, IShopPanel
     {
         gameObject.SetActive(true);
         ChangeBg();
-        if (fade != null)
+        if (Fade != null)
         {
-            Tweens.Kill(fade);
-            fade.alpha = 0f;
-            Tweens.Fade(fade, 1f, FadeInSeconds);
+            Tweens.Kill(Fade);
+            Fade.alpha = 0f;
+            Tweens.Fade(Fade, 1f, FadeInSeconds);
         }
     }
 
@@ -137,7 +138,7 @@ public sealed class ShopPanel : Component, IShopPanel
         ChangeBg();
         Context?.Hub._levelsPanel?.ChangeBg();
         Context?.Hub._loadingPanel?.ChangeBg();
-        menu?.GameModePanel?.ChangeBg();
+        Menu?.GameModePanel?.ChangeBg();
         GameObject.Find(MenuPanelPath)?.GetComponent<MenuPanel>()?.ChangeBg();
         GameObject.Find(LoadingBg.ObjectName)?.GetComponent<IBgChange>()?.ChangeBgEffect();
     }

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
+using lumora;
 
 namespace Quibbly.Tutorial;
 
@@ -32,8 +33,8 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     // Set by the scene builder.
     public float _minXDistanceBetweenHolders = 1.35f;
     public Camera? _camera;
-    public Holder? _holderPrefab;
-    public Ball? _ballPrefab;
+    public Holder? HolderTemplate;
+    public Ball? BallTemplate;
     public Button? holderBtn;
     public Button? undoBtn;
     public Text? _undoCount;
@@ -69,7 +70,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     private GameContext Game => Context ?? throw new InvalidOperationException("The tutorial needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;
     private int LevelTutorial => Record.levelTutorial;
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
 
     protected override void Awake()
     {

@@ -1,4 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Rules;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using Quibbly.Tests.Board;
@@ -18,8 +20,8 @@ public sealed class HintTests
         int from = -1, to = -1;
         for (var i = 0; i < game.Board.Holders.Count; i++)
         {
-            if (game.Holder(i).hintGlow is not { Showing: true } glow) continue;
-            var c = glow.glow!.color;
+            if (game.Holder(i).HintGlow is not { Showing: true } glow) continue;
+            var c = glow.Glow!.color;
             if ((c.r, c.g, c.b) == (LevelManager.HintFromColor.r, LevelManager.HintFromColor.g, LevelManager.HintFromColor.b)) from = i;
             else to = i;
         }
@@ -72,7 +74,7 @@ public sealed class HintTests
     {
         using var game = Play(GameMode.Easy, Columns([0, 1, 0], [1, 0, 1], [], []), setup: r => r.UndoCount = 0);
         game.Press(Bar + "HelpButton");
-        Assert.False(game.Board._hintBtn!.IsInteractable());
+        Assert.False(game.Board.HintButton!.IsInteractable());
         game.Press(Choices + "HintButton");
         game.Press(Choices + "CloseButton");
         game.Host.PressKey(KeyCode.H);

@@ -1,5 +1,6 @@
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 

@@ -1,5 +1,4 @@
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;
 

@@ -1,5 +1,6 @@
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;
 

@@ -1,7 +1,7 @@
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
-using Quibbly.Scenes;
+using Quibbly.Scenes.Shell;
 using Quibbly.Shell;
 
 namespace Quibbly.Tools.Reliability.Fuzz;

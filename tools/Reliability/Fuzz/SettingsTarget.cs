@@ -1,7 +1,7 @@
-using Quibbly.Board;
+using lumora;
+using Quibbly.Board.Catalogue;
 using Quibbly.Platform;
 using Quibbly.Shell;
-using lumora;
 
 namespace Quibbly.Tools.Reliability.Fuzz;
 

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Solver;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using Quibbly.Tutorial;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;

@@ -1,8 +1,7 @@
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-// The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
-// Quibbly.Board on purpose, so the rest of the game sees one board.
-namespace Quibbly.Board;
+namespace Quibbly.Board.Catalogue;
 
 /// <summary>
 /// The level catalogue: reads the level file of every mode once at start, then hands out levels

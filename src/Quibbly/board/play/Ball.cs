@@ -1,7 +1,7 @@
 using System.Collections;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// One pet ball: its group's picture, the accessory of the equipped pet, and its flights between

@@ -1,6 +1,7 @@
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The helps a level can draw on: the player's stock of undos and extra holders (kept in the

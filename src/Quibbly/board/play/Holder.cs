@@ -1,6 +1,6 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// One tube of the board: a stack of balls, bottom first. It lifts its top ball when selected and
@@ -36,7 +36,7 @@ public sealed class Holder : Component
     public AudioClip? _putClip;
     public Sprite?[] spriteArray = [];
     /// <summary>The glow a hint lifts on the tube.</summary>
-    public HintGlow? hintGlow;
+    public HintGlow? HintGlow;
     /// <summary>Set on the template by the scene builder: the game, whose player has a pet equipped and whose hub plays the cap's sound.</summary>
     public GameContext? Context;
 

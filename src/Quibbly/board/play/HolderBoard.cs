@@ -1,4 +1,7 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
+
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The board a play controller plays on: its holders in column order with their balls, the undo

@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Levels;
+
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The clock of one level: the solve time so far, the two times a win is rated against, and the

@@ -1,6 +1,7 @@
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>The end of a level: solved, stuck or lost, and the stars of a win.</summary>
 public sealed partial class LevelManager

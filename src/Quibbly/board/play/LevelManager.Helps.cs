@@ -1,7 +1,7 @@
 using System.Collections;
-using Quibbly.Shell;
+using Quibbly.Board.Levels;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>Rewarded helps during play: an undo pack, an extra holder or a skip, each for a video watched to its end.</summary>
 public sealed partial class LevelManager

@@ -1,6 +1,7 @@
+using Quibbly.Board.Solver;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The hint and keyboard play: "Show me a move" (the help offer's choice, or H) lifts a glow on the
@@ -22,7 +23,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
 
     // Set by the scene builder.
     /// <summary>The help offer's "Show me a move".</summary>
-    public Button? _hintBtn;
+    public Button? HintButton;
 
     public Camera? BoardCamera => _camera;
 
@@ -30,7 +31,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
     public bool CanHint => IsPlayable && Context is { HasRecord: true } game && game.Record.UndoCount >= HintCost;
 
     /// <summary>The hint's glow shows on the board now.</summary>
-    public bool HintShowing => board.Holders.Any(h => h.hintGlow is { Showing: true });
+    public bool HintShowing => board.Holders.Any(h => h.HintGlow is { Showing: true });
 
     /// <summary>
     /// "Show me a move": the first move of the shortest way from this board to the end, shown by a
@@ -59,15 +60,15 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
     {
         var holders = board.Holders;
         if (move.From >= holders.Count || move.To >= holders.Count) return;
-        holders[move.From].hintGlow?.Show(HintFromColor, 0f, HintSeconds);
-        holders[move.To].hintGlow?.Show(HintToColor, HintDropDelay, HintSeconds - HintDropDelay);
+        holders[move.From].HintGlow?.Show(HintFromColor, 0f, HintSeconds);
+        holders[move.To].HintGlow?.Show(HintToColor, HintDropDelay, HintSeconds - HintDropDelay);
     }
 
     /// <summary>A move or a tap makes the hint's glow old news: it goes out.</summary>
     private void ClearHint()
     {
         foreach (var h in board.Holders)
-            if (h.hintGlow is { Showing: true } glow) glow.Stop();
+            if (h.HintGlow is { Showing: true } glow) glow.Stop();
     }
 
     /// <summary>The level again from its start, as the pause panel's restart does.</summary>

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>The play loop: pause, buttons, timer, the rule of a tap, undo and the extra holder.</summary>
 public sealed partial class LevelManager
@@ -58,7 +59,7 @@ public sealed partial class LevelManager
         var hint = stock.Undos >= HintCost;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
-        if (_hintBtn != null && _hintBtn.interactable != hint) _hintBtn.interactable = hint;
+        if (HintButton != null && HintButton.interactable != hint) HintButton.interactable = hint;
         if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }
 

@@ -1,10 +1,9 @@
 using System.Globalization;
-using lumora;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
+using lumora;
 
-// The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
-// Quibbly.Board on purpose, so the rest of the game sees one board.
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The play controller of a play scene: it builds the board of the handed-over level and decides
@@ -42,8 +41,8 @@ public sealed partial class LevelManager : Component, IPlayController
     // Set by the scene builder.
     public float _minXDistanceBetweenHolders = 1.35f;
     public Camera? _camera;
-    public Holder? _holderPrefab;
-    public Ball? _ballPrefab;
+    public Holder? HolderTemplate;
+    public Ball? BallTemplate;
     public GameObject? itemAdsPlanel;
     public GameObject? itemAdsPlanel2;
     public AudioClip? _winClip;
@@ -107,7 +106,7 @@ public sealed partial class LevelManager : Component, IPlayController
     /// <summary>The board takes moves and helps now: play has begun and the level is neither paused, over nor stuck.</summary>
     public bool IsPlayable => playing && CurrentState == State.Playing;
 
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
 
     private GameContext Game => Context ?? throw new InvalidOperationException("The play controller needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;

@@ -1,6 +1,6 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>What balls and holders share: the equipped pet's accessories and the board's sounds.</summary>
 public static class PetLook

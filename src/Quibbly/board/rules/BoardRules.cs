@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Rules;
 
 /// <summary>
 /// The rules of the board on plain columns (group ids, bottom ball first), shared by the play

@@ -1,7 +1,7 @@
-using MainMenu;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Gift;
 
 /// <summary>
 /// The daily gift box of the main menu. It can be opened once a day: 86,399 seconds after the last
@@ -23,8 +23,8 @@ public sealed class FreeGift : Component, IFreeGift
     public GameObject? CollectCoinPanel;
     public SkeletonAnimation? skeletonAnimation;
     /// <summary>What says the gift is due ("Free gift!"), and what goes with the countdown; each shown only then.</summary>
-    public List<GameObject> dueObjects = new();
-    public List<GameObject> waitObjects = new();
+    public List<GameObject> DueObjects = new();
+    public List<GameObject> WaitObjects = new();
 
     public GiftState giftState = GiftState.Close;
     public GameContext? Context;
@@ -58,8 +58,8 @@ public sealed class FreeGift : Component, IFreeGift
         }
         if (timeText != null) timeText.text = TimeLabel(remaining);
         var due = giftState == GiftState.CanOpen;
-        foreach (var o in dueObjects) o?.SetActive(due);
-        foreach (var o in waitObjects) o?.SetActive(!due);
+        foreach (var o in DueObjects) o?.SetActive(due);
+        foreach (var o in WaitObjects) o?.SetActive(!due);
     }
 
     /// <summary>Hours, minutes and seconds, each of at least two digits: 23:59:59.</summary>

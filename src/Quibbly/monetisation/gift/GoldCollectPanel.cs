@@ -1,7 +1,7 @@
 using System.Collections;
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Gift;
 
 /// <summary>
 /// The daily gift's reward: gold, undos or an extra tube, drawn when the box opens, shown in a
@@ -39,7 +39,7 @@ public sealed class GoldCollectPanel : Component
     public int undoReward;
     public int holderReward;
     /// <summary>The menu's scene script, whose daily gift box the panel puts back to rest.</summary>
-    public MainMenu.UIManager? menu;
+    public MainMenu.UIManager? Menu;
     public GameContext? Context;
 
     // A doubled reward asked for and not yet granted: the panel takes no other collect meanwhile.
@@ -143,7 +143,7 @@ public sealed class GoldCollectPanel : Component
         StopTweens();
         gainItems(false);
         gameObject.SetActive(false);
-        menu?.FreeGift?.CloseGift();
+        Menu?.FreeGift?.CloseGift();
     }
 
     /// <summary>The video button: the reward doubled once the video has been asked for, or the notice that none is ready.</summary>
@@ -171,7 +171,7 @@ public sealed class GoldCollectPanel : Component
         gainItems(true);
         CollectAds?.gameObject.SetActive(false);
         doubling = false;
-        menu?.FreeGift?.CloseGift();
+        Menu?.FreeGift?.CloseGift();
         Ads.LoadRewardedVideo();
     }
 

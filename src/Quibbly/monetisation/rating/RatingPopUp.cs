@@ -1,6 +1,6 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Rating;
 
 /// <summary>
 /// The rating prompt: one to five stars under the fox, whose face follows the choice. Four or five

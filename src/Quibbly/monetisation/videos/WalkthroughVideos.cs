@@ -1,7 +1,9 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Solver;
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The walkthroughs the video player can play, by their links: the video behind casual level
@@ -14,10 +16,10 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
     // Set by the scene builder.
     /// <summary>The level being played: its own starting board is the one replayed.</summary>
     public LevelManager? levelManager;
-    public ReplayLook look = new();
-    public float lead = 1.5f;
-    public float moveTime = 0.6f;
-    public float tail = 1.5f;
+    public ReplayLook Look = new();
+    public float Lead = 1.5f;
+    public float MoveTime = 0.6f;
+    public float Tail = 1.5f;
     public GameContext? Context;
 
     protected override void Awake() => Context?.Services.Video.AddLibrary(this);
@@ -41,7 +43,7 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
         }
         var title = CountText.Level(no) + " walkthrough";
         var backdrop = Resources.Load<Sprite>(ThemeBackground.PlayPath(Context?.EquippedTheme ?? 0));
-        return new WalkthroughVideo(title, start, moves, look, lead, moveTime, tail, backdrop);
+        return new WalkthroughVideo(title, start, moves, Look, Lead, MoveTime, Tail, backdrop);
     }
 
     /// <summary>

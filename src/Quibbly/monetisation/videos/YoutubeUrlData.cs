@@ -1,7 +1,7 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The game's part of a walkthrough video player, on the player's own object: when the player

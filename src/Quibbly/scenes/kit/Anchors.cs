@@ -1,4 +1,4 @@
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Kit;
 
 /// <summary>The points of a parent an element is placed from, in the parent's share of its size (0, 0 at the bottom left).</summary>
 public static class Anchors

@@ -1,6 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Kit;
 
 /// <summary>
 /// The gamepad's buttons, each standing for a key of the game, so that a button does exactly what

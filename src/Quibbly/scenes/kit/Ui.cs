@@ -1,7 +1,7 @@
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Kit;
 
 /// <summary>
 /// Small builders of the UI pieces every screen uses, laid out on the 1080 x 1920 reference
@@ -115,7 +115,7 @@ public static class Ui
         img.rectTransform!.Stretch();
         img.preserveAspect = false;
         img.gameObject.AddComponent<FillScreen>();
-        img.gameObject.AddComponent<CoverImage>().image = img;
+        img.gameObject.AddComponent<CoverImage>().Picture = img;
         return img;
     }
 

@@ -1,4 +1,4 @@
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Kit;
 
 /// <summary>
 /// The keys every screen shares: Escape closes the card on top (over a board with none, it opens
@@ -6,7 +6,7 @@ namespace Quibbly.Scenes;
 /// the main button of a card or a result window; the arrows turn the level list's pages and
 /// scroll it with the page keys, Home and End; Space plays and pauses a walkthrough. While the
 /// focus shows, the arrows and Tab move it and Enter and Space press what has it. The board's own
-/// keys are <see cref="Quibbly.Board.BoardKeys"/>, the gamepad's <see cref="PadKeys"/>.
+/// keys are <see cref="Quibbly.Board.Play.BoardKeys"/>, the gamepad's <see cref="PadKeys"/>.
 /// </summary>
 public static class UiKeys
 {

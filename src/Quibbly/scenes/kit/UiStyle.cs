@@ -1,4 +1,4 @@
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Kit;
 
 /// <summary>
 /// The look every screen shares, on the 1080 x 1920 reference canvas: colours, type sizes, the
@@ -13,7 +13,7 @@ public static class UiStyle
     /// The layout keeps to the board's portrait shape: a wider screen shows it in a centred column
     /// of this shape, the theme filling the sides.
     /// </summary>
-    public const float WidestLayoutAspect = Quibbly.Board.BoardLayout.WidestBoardAspect;
+    public const float WidestLayoutAspect = Quibbly.Board.Play.BoardLayout.WidestBoardAspect;
 
     // Colours.
     /// <summary>Text and icons on the cream cards and tiles.</summary>

@@ -1,9 +1,11 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Monetisation.Videos;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The in-play screen of casual and hard levels: the bars, the level's number and type badge,
@@ -40,7 +42,7 @@ public static class GamePlayPanelBuilder
         var badge = Ui.Image("LevelType", top, "UI/badge_hard", Anchors.Bottom, Vector2.Zero, BadgeSize);
         badge.preserveAspect = true;
         hud._levelType = badge;
-        hud._levelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", BadgeFont, Anchors.Middle, BadgeTextPosition, BadgeTextBox);
+        hud.LevelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", BadgeFont, Anchors.Middle, BadgeTextPosition, BadgeTextBox);
         hud.types = [Ui.Sprite("UI/badge_hard"), Ui.Sprite("UI/badge_veryhard")];
 
         var skip = PlayBarsBuilder.BottomButton(bars.Bottom, PlayBarsBuilder.SkipSlot, "SkipButton", "round_blue", "skip");

@@ -1,9 +1,10 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The in-play screen of a survival run: the bars (with no skip: a stage is solved or the clock
@@ -67,16 +68,16 @@ public static class GamePlaySurPanelBuilder
         bonus.GetComponent<Outline>()!.effectColor = BonusRim;
         bonus.color = Color.white.WithAlpha(0f);
         hud.timeTxtObj = bonus;
-        hud.stageTxt = Ui.OutlinedLabel("Stage", clock, "Stage 1", BadgeFont, Anchors.Bottom, StagePosition, StageBox);
+        hud.StageText = Ui.OutlinedLabel("Stage", clock, "Stage 1", BadgeFont, Anchors.Bottom, StagePosition, StageBox);
         hud.gameplayPanel = clock.gameObject;
 
         var alarm = hud._cdTxt.gameObject.AddComponent<LastSecondsAlarm>();
-        alarm.clock = hud._cdTxt;
-        alarm.calmColor = Color.white;
-        alarm.alarmColor = AlarmRed;
-        alarm.tick = Resources.Load<AudioClip>("Audio/tick");
-        alarm.tickVolume = TickVolume;
-        hud.alarm = alarm;
+        alarm.Clock = hud._cdTxt;
+        alarm.CalmColor = Color.white;
+        alarm.AlarmColor = AlarmRed;
+        alarm.Tick = Resources.Load<AudioClip>("Audio/tick");
+        alarm.TickVolume = TickVolume;
+        hud.Alarm = alarm;
 
         hud.animPanel = Countdown(root);
         return hud;

@@ -1,8 +1,9 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Scenes.Kit;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The help offer: choose five undos or an extra tube, watch a video for it, then claim the
@@ -43,7 +44,7 @@ public static class HelpOfferBuilder
         Ui.Message("HintLine", choose, "Or spend one undo on a hint:", BodyFontSmall, Anchors.Middle, new Vector2(0f, HintLineY), new Vector2(CardTextWidth(CardSize), HintLineHeight));
         var hint = Ui.CardPill("HintButton", choose, "pill_blue", "Show me a move", width: PillWidthWide, fontSize: ButtonFontSmall).Keys(BoardKeys.Hint);
         hint.onClick.Bind(lm, l => l.OnClickHint());
-        lm._hintBtn = hint;
+        lm.HintButton = hint;
 
         var reward = Ui.Rect("RewardPanel", card).Stretch().transform;
         Ui.Message("Message", reward, "Thanks for watching! You earned:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));

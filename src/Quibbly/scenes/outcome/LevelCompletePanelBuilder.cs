@@ -1,9 +1,10 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The win window: the level in the title ribbon, three stars over their empty places, the
@@ -80,7 +81,7 @@ public static class LevelCompletePanelBuilder
         replay.Keys(BoardKeys.Restart);
         var home = Round(card, "MenuButton", "round_purple", "home", 0f);
         home.onClick.Bind(win, w => w.OnClickMainMenu());
-        home.gameObject.AddComponent<SceneGate>().scene = SceneNames.MainMenu;
+        home.gameObject.AddComponent<SceneGate>().Scene = SceneNames.MainMenu;
         var list = Round(card, "LevelsButton", "round_orange", "list", RoundSpacing);
         list.onClick.Bind(win, w => w.OnClickListMap());
         Ui.Gate(list.gameObject, PanelGate.Kind.Levels);

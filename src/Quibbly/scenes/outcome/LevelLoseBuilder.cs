@@ -1,9 +1,10 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>The lose window: the level in the title ribbon, a sad fox, the level again, and round buttons for the main menu and the level list.</summary>
 public static class LevelLoseBuilder
@@ -31,7 +32,7 @@ public static class LevelLoseBuilder
         again.onClick.Bind(lose, l => l.replayBtn());
         var home = LevelCompletePanelBuilder.Round(card, "MenuButton", "round_purple", "home", -LevelCompletePanelBuilder.RoundSpacing / 2f);
         home.onClick.Bind(lose, l => l.MenuBtn());
-        home.gameObject.AddComponent<SceneGate>().scene = SceneNames.MainMenu;
+        home.gameObject.AddComponent<SceneGate>().Scene = SceneNames.MainMenu;
         var list = LevelCompletePanelBuilder.Round(card, "LevelsButton", "round_orange", "list", LevelCompletePanelBuilder.RoundSpacing / 2f);
         list.onClick.Bind(lose, l => l.ListBtn());
         Ui.Gate(list.gameObject, PanelGate.Kind.Levels);

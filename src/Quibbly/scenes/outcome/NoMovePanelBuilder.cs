@@ -1,9 +1,10 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The panel of a stuck board: the "Out of moves!" banner over a light backdrop, then a card with

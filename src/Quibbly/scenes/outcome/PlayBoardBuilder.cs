@@ -1,7 +1,8 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Board.Play;
 using Quibbly.Shell;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The board of the scenes that play levels for a result ("Main" and "MainSurvival"): the board,

@@ -1,7 +1,9 @@
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Shell;
 using Quibbly.Shell;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// "ResultScene": the equipped theme's picture under a soft dim, the result controller, and its

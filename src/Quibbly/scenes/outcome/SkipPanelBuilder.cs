@@ -1,7 +1,8 @@
 using Quibbly.Outcome;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Scenes.Kit;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>The confirmation before a level is skipped for a video.</summary>
 public static class SkipPanelBuilder

@@ -1,7 +1,8 @@
 using Quibbly.Outcome;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Scenes.Kit;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// The first casual level's "how to play" card, over a light backdrop so the board shows

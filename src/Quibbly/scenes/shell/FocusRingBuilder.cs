@@ -1,4 +1,6 @@
-namespace Quibbly.Scenes;
+using Quibbly.Scenes.Kit;
+
+namespace Quibbly.Scenes.Shell;
 
 /// <summary>
 /// The ring that shows where the focus of the keys and the pad is, on a canvas of its own above

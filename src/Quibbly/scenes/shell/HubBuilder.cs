@@ -1,7 +1,11 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Monetisation.Rating;
+using Quibbly.Scenes.Shell.Screens.Levels;
+using Quibbly.Scenes.Shell.Screens.Pause;
 using Quibbly.Shell;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell;
 
 /// <summary>
 /// The hub of what every scene shares, built once in the start scene and kept from then on: the

@@ -1,7 +1,8 @@
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell;
 
 /// <summary>The loading panel that covers a change of scene: the theme's picture, the game's name and a word of patience.</summary>
 public static class LoadingPanelBuilder

@@ -1,8 +1,9 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell;
 
 /// <summary>The info pop-up: no video ready, no next level, a gift not ready yet, progress not being saved, no way out of the board, or levels that could not be read.</summary>
 public static class PopUpPanelBuilder
@@ -31,8 +32,8 @@ public static class PopUpPanelBuilder
         popup.contentPanel = content.gameObject;
         popup.noAdsPanel = Message(content, "NoAds", "No video is ready yet.\nTry again in a moment.");
         popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
-        popup.noWayOutPanel = Message(content, "NoWayOut", LevelManager.NoWayOutMessage);
-        popup.noLevelsPanel = Message(content, "NoLevels", NoLevelsMessage);
+        popup.NoWayOutPanel = Message(content, "NoWayOut", LevelManager.NoWayOutMessage);
+        popup.NoLevelsPanel = Message(content, "NoLevels", NoLevelsMessage);
         OkButton(content, popup);
 
         var noGift = Ui.Card("NoGift", root, CardSize, "Not yet!").transform;
@@ -43,9 +44,9 @@ public static class PopUpPanelBuilder
         var notSaving = Ui.Card("NotSaving", root, NotSavingCardSize, "Not saved!").transform;
         var width = CardTextWidth(NotSavingCardSize);
         Ui.Message("Message", notSaving, "Your progress is not being saved.", BodyFont, Anchors.Middle, NotSavingLeadPosition, new Vector2(width, NotSavingLeadHeight));
-        popup.notSavingReason = Ui.Message("Reason", notSaving, "", BodyFontSmall, Anchors.Middle, NotSavingReasonPosition, new Vector2(width, NotSavingReasonHeight));
+        popup.NotSavingReason = Ui.Message("Reason", notSaving, "", BodyFontSmall, Anchors.Middle, NotSavingReasonPosition, new Vector2(width, NotSavingReasonHeight));
         Ui.Message("Retry", notSaving, "The game tries again at every save.", BodyFontSmall, Anchors.Middle, NotSavingFooterPosition, new Vector2(width, NotSavingFooterHeight));
-        popup.notSavingPanel = notSaving.gameObject;
+        popup.NotSavingPanel = notSaving.gameObject;
         OkButton(notSaving, popup);
         notSaving.gameObject.SetActive(false);
 

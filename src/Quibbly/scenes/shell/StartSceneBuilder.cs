@@ -1,9 +1,10 @@
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
 using Quibbly.Monetisation;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
+using lumora;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell;
 
 /// <summary>
 /// The start scene: the long-lived managers, the hub with the shared panels, the start
@@ -42,11 +43,11 @@ public static class StartSceneBuilder
 
         HubBuilder.Build(hub);
         var splash = new GameObject("Splash").AddComponent<Splash>();
-        splash.holdSeconds = SplashSeconds;
+        splash.HoldSeconds = SplashSeconds;
         splash.Context = context;
         new GameObject("AppServicesInit").AddComponent<AppServicesInit>().Context = context;
         var ads = new GameObject("AdsController").AddComponent<AdsController>();
-        ads.houseLook = HouseAdverts();
+        ads.HouseLook = HouseAdverts();
         ads.Context = context;
     }
 

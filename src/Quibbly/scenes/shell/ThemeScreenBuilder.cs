@@ -1,6 +1,7 @@
+using Quibbly.Scenes.Board.Play;
 using Quibbly.Shell;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell;
 
 /// <summary>
 /// What a scene without a board stands on (the start screen, the main menu): a camera over the

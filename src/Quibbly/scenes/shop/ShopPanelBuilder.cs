@@ -1,9 +1,10 @@
-using MainMenu;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 using Quibbly.Shop;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shop;
 
 /// <summary>
 /// The shop over the whole menu: the equipped theme's picture, the coins, a title, two tabs
@@ -32,7 +33,7 @@ public static class ShopPanelBuilder
         var root = Ui.ScenePanelRoot(PanelName, canvas);
         var shop = root.gameObject.AddComponent<ShopPanel>();
         shop.Context = GameContext.Current;
-        shop.fade = root.gameObject.AddComponent<CanvasGroup>();
+        shop.Fade = root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         shop.background = bg;
         shop.purchaseBtn = [Ui.Sprite("Shop/buy_off"), Ui.Sprite("Shop/buy_on")];

@@ -1,8 +1,9 @@
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
 using Quibbly.Shop;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shop;
 
 /// <summary>
 /// The shop's tiles: a pet as a wide card (a pet wearing the accessory, its name and a line about
@@ -98,7 +99,7 @@ public static class ShopTileBuilder
         item.price = good.Price;
         item.shop = shop;
         missing.gameObject.SetActive(false);
-        item.missingGold = missing;
+        item.MissingGold = missing;
 
         var buy = Ui.Image("BuyButton", tile, "Shop/buy_on", anchor, position, size);
         item.purchaseImage = buy;

@@ -1,7 +1,9 @@
+using Quibbly.Scenes.Board.Play;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
 using Quibbly.Shop;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shop;
 
 /// <summary>
 /// What moves over the menu's picture for the themes that have it: the night sky's twinkling
@@ -62,7 +64,7 @@ public static class ThemeEffectsBuilder
             r.color = Color.white.WithAlpha(FlakeFarAlpha + (1f - FlakeFarAlpha) * near);
         }
         var fall = snow.AddComponent<SnowFall>();
-        fall.bandHeight = SnowHeight;
+        fall.BandHeight = SnowHeight;
         snow.SetActive(false);
         effect.snow_bg = snow;
         return effect;

@@ -1,4 +1,6 @@
-namespace Quibbly.Scenes;
+using Quibbly.Scenes.Kit;
+
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>
 /// The board every play scene stands on ("Main", "MainSurvival", "TutorialScene"): the camera,

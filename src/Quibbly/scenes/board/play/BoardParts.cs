@@ -1,6 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>What the board builder made, for a scene's builder to wire its controller and screens to.</summary>
 /// <param name="Camera">The board camera, which the controller fits to the board.</param>

@@ -1,7 +1,10 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Rules;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>
 /// The holder and ball templates that a board is copied from: the tube with its tap area, lid,
@@ -49,9 +52,9 @@ public static class BoardTemplates
         light.sprite = Ui.Sprite("Holder/hint");
         light.sortingOrder = SortingOrders.HintGlow;
         var hintGlow = hint.AddComponent<HintGlow>();
-        hintGlow.glow = light;
+        hintGlow.Glow = light;
         hint.SetActive(false);
-        holder.hintGlow = hintGlow;
+        holder.HintGlow = hintGlow;
 
         var rest = new GameObject("CapPosition", go.transform);
         rest.transform.localPosition = new Vector3(0f, BoardGeometry.LidRestCentreY, 0f);

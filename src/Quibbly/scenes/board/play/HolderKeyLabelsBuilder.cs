@@ -1,7 +1,8 @@
-using Quibbly.Board;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>The keys of the tubes, each a small keycap on its tube's mouth, drawn under every bar and card of the screen.</summary>
 public static class HolderKeyLabelsBuilder
@@ -23,17 +24,17 @@ public static class HolderKeyLabelsBuilder
         // They only tell; a tap goes through them to the board.
         labels.group.blocksRaycasts = false;
         labels.board = board;
-        labels.widthShare = WidthShare;
-        labels.minSize = MinSize;
+        labels.WidthShare = WidthShare;
+        labels.MinSize = MinSize;
         labels.maxSize = MaxSize;
-        labels.showFor = ShowFor;
+        labels.ShowFor = ShowFor;
 
         var cap = Ui.Picture("KeyTemplate", root, "UI/keycap", Anchors.Middle, Vector2.Zero, new Vector2(MaxSize, MaxSize));
         // The letter grows and shrinks with its cap: it fills the cap's face, which sits a little above its middle.
         var text = Ui.Label("Key", cap.transform, "1", MaxSize * KeyShare, Ink, Anchors.Middle, Vector2.Zero, Vector2.Zero);
         text.rectTransform!.Stretch(0f, KeyLift, 0f, 0f);
         text.bold = true;
-        labels.labelTemplate = cap;
+        labels.LabelTemplate = cap;
         cap.gameObject.SetActive(false);
         return labels;
     }

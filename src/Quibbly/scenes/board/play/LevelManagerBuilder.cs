@@ -1,7 +1,7 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>The play controller of a play scene, on the board it plays: the camera, the background, the templates and the sounds of a win and of a stuck board.</summary>
 public static class LevelManagerBuilder
@@ -13,8 +13,8 @@ public static class LevelManagerBuilder
         lm._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
         lm._camera = board.Camera;
         lm.background = board.Background;
-        lm._holderPrefab = board.HolderTemplate;
-        lm._ballPrefab = board.BallTemplate;
+        lm.HolderTemplate = board.HolderTemplate;
+        lm.BallTemplate = board.BallTemplate;
         lm._winClip = Resources.Load<AudioClip>("Audio/win");
         lm._nomoveClip = Resources.Load<AudioClip>("Audio/nomove");
         return lm;

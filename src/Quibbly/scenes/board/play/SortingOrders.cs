@@ -1,4 +1,4 @@
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>The drawing order of the pictures in the world, back to front.</summary>
 public static class SortingOrders

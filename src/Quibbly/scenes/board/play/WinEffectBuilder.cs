@@ -1,6 +1,7 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Board.Play;
 
 /// <summary>The template of the celebration copied to the middle of the screen when a board is solved: a burst of light and a shower of confetti and stars.</summary>
 public static class WinEffectBuilder
@@ -19,7 +20,7 @@ public static class WinEffectBuilder
         var burst = new GameObject("Burst", go.transform).AddComponent<SpriteRenderer>();
         burst.sprite = Ui.Sprite("Effects/burst");
         burst.sortingOrder = SortingOrders.Celebration;
-        effect.burst = burst;
+        effect.Burst = burst;
         var pieces = new SpriteRenderer?[Pieces];
         for (var i = 0; i < Pieces; i++)
         {
@@ -30,7 +31,7 @@ public static class WinEffectBuilder
             r.sortingOrder = SortingOrders.Celebration + 1;
             pieces[i] = r;
         }
-        effect.pieces = pieces;
+        effect.Pieces = pieces;
         go.MakeTemplate();
         return go;
     }

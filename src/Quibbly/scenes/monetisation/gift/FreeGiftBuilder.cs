@@ -1,8 +1,9 @@
-using Quibbly.Monetisation;
+using Quibbly.Monetisation.Gift;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Monetisation.Gift;
 
 /// <summary>
 /// The daily gift on the title screen, in its bottom left corner: the box, glowing when the gift
@@ -31,7 +32,7 @@ public static class FreeGiftBuilder
         gift.CollectCoinPanel = collectPanel;
 
         var glow = Ui.Picture("Glow", root.transform, "UI/glow", Anchors.Bottom, new Vector2(0f, BoxBase + BoxSize / 2f), new Vector2(GlowSize, GlowSize), Color.FromHex("#FFE27A"));
-        gift.dueObjects.Add(glow.gameObject);
+        gift.DueObjects.Add(glow.gameObject);
 
         var box = Ui.Image("GiftBox", root.transform, "UI/gift_box", Anchors.Bottom, new Vector2(0f, BoxBase), new Vector2(BoxSize, BoxSize));
         box.rectTransform!.pivot = Anchors.Bottom;
@@ -48,9 +49,9 @@ public static class FreeGiftBuilder
         var wait = Ui.Rect("Countdown", plate).Stretch();
         Ui.OutlinedLabel("NextLabel", wait.transform, "Next gift", NextFont, Anchors.Middle, NextPosition, NextBox);
         gift.timeText = Ui.OutlinedLabel("TimeText", wait.transform, "00:00:00", TimeFont, Anchors.Middle, TimePosition, TimeBox);
-        gift.waitObjects.Add(wait.gameObject);
+        gift.WaitObjects.Add(wait.gameObject);
         var ready = Ui.OutlinedLabel("ReadyLabel", plate, "Free gift!", ReadyFont, Anchors.Middle, new Vector2(0f, LabelLift), ReadyBox);
-        gift.dueObjects.Add(ready.gameObject);
+        gift.DueObjects.Add(ready.gameObject);
         return gift;
     }
 

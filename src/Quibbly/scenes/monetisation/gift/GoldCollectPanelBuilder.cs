@@ -1,8 +1,10 @@
-using Quibbly.Monetisation;
+using Quibbly.Monetisation.Gift;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Outcome;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Monetisation.Gift;
 
 /// <summary>
 /// The daily gift's reward card: a turning light behind the reward (coins, undos or an extra

@@ -1,8 +1,9 @@
-using Quibbly.Monetisation;
+using Quibbly.Monetisation.Rating;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Monetisation.Rating;
 
 /// <summary>The rating prompt: the fox, a line that asks, five stars to tap, and later or rate.</summary>
 public static class RatingPopUpBuilder

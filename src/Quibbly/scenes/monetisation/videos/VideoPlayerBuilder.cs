@@ -1,7 +1,8 @@
-using Quibbly.Monetisation;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Monetisation.Videos;
+using Quibbly.Scenes.Kit;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Monetisation.Videos;
 
 /// <summary>
 /// The walkthrough video player template, copied for every video: over the whole screen a clear
@@ -81,8 +82,8 @@ public static class VideoPlayerBuilder
         var time = Ui.Label("Time", p, "0:00 / 0:00", TimeFont, Ink, Anchors.Middle, TimePosition, TimeBox);
         var progress = bar.gameObject.AddComponent<VideoProgressBar>();
         progress.player = player;
-        progress.fill = fillRect;
-        progress.knob = knob.rectTransform;
+        progress.Fill = fillRect;
+        progress.Knob = knob.rectTransform;
         progress.timeText = time;
 
         player.closeButton = Ui.RoundButton("CloseButton", p, "round_red", "close", Anchors.Middle,

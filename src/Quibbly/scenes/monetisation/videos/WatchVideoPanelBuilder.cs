@@ -1,10 +1,12 @@
-using Quibbly.Board;
-using Quibbly.Monetisation;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Monetisation.Videos;
 using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Monetisation.Videos;
 
 /// <summary>
 /// The walkthrough videos of the in-play screen: the pop-up that offers the level's walkthrough,
@@ -33,7 +35,7 @@ public static class WatchVideoPanelBuilder
 
         var dim = Ui.Backdrop(root.transform);
         dim.gameObject.SetActive(false);
-        panel.backdrop = dim.gameObject;
+        panel.Backdrop = dim.gameObject;
 
         var frame = Ui.Rect("VideoFrame", root.transform).Stretch();
         frame.gameObject.AddComponent<Quibbly.Shell.ScenePanel>();
@@ -56,18 +58,18 @@ public static class WatchVideoPanelBuilder
         var videos = root.gameObject.AddComponent<WalkthroughVideos>();
         videos.Context = GameContext.Current;
         videos.levelManager = lm;
-        videos.lead = ReplayLead;
-        videos.moveTime = ReplayMoveTime;
-        videos.tail = ReplayTail;
-        videos.look = new ReplayLook
+        videos.Lead = ReplayLead;
+        videos.MoveTime = ReplayMoveTime;
+        videos.Tail = ReplayTail;
+        videos.Look = new ReplayLook
         {
-            tube = Ui.Sprite("Holder/tube"),
-            pets = Enumerable.Range(0, PetGroups.Count).Select(g => Ui.Sprite($"Pets/{g}")).ToArray(),
-            lids = Enumerable.Range(0, PetGroups.Count).Select(g => Ui.Sprite($"Holder/lid/{g}")).ToArray(),
-            holderSpacing = ReplayHolderSpacing,
-            rowGap = ReplayRowGap,
-            lift = ReplayLift,
-            margin = ReplayMargin,
+            Tube = Ui.Sprite("Holder/tube"),
+            Pets = Enumerable.Range(0, PetGroups.Count).Select(g => Ui.Sprite($"Pets/{g}")).ToArray(),
+            Lids = Enumerable.Range(0, PetGroups.Count).Select(g => Ui.Sprite($"Holder/lid/{g}")).ToArray(),
+            HolderSpacing = ReplayHolderSpacing,
+            RowGap = ReplayRowGap,
+            Lift = ReplayLift,
+            Margin = ReplayMargin,
         };
         return panel;
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
-namespace Quibbly.Shell;
+namespace Quibbly.Shell.Screens.Levels;
 
 /// <summary>
 /// One tile of the level list: the level's number, whether it is locked or completed, its stars,
@@ -35,10 +35,10 @@ public sealed class LevelTileUI : Component
     public GameObject? _midStar;
     public GameObject? _rightStar;
     /// <summary>The small line that tells the fewest moves the level can be solved in.</summary>
-    public Text? _movesText;
+    public Text? MovesText;
     /// <summary>The flame mark of an open hard or very hard level, and its picture by level type (none for normal).</summary>
-    public Image? _typeMark;
-    public Sprite?[] _typeMarks = new Sprite?[3];
+    public Image? TypeMark;
+    public Sprite?[] TypeMarks = new Sprite?[3];
     public GameContext? Context;
 
     // Set by the list when it makes the tile.
@@ -85,17 +85,17 @@ public sealed class LevelTileUI : Component
 
     private void ShowType(int type)
     {
-        if (_typeMark == null) return;
-        var sprite = type < _typeMarks.Length ? _typeMarks[type] : null;
-        _typeMark.sprite = sprite;
-        _typeMark.gameObject.SetActive(sprite != null);
+        if (TypeMark == null) return;
+        var sprite = type < TypeMarks.Length ? TypeMarks[type] : null;
+        TypeMark.sprite = sprite;
+        TypeMark.gameObject.SetActive(sprite != null);
     }
 
     private void ShowMoves()
     {
-        if (_movesText == null) return;
-        _movesText.gameObject.SetActive(fewestMoves > 0);
-        _movesText.text = fewestMoves == 1 ? "1 move" : fewestMoves.ToString(CultureInfo.InvariantCulture) + " moves";
+        if (MovesText == null) return;
+        MovesText.gameObject.SetActive(fewestMoves > 0);
+        MovesText.text = fewestMoves == 1 ? "1 move" : fewestMoves.ToString(CultureInfo.InvariantCulture) + " moves";
     }
 
     /// <summary>Stars as the shared list's mode keeps them: hard levels start from none, casual ones keep what they show.</summary>

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Shell.Screens.Paging;
 
-namespace Quibbly.Shell;
+namespace Quibbly.Shell.Screens.Levels;
 
 /// <summary>
 /// The shared level list: one tile per level of a mode, locked, open or completed, with its stars
@@ -19,20 +20,20 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
 
     // Set in the scene editor.
     /// <summary>The tile copied once per level; it is never shown itself.</summary>
-    public LevelTileUI? tileTemplate;
+    public LevelTileUI? TileTemplate;
     /// <summary>The scrolling content that holds the tiles, laid out in rows of four.</summary>
     public RectTransform? _content;
-    public ScrollRect? scrollView;
+    public ScrollRect? ScrollView;
     public Image? background;
     public Text? coinText;
-    [SceneField] private Button? coinPanel_;
+    [SceneField] private Button? coins;
     /// <summary>The mode's name over the tiles, for a mode that has no page in the carousel.</summary>
-    public Text? modeTitle;
+    public Text? ModeTitle;
     /// <summary>The carousel of modes and the mode of each of its pages.</summary>
-    public swipe? modePages;
-    public GameMode[] pageModes = [];
+    public swipe? ModePages;
+    public GameMode[] PageModes = [];
     /// <summary>The fewest moves of every shipped level, by mode.</summary>
-    public FewestMoves? _fewestMoves;
+    public FewestMoves? FewestMoves;
     public GameContext? Context;
 
     public List<LevelTileUI> _tiles = new();
@@ -44,8 +45,8 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     /// <summary>The coin display; the main menu makes it open the shop.</summary>
     public Button? coinPanel
     {
-        get => coinPanel_;
-        set => coinPanel_ = value;
+        get => coins;
+        set => coins = value;
     }
 
     /// <summary>The mode shown; setting it fills the tiles for that mode.</summary>
@@ -62,7 +63,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
 
     protected override void Awake()
     {
-        if (modePages != null) modePages.PageSettled += OnModePage;
+        if (ModePages != null) ModePages.PageSettled += OnModePage;
     }
 
     protected override void Start() => ChangeBg();
@@ -106,7 +107,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         var levels = game.Catalogue.GetLevels(mode);
         // The last level of a mode is never handed out, so it gets no tile.
         var count = Math.Max(0, levels.Count - 1);
-        var moves = _fewestMoves?.For(mode, levels);
+        var moves = FewestMoves?.For(mode, levels);
         var completed = game.Catalogue.GetCompletedLevel(mode);
         for (var i = 0; i < count; i++)
         {
@@ -148,15 +149,15 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     /// <summary>A tile as the template has it: a spare one made to look like a fresh copy, or a new copy.</summary>
     private LevelTileUI? CopyOfTemplate()
     {
-        if (tileTemplate == null || _content == null) return null;
+        if (TileTemplate == null || _content == null) return null;
         while (spare.Count > 0)
         {
             var tile = spare.Pop();
             if (tile.IsDestroyed) continue;
-            tile.LookLike(tileTemplate);
+            tile.LookLike(TileTemplate);
             return tile;
         }
-        return GameObject.Instantiate(tileTemplate, _content.transform);
+        return GameObject.Instantiate(TileTemplate, _content.transform);
     }
 
     /// <summary>Where the content stands to show the row of the last of <paramref name="completed"/> levels near the top.</summary>
@@ -166,26 +167,26 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     {
         if (_content == null) return;
         _content.anchoredPosition = _content.anchoredPosition with { Y = y };
-        scrollView?.StopMovement();
+        ScrollView?.StopMovement();
     }
 
     private void ShowModeName(GameMode mode)
     {
-        var page = Array.IndexOf(pageModes, mode);
-        modePages?.gameObject.SetActive(page >= 0);
-        if (page >= 0) modePages!.JumpTo(page);
-        if (modeTitle != null)
+        var page = Array.IndexOf(PageModes, mode);
+        ModePages?.gameObject.SetActive(page >= 0);
+        if (page >= 0) ModePages!.JumpTo(page);
+        if (ModeTitle != null)
         {
-            modeTitle.gameObject.SetActive(page < 0);
-            modeTitle.text = GameModeNames.Of(mode);
+            ModeTitle.gameObject.SetActive(page < 0);
+            ModeTitle.text = GameModeNames.Of(mode);
         }
     }
 
     /// <summary>The carousel came to rest on another mode: its levels replace the tiles.</summary>
     private void OnModePage(int page)
     {
-        if (page < 0 || page >= pageModes.Length || pageModes[page] == _gameMode) return;
-        Rebuild(pageModes[page]);
+        if (page < 0 || page >= PageModes.Length || PageModes[page] == _gameMode) return;
+        Rebuild(PageModes[page]);
     }
 
     /// <summary>A tile was tapped: an open level starts, a locked one ignores the tap.</summary>

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Quibbly.Board;
-using Quibbly.Shell;
+using Quibbly.Board.Levels;
 
-namespace MainMenu;
+namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>
 /// The ways to play, opened from the menu: casual levels in order, the hard levels through the
@@ -13,17 +12,17 @@ public sealed class GameModePanel : ShowHidable
 {
     public Image? background;
     /// <summary>The progress lines of the casual and the hard entry.</summary>
-    public Text? casualProgress;
-    public Text? hardProgress;
+    public Text? CasualProgress;
+    public Text? HardProgress;
     /// <summary>The survival entry; it stays away while the game has no survival scene.</summary>
-    public GameObject? survivalEntry;
+    public GameObject? SurvivalEntry;
     /// <summary>The survival entry's line under its description: empty, unless there is no run to start.</summary>
-    public Text? survivalProgress;
+    public Text? SurvivalProgress;
     /// <summary>The buttons that start each way to play; a way without levels cannot be started.</summary>
-    public Button? casualStart;
-    public Button? casualLevels;
-    public Button? hardLevels;
-    public Button? survivalStart;
+    public Button? CasualStart;
+    public Button? CasualLevels;
+    public Button? HardLevels;
+    public Button? SurvivalStart;
 
     /// <summary>What the entry of a way to play without levels says in place of its progress.</summary>
     public const string NoLevelsLine = "Its levels could not be loaded";
@@ -40,15 +39,15 @@ public sealed class GameModePanel : ShowHidable
     /// <summary>Writes how many levels of each mode are done and the stars they earned; offers survival only where the game has its scene.</summary>
     public void Refresh()
     {
-        survivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
+        SurvivalEntry?.SetActive(SceneManager.Exists(SceneNames.MainSurvival));
         if (Context is not { } game) return;
         // A level file refused at start leaves its mode without levels, and survival draws casual ones.
         var casual = HasLevels(game.Catalogue, GameMode.Easy);
         var hard = HasLevels(game.Catalogue, GameMode.Hard);
-        if (casualProgress != null) casualProgress.text = casual ? Progress(game.Catalogue, GameMode.Easy) : NoLevelsLine;
-        if (hardProgress != null) hardProgress.text = hard ? Progress(game.Catalogue, GameMode.Hard) : NoLevelsLine;
-        if (survivalProgress != null) survivalProgress.text = casual ? "" : NoLevelsLine;
-        foreach (var (button, on) in new[] { (casualStart, casual), (casualLevels, casual), (hardLevels, hard), (survivalStart, casual) })
+        if (CasualProgress != null) CasualProgress.text = casual ? Progress(game.Catalogue, GameMode.Easy) : NoLevelsLine;
+        if (HardProgress != null) HardProgress.text = hard ? Progress(game.Catalogue, GameMode.Hard) : NoLevelsLine;
+        if (SurvivalProgress != null) SurvivalProgress.text = casual ? "" : NoLevelsLine;
+        foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual) })
             if (button != null) button.interactable = on;
     }
 

@@ -1,4 +1,4 @@
-namespace MainMenu;
+namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>The animated effect over the menu's background ("background_2"), which follows the equipped theme.</summary>
 public interface IBgChange

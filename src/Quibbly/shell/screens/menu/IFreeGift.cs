@@ -1,4 +1,4 @@
-namespace MainMenu;
+namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>The daily gift box of the main menu, as its collect panel closes it.</summary>
 public interface IFreeGift

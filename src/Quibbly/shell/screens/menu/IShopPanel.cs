@@ -1,4 +1,4 @@
-namespace MainMenu;
+namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>The shop as the main menu opens it: a panel of the menu scene that shows itself and follows the equipped theme.</summary>
 public interface IShopPanel

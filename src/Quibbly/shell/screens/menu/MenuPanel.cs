@@ -1,8 +1,8 @@
-using Quibbly.Board;
+using MainMenu;
+using Quibbly.Board.Levels;
 using Quibbly.Outcome;
-using Quibbly.Shell;
 
-namespace MainMenu;
+namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>
 /// The main menu's title screen: it starts the next casual level or a survival run, opens the
@@ -21,9 +21,9 @@ public sealed class MenuPanel : Component
     public SpriteRenderer? background;
     public int coin;
     /// <summary>The play button's label: which level it starts.</summary>
-    public Text? playText;
+    public Text? PlayText;
     /// <summary>The menu's scene script, which publishes its game-mode panel, shop and daily gift.</summary>
-    public UIManager? menu;
+    public UIManager? Menu;
     public GameContext? Context;
 
     private readonly List<Button> wired = new();
@@ -44,7 +44,7 @@ public sealed class MenuPanel : Component
     protected override void Start()
     {
         // Without a shop there is nothing for these buttons to open, so they are left unwired.
-        if (menu?.ShopPanel != null)
+        if (Menu?.ShopPanel != null)
             foreach (var b in shopButton)
             {
                 b.onClick.AddListener(OpenShop);
@@ -53,7 +53,7 @@ public sealed class MenuPanel : Component
         coin = Record.TotalGold;
         ShowCoins();
         ChangeBg();
-        if (playText != null) playText.text = PlayLabel(Game);
+        if (PlayText != null) PlayText.text = PlayLabel(Game);
         if (Game.Hub.OpenShopOnArrival)
         {
             Game.Hub.OpenShopOnArrival = false;
@@ -140,8 +140,8 @@ public sealed class MenuPanel : Component
     {
         Game.Data.LogKeyButton(DataManager.KeyButton.Shop);
         if (Game.Hub._levelsPanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } levels) levels.Hide(true);
-        if (menu?.GameModePanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } modes) modes.Hide(true);
-        menu?.ShopPanel?.Show();
+        if (Menu?.GameModePanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } modes) modes.Hide(true);
+        Menu?.ShopPanel?.Show();
     }
 
     public void OnClickOpenSetting()
@@ -153,7 +153,7 @@ public sealed class MenuPanel : Component
     /// <summary>The game-mode panel, with its progress lines up to date.</summary>
     public void OpenGameModes()
     {
-        if (menu?.GameModePanel is { Showing: false } modes) modes.Show(true);
+        if (Menu?.GameModePanel is { Showing: false } modes) modes.Show(true);
     }
 
     public void ButtonClick() => Context?.Hub.ButtonPlay();

@@ -1,5 +1,7 @@
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
+// The main menu's scene script shares its class name with the level-flow controller; the namespace tells them apart.
 namespace MainMenu;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace Quibbly.Shell;
+namespace Quibbly.Shell.Screens.Paging;
 
 /// <summary>
 /// A drag pager on a panel of pages laid side by side: the panel follows the finger sideways,
@@ -17,7 +17,7 @@ public sealed class SwiperController : Component, IBeginDragHandler, IDragHandle
     public float minX;
     public float maxX = 1080f;
     /// <summary>How long the panel takes to settle on a page, in seconds.</summary>
-    public float settleSeconds = 0.25f;
+    public float SettleSeconds = 0.25f;
 
     private Vector2 panelLocation;
     private Vector2 pressPoint;
@@ -61,12 +61,12 @@ public sealed class SwiperController : Component, IBeginDragHandler, IDragHandle
     {
         if (Panel is not { } rt) return;
         settle?.Kill();
-        if (settleSeconds <= 0f)
+        if (SettleSeconds <= 0f)
         {
             rt.anchoredPosition = to;
             return;
         }
-        settle = Tweens.AnchorPos(rt, to, settleSeconds).SetEase(Ease.OutCubic);
+        settle = Tweens.AnchorPos(rt, to, SettleSeconds).SetEase(Ease.OutCubic);
     }
 
     private static float CanvasUnitsPerPixel(RectTransform rt)

@@ -1,4 +1,4 @@
-namespace Quibbly.Shell;
+namespace Quibbly.Shell.Screens.Paging;
 
 // The carousel keeps the name it has always had in the game's scenes, lower case and all.
 #pragma warning disable CS8981

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
-namespace Quibbly.Shell;
+namespace Quibbly.Shell.Screens.Pause;
 
 /// <summary>
 /// The shared pause panel, opened from the play scene's menu button: back to the level, the level
@@ -16,7 +16,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     /// <summary>The buttons of casual and hard play.</summary>
     public GameObject? casualMode;
     /// <summary>The line that says what is being played: the mode and the level.</summary>
-    public Text? playingText;
+    public Text? PlayingText;
     public GameContext? Context;
 
     /// <summary>Shows the buttons of survival play or of casual play, and then the panel.</summary>
@@ -24,7 +24,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     {
         surMode?.SetActive(survivalMode);
         casualMode?.SetActive(!survivalMode);
-        if (playingText != null) playingText.text = PlayingLine(survivalMode);
+        if (PlayingText != null) PlayingText.text = PlayingLine(survivalMode);
         Show(true);
     }
 

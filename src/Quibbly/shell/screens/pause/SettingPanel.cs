@@ -1,4 +1,4 @@
-namespace Quibbly.Shell;
+namespace Quibbly.Shell.Screens.Pause;
 
 /// <summary>
 /// The shared settings panel, opened from the menus and the play screen: the sound and music

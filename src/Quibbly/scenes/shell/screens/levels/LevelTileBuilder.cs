@@ -1,7 +1,8 @@
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Shell.Screens.Levels;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell.Screens.Levels;
 
 /// <summary>
 /// The level tile the level list copies for every level: a warm rounded tile with the level's
@@ -40,8 +41,8 @@ public static class LevelTileBuilder
         tile._txt = number;
         tile.outline = number.gameObject.AddComponent<Outline>();
         tile.outline.effectDistance = NumberRim;
-        tile._movesText = Ui.Label("Moves", open, "", MovesFont, MovesColor, Centre, new Vector2(0, MovesY), MovesBox);
-        tile._movesText.gameObject.SetActive(false);
+        tile.MovesText = Ui.Label("Moves", open, "", MovesFont, MovesColor, Centre, new Vector2(0, MovesY), MovesBox);
+        tile.MovesText.gameObject.SetActive(false);
 
         // Grey slots under the stars, so a level shows how many stars it could still earn.
         var stars = new GameObject[3];
@@ -57,10 +58,10 @@ public static class LevelTileBuilder
         }
         (tile._leftStar, tile._midStar, tile._rightStar) = (stars[0], stars[1], stars[2]);
 
-        tile._typeMark = Ui.Picture("TypeMark", open, "UI/flame", new Vector2(0f, 1f), new Vector2(TypeMarkSize.X / 2f - MarkOverhang, -TypeMarkSize.Y / 2f + MarkOverhang), TypeMarkSize);
-        tile._typeMark.preserveAspect = true;
-        tile._typeMark.gameObject.SetActive(false);
-        tile._typeMarks = [null, Ui.Sprite("UI/flame"), Ui.Sprite("UI/flames")];
+        tile.TypeMark = Ui.Picture("TypeMark", open, "UI/flame", new Vector2(0f, 1f), new Vector2(TypeMarkSize.X / 2f - MarkOverhang, -TypeMarkSize.Y / 2f + MarkOverhang), TypeMarkSize);
+        tile.TypeMark.preserveAspect = true;
+        tile.TypeMark.gameObject.SetActive(false);
+        tile.TypeMarks = [null, Ui.Sprite("UI/flame"), Ui.Sprite("UI/flames")];
 
         var locked = Ui.Picture("LockMark", root, "UI/type_normal", Centre, Vector2.Zero, new Vector2(TileSize, TileSize));
         locked.gameObject.SetActive(false);

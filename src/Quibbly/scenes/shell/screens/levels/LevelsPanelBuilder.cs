@@ -1,8 +1,11 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Shell.Screens.Levels;
+using Quibbly.Shell.Screens.Paging;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell.Screens.Levels;
 
 /// <summary>
 /// The shared level list over the theme's picture: the back button and the coins along the top,
@@ -48,13 +51,13 @@ public static class LevelsPanelBuilder
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
-        panel._fewestMoves = Resources.LoadRecord<FewestMoves>(FewestMovesFile);
+        panel.FewestMoves = Resources.LoadRecord<FewestMoves>(FewestMovesFile);
 
         TopBar(root, panel);
         ModeRow(root, panel);
         Tiles(root, panel);
 
-        panel.tileTemplate = LevelTileBuilder.Build(root);
+        panel.TileTemplate = LevelTileBuilder.Build(root);
         panel.anim = Ui.FadeAnimator(root.gameObject, FadeSeconds);
         root.gameObject.SetActive(false);
         return panel;
@@ -81,8 +84,8 @@ public static class LevelsPanelBuilder
     private static void ModeRow(Transform root, LevelsPanel panel)
     {
         var row = Ui.Rect("Modes", root).Place(new Vector2(0.5f, 1f), new Vector2(0, -TopBarHeight - ModeRowHeight / 2f), new Vector2(ReferenceResolution.X, ModeRowHeight));
-        panel.modeTitle = Ui.OutlinedLabel("ModeTitle", row.transform, "", TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero, RibbonSize);
-        panel.modeTitle.gameObject.SetActive(false);
+        panel.ModeTitle = Ui.OutlinedLabel("ModeTitle", row.transform, "", TitleFont, new Vector2(0.5f, 0.5f), Vector2.Zero, RibbonSize);
+        panel.ModeTitle.gameObject.SetActive(false);
 
         var view = Ui.Image("ModePages", row.transform, null, new Vector2(0.5f, 0.5f), new Vector2(0, PageButtonY), PageSize, Color.clear);
         view.gameObject.AddComponent<RectMask2D>();
@@ -124,8 +127,8 @@ public static class LevelsPanelBuilder
             b.Keys(i == 0 ? UiKeys.Previous : UiKeys.Next);
             Ui.OutlinedLabel("Caption", b.transform, name, PageCaptionFont, new Vector2(0.5f, 0.5f), new Vector2(0, PageCaptionY), PageCaptionBox);
         }
-        panel.modePages = pager;
-        panel.pageModes = PageModes;
+        panel.ModePages = pager;
+        panel.PageModes = PageModes;
     }
 
     private static void Tiles(Transform root, LevelsPanel panel)
@@ -147,7 +150,7 @@ public static class LevelsPanelBuilder
         grid.paddingTop = grid.paddingBottom = GridPadding;
         scroll.content = content;
         panel._content = content;
-        panel.scrollView = scroll;
+        panel.ScrollView = scroll;
 
         var track = Ui.Image("Scrollbar", root, "UI/tile", new Vector2(0.5f, 1f), new Vector2(ViewportSize.X / 2f + ScrollbarGap, -ViewportTop - ViewportSize.Y / 2f), new Vector2(ScrollbarWidth, ViewportSize.Y), ScrollTrack);
         var scrollbar = track.gameObject.AddComponent<Scrollbar>();

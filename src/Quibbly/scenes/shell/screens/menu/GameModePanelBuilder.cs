@@ -1,8 +1,9 @@
-using MainMenu;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Shell.Screens.Menu;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell.Screens.Menu;
 
 /// <summary>
 /// The game-mode panel: over the theme's picture, one card per way to play (casual, hard,
@@ -52,24 +53,24 @@ public static class GameModePanelBuilder
 
         var casual = Card(list.transform, "Casual", "round_green", "play", "Calm boards, one after another", "Play", out var casualPlay);
         casualPlay.onClick.Bind(menu, m => m.OnClickPlay());
-        panel.casualProgress = Progress(casual);
+        panel.CasualProgress = Progress(casual);
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         casualList.onClick.Bind(panel, p => p.OpenCasualLevels());
         Ui.Gate(casualList.gameObject, PanelGate.Kind.Levels);
-        (panel.casualStart, panel.casualLevels) = (casualPlay, casualList);
+        (panel.CasualStart, panel.CasualLevels) = (casualPlay, casualList);
 
         var hard = Card(list.transform, "Hard", "round_red", "modes", "Tough boards for sharp minds", "Levels", out var hardLevels);
         hardLevels.onClick.Bind(panel, p => p.OpenHardLevels());
-        panel.hardProgress = Progress(hard);
-        panel.hardLevels = hardLevels;
+        panel.HardProgress = Progress(hard);
+        panel.HardLevels = hardLevels;
         // The hard levels are played from the level list; without it there is no way in.
         Ui.Gate(hard.gameObject, PanelGate.Kind.Levels);
 
         var survival = Card(list.transform, "Survival", "round_orange", "timer", "Every solved board adds time", "Start", out var survivalStart);
         survivalStart.onClick.Bind(menu, m => m.SurvivalMode());
-        panel.survivalEntry = survival.gameObject;
-        panel.survivalProgress = Progress(survival);
-        panel.survivalStart = survivalStart;
+        panel.SurvivalEntry = survival.gameObject;
+        panel.SurvivalProgress = Progress(survival);
+        panel.SurvivalStart = survivalStart;
 
         panel.anim = Ui.PopAnimator(root.gameObject);
         Ui.Hidden(root);

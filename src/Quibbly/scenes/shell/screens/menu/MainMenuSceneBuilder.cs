@@ -1,4 +1,9 @@
-namespace Quibbly.Scenes;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Monetisation.Gift;
+using Quibbly.Scenes.Shop;
+using Quibbly.Shell;
+
+namespace Quibbly.Scenes.Shell.Screens.Menu;
 
 /// <summary>
 /// "MainMenu": the title screen over the equipped theme's picture and what moves over it, with
@@ -14,17 +19,17 @@ public static class MainMenuSceneBuilder
         var background = ThemeScreenBuilder.Build();
 
         var manager = new GameObject("UIManager").AddComponent<MainMenu.UIManager>();
-        manager.Context = Shell.GameContext.Current;
+        manager.Context = GameContext.Current;
         var canvas = Ui.Canvas(CanvasName, 0).transform;
         var menu = MenuPanelBuilder.Build(canvas, background);
-        menu.menu = manager;
+        menu.Menu = manager;
         manager._gameModePanel = GameModePanelBuilder.Build(canvas, menu);
         var shop = ShopPanelBuilder.Build(canvas, menu);
-        shop.menu = manager;
+        shop.Menu = manager;
         manager._shopPanel = shop;
         ThemeEffectsBuilder.Build(background);
         var collect = GoldCollectPanelBuilder.Build(canvas);
-        collect.menu = manager;
+        collect.Menu = manager;
         manager._freeGift = FreeGiftBuilder.Build(menu.transform, collect.gameObject);
     }
 }

@@ -1,9 +1,10 @@
-using MainMenu;
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Shell.Screens.Menu;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell.Screens.Menu;
 
 /// <summary>
 /// The title screen: the game's name over a row of pets, the coins, the settings, a big play
@@ -51,14 +52,14 @@ public static class MenuPanelBuilder
             var pet = Ui.Picture($"Pet {i}", root, $"Pets/{PetRow[i]}_face{Holder.JoyfulFace}", PetsAnchor, new Vector2(x, 0f), new Vector2(PetSize, PetSize));
             pet.preserveAspect = true;
             var bob = pet.gameObject.AddComponent<Bob>();
-            bob.height = PetBob;
-            bob.period = PetBobPeriod;
-            bob.phase = (float)i / PetRow.Length;
+            bob.Height = PetBob;
+            bob.Period = PetBobPeriod;
+            bob.Phase = (float)i / PetRow.Length;
         }
 
         var play = Ui.PillButton("PlayButton", root, "pill_green", MenuPanel.PlayWord, PlayAnchor, Vector2.Zero, PlaySize, PlayFont).Keys(UiKeys.Confirm);
         play.onClick.Bind(menu, m => m.OnClickPlay());
-        menu.playText = play.GetComponentInChildren<Text>();
+        menu.PlayText = play.GetComponentInChildren<Text>();
         var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);
         modes.onClick.Bind(menu, m => m.OpenGameModes());
         menu.shopButton.AddRange(ShopCorner(root));

@@ -1,8 +1,10 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Shell.Screens.Pause;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell.Screens.Pause;
 
 /// <summary>
 /// The pause panel: a card that says what is being played, with the buttons of casual and hard
@@ -22,7 +24,7 @@ public static class PausePanelBuilder
         var (panel, card) = Ui.CardHubPanel<PausePanel>("PausePanel", canvas, CardSize, "Paused");
         panel.Context = GameContext.Current;
         Ui.CloseButton(card).onClick.Bind(panel, p => p.OnClickCloseButton());
-        panel.playingText = Ui.Message("Playing", card, "", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, PlayingTop), new Vector2(CardTextWidth(CardSize), PlayingHeight));
+        panel.PlayingText = Ui.Message("Playing", card, "", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, PlayingTop), new Vector2(CardTextWidth(CardSize), PlayingHeight));
 
         var casual = Ui.Full("CasualButtons", card).transform;
         Pill(casual, "StageButton", "pill_blue", "Levels", -PairOffset, UpperRowY).onClick.Bind(panel, p => p.OnClickStageButton());

@@ -1,7 +1,9 @@
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Shell.Screens.Pause;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shell.Screens.Pause;
 
 /// <summary>The settings panel: the sound and music switches side by side, the way to rate the game, and done.</summary>
 public static class SettingPanelBuilder
