@@ -72,12 +72,6 @@ public sealed class Engine : IDisposable
     /// <summary>Every link the game asked to open and was refused, in order, as it was asked.</summary>
     public IReadOnlyList<string> LinksRefused => linksRefused;
 
-    /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
-
-    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame and no gamepad.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys) => RunFrame(deltaTime, pointer, keys, GamepadSample.None);
-
     /// <summary>Runs one frame of the given duration with the pointer, keyboard and gamepad state of this frame.</summary>
     public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
