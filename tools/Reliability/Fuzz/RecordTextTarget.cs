@@ -35,9 +35,9 @@ public sealed class RecordTextTarget : FuzzTarget
         LastGiftTime = 638_700_000_000_000_000,
         levelTutorial = 5,
         CasualMousePos = 0.35f,
-    });
+    }, GameRecordsJson.Records.PlayerData);
 
-    public override IReadOnlyList<byte[]> Seeds { get; } = [Encoding.UTF8.GetBytes(PlayedRecord), Encoding.UTF8.GetBytes(JsonRecords.ToJson(new PlayerData()))];
+    public override IReadOnlyList<byte[]> Seeds { get; } = [Encoding.UTF8.GetBytes(PlayedRecord), Encoding.UTF8.GetBytes(JsonRecords.ToJson(new PlayerData(), GameRecordsJson.Records.PlayerData))];
 
     /// <summary>The text as the store hands it over: the bytes read as UTF-8, as the store file's reader reads them.</summary>
     private static string Text(FuzzInput input) => Encoding.UTF8.GetString(input.Bytes);
@@ -58,7 +58,7 @@ public sealed class RecordTextTarget : FuzzTarget
             var dm = DataManager.Instance!;
             if (RecordChecks.Unsound(dm.PlayerData) is { } unsound) return Outcome.Failed(unsound);
 
-            var readable = JsonRecords.TryFromJson<PlayerData>(text, out _, out _);
+            var readable = JsonRecords.TryFromJson(text, GameRecordsJson.Records.PlayerData, out _, out _);
             var kept = Directory.GetFiles(work, UnreadableRecord.FilePrefix + "*");
             if (readable && kept.Length > 0) return Outcome.Failed("a record the game can read was kept aside as unreadable");
             if (!readable)
@@ -68,9 +68,9 @@ public sealed class RecordTextTarget : FuzzTarget
                     return Outcome.Failed("the record kept aside is not the text that was stored");
             }
 
-            var loaded = JsonRecords.ToJson(dm.PlayerData);
+            var loaded = JsonRecords.ToJson(dm.PlayerData, GameRecordsJson.Records.PlayerData);
             dm.ReloadData();
-            if (JsonRecords.ToJson(dm.PlayerData) != loaded) return Outcome.Failed("the record saved and loaded again is not the same");
+            if (JsonRecords.ToJson(dm.PlayerData, GameRecordsJson.Records.PlayerData) != loaded) return Outcome.Failed("the record saved and loaded again is not the same");
             if (ExceptionIn(log) is { } later) return Outcome.Failed(later);
             return readable ? Outcome.Taken : Outcome.Declined;
         }
