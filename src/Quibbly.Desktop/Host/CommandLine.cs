@@ -37,6 +37,8 @@ public static class CommandLine
             (o, _) => { o.Stats = true; return null; }),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
+        new("--version", null, "print the game's version and exit",
+            (o, _) => { o.Version = true; return null; }),
     ];
 
     /// <summary>
@@ -95,7 +97,7 @@ public static class CommandLine
             if (!seen.Add(name)) return Fail($"{name} is given twice");
             if (option.Apply(options, value) is { } error) return Fail($"{name}: {error}");
         }
-        if (options.Help) return new CommandLineResult(options, null);
+        if (options.Help || options.Version) return new CommandLineResult(options, null);
         if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))
             return Fail("--art-sheet draws the art and exits; it does not run the game, so it cannot be combined with --headless, --script or game options");
         if (options.Stats && options.Headless)
