@@ -68,6 +68,7 @@ public static class WarmUp
 
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Warming up only: a type or a method the trimmer took away is not there to be compiled, and one it changed is compiled as it is.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "As above: only the methods left in a trimmed build are compiled ahead.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "As above: only the methods left in a trimmed build are compiled ahead.")]
     private static void Compile(Assembly assembly)
     {
         // A natively compiled build has nothing left to compile.
