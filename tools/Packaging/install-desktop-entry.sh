@@ -24,8 +24,9 @@ for icon in "$here"/share/icons/hicolor/*/apps/$id.png; do
     cp "$icon" "$data/icons/hicolor/$size/apps/"
 done
 cp "$here/share/metainfo/$id.metainfo.xml" "$data/metainfo/"
-# A desktop entry quotes its command with double quotes, and escapes ", `, $ and \ inside them.
-exec_path=$(printf '%s/quibbly' "$here" | sed 's/[\\"`$]/\\\\&/g')
+# A desktop entry quotes its command with double quotes, and escapes ", `, $ and \ inside them
+# (doubled once more for the file's own escapes); a % stands for itself as %%.
+exec_path=$(printf '%s/quibbly' "$here" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')
 sed "s|^Exec=.*|Exec=\"$(printf '%s' "$exec_path" | sed 's/[|&\\]/\\&/g')\"|" "$here/share/applications/$id.desktop" > "$data/applications/$id.desktop"
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
 command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
