@@ -117,7 +117,7 @@ public static class CommandLine
             var specs = AllSpecs.ToList();
             var width = specs.Max(s => Left(s).Length) + 2;
             var sb = new StringBuilder();
-            sb.AppendLine("Usage: dotnet run --project src/Quibbly.Desktop -- [options]");
+            sb.AppendLine($"Usage: {Command(Environment.ProcessPath)} [options]");
             sb.AppendLine();
             sb.AppendLine("Options:");
             foreach (var s in specs) sb.Append("  ").Append(Left(s).PadRight(width)).AppendLine(s.Help);
@@ -126,6 +126,17 @@ public static class CommandLine
             sb.AppendLine("holder I, key NAME, clock +S or -S, state, shot FILE, quit.");
             return sb.ToString();
         }
+    }
+
+    /// <summary>
+    /// How the player starts the game: a package's program by its own name (quibbly, Quibbly.exe),
+    /// a build from source (run by dotnet, or its Quibbly.Desktop host) with dotnet run.
+    /// </summary>
+    public static string Command(string? processPath)
+    {
+        var file = Path.GetFileName(processPath ?? "");
+        var name = file.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file;
+        return name is "" or "dotnet" or "Quibbly.Desktop" ? "dotnet run --project src/Quibbly.Desktop --" : file;
     }
 
     private static string Left(OptionSpec s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;
