@@ -20,8 +20,8 @@ public static class HubBuilder
     {
         var hubGo = new GameObject("SharedUIManager");
         var hub = hubGo.AddComponent<SharedUIManager>();
-        hub.hard = Resources.LoadRecord<DataTypeSet>(HardList);
-        hub.veryHard = Resources.LoadRecord<DataTypeSet>(VeryHardList);
+        hub.hard = Resources.LoadRecord(HardList, GameRecordsJson.Records.DataTypeSet);
+        hub.veryHard = Resources.LoadRecord(VeryHardList, GameRecordsJson.Records.DataTypeSet);
         hub.soundEffects = [Resources.Load<AudioClip>("Audio/click"), Resources.Load<AudioClip>("Audio/cap")];
         hub.GameStatus = [Resources.Load<AudioClip>("Audio/lose"), Resources.Load<AudioClip>("Audio/complete")];
 
