@@ -15,8 +15,8 @@ public static class GameSetup
     /// <summary>The scene the game opens first.</summary>
     public const string StartScene = SceneNames.Start;
 
-    /// <summary>The game's content folder (level files, lists, settings) next to the program.</summary>
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The game's content folder (level files, lists, settings) among the program's own files.</summary>
+    public static string ContentFolder => Path.Combine(ProgramFiles.Folder, "content");
 
     /// <summary>Registers every scene builder of the game, and gives the gamepad's buttons their keys.</summary>
     public static void RegisterScenes(Engine engine)

@@ -87,12 +87,14 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var remembered = WindowPlace.Read(prefs);
         var opening = WindowMemory.OpeningSize(size, sizeGiven, remembered);
+        var icon = WindowIcon.PaintAhead();
         Raylib.InitWindow(opening.Width, opening.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             error = "the window could not be opened (see the log for the graphics driver's reason); --headless runs without one";
             return null;
         }
+        WindowIcon.Set(icon);
         var memory = new WindowMemory(prefs);
         if (!sizeGiven && remembered is { } place) memory.Restore(place);
         else memory.Track();

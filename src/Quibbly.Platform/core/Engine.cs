@@ -158,9 +158,11 @@ public sealed class Engine : IDisposable
         }
     }
 
+    private static HookTable HooksOf(Component c) => HookTable.For(c.GetType());
+
     internal void InvokeHook(Component c, HookKind kind)
     {
-        var table = HookTable.For(c.GetType());
+        var table = HooksOf(c);
         try
         {
             switch (kind)
@@ -287,7 +289,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var c in Objects.SnapshotComponents())
         {
-            if (!c.awoken || !c.isActiveAndEnabled || !has(HookTable.For(c.GetType()))) continue;
+            if (!c.awoken || !c.isActiveAndEnabled || !has(HooksOf(c))) continue;
             try { call(c); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{HookName} on '{c.gameObject.name}'"); }
         }

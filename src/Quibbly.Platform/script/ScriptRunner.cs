@@ -292,7 +292,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         engine.UI.Layout();
         var arr = new JsonArray();
         foreach (var b in GameObject.FindObjectsOfType<Button>())
-            arr.Add(new JsonObject { ["path"] = b.transform.Path, ["interactable"] = engine.UI.WouldTakeTap(b) });
+            arr.Add((JsonNode)new JsonObject { ["path"] = b.transform.Path, ["interactable"] = engine.UI.WouldTakeTap(b) });
         return arr;
     }
 

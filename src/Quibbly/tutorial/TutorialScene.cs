@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using lumora;
 using Quibbly.Board.Levels;
 using Quibbly.Board.Play;
 using Quibbly.Shell;
-using lumora;
 
 namespace Quibbly.Tutorial;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
+using lumora;
 using Quibbly.Board.Levels;
 using Quibbly.Shell;
-using lumora;
 
 namespace Quibbly.Board.Play;
 

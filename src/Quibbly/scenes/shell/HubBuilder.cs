@@ -1,4 +1,3 @@
-using Quibbly.Board.Levels;
 using Quibbly.Scenes.Kit;
 using Quibbly.Scenes.Monetisation.Rating;
 using Quibbly.Scenes.Shell.Screens.Levels;
@@ -24,8 +23,8 @@ public static class HubBuilder
     public static SharedUIManager Build(SharedUIManager hub)
     {
         var hubGo = hub.gameObject;
-        hub.hard = Resources.LoadRecord<DataTypeSet>(HardList);
-        hub.veryHard = Resources.LoadRecord<DataTypeSet>(VeryHardList);
+        hub.hard = Resources.LoadRecord(HardList, GameRecordsJson.Records.DataTypeSet);
+        hub.veryHard = Resources.LoadRecord(VeryHardList, GameRecordsJson.Records.DataTypeSet);
         hub.soundEffects = [Resources.Load<AudioClip>("Audio/click"), Resources.Load<AudioClip>("Audio/cap")];
         hub.GameStatus = [Resources.Load<AudioClip>("Audio/lose"), Resources.Load<AudioClip>("Audio/complete")];
 

@@ -1,8 +1,8 @@
+using lumora;
 using Quibbly.Board.Catalogue;
 using Quibbly.Monetisation;
 using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
-using lumora;
 
 namespace Quibbly.Scenes.Shell;
 

@@ -51,7 +51,7 @@ public static class LevelsPanelBuilder
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
-        panel.FewestMoves = Resources.LoadRecord<FewestMoves>(FewestMovesFile);
+        panel.FewestMoves = Resources.LoadRecord(FewestMovesFile, GameRecordsJson.Records.FewestMoves);
 
         TopBar(root, panel);
         ModeRow(root, panel);
