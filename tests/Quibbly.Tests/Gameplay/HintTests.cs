@@ -22,7 +22,7 @@ public sealed class HintTests
         {
             if (game.Holder(i).HintGlow is not { Showing: true } glow) continue;
             var c = glow.Glow!.color;
-            if ((c.r, c.g, c.b) == (LevelManager.HintFromColor.r, LevelManager.HintFromColor.g, LevelManager.HintFromColor.b)) from = i;
+            if ((c.r, c.g, c.b) == (BoardHint.FromColor.r, BoardHint.FromColor.g, BoardHint.FromColor.b)) from = i;
             else to = i;
         }
         return (from, to);
@@ -48,7 +48,7 @@ public sealed class HintTests
         Assert.True(BoardRules.CanDrop(board, from, to), $"the hint {from}->{to} is no move");
         Assert.Equal(fewest - 1, Boards.ShortestSolution(Boards.Apply(board, from, to)));
 
-        game.Wait(LevelManager.HintSeconds + 0.1);
+        game.Wait(BoardHint.Seconds + 0.1);
         Assert.False(game.Board.HintShowing);
     }
 
@@ -91,7 +91,7 @@ public sealed class HintTests
         game.Wait(0.5);
 
         Assert.True(GameObject.Find(NoWayOut) is { activeInHierarchy: true });
-        Assert.Equal(LevelManager.NoWayOutMessage, GameObject.Find(NoWayOut)!.GetComponent<Text>()!.text);
+        Assert.Equal(BoardHint.NoWayOutMessage, GameObject.Find(NoWayOut)!.GetComponent<Text>()!.text);
         Assert.Equal(3, game.Record.UndoCount);
         Assert.False(game.Board.HintShowing);
         Assert.Equal(State.Pause, game.Board.CurrentState);

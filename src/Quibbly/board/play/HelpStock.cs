@@ -11,6 +11,9 @@ namespace Quibbly.Board.Play;
 /// </summary>
 public sealed class HelpStock
 {
+    /// <summary>Undos in the pack a video earns.</summary>
+    public const int UndoPack = 5;
+
     private readonly Func<PlayerData> record;
 
     public HelpStock(Func<PlayerData> record) => this.record = record;

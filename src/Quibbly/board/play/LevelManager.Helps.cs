@@ -6,8 +6,6 @@ namespace Quibbly.Board.Play;
 /// <summary>Rewarded helps during play: an undo pack, an extra holder or a skip, each for a video watched to its end.</summary>
 public sealed partial class LevelManager
 {
-    /// <summary>Undos in the pack a video earns.</summary>
-    public const int UndoPack = 5;
     /// <summary>How long after a video the grant is decided.</summary>
     public const float RewardDelay = 0.4f;
 
@@ -177,7 +175,7 @@ public sealed partial class LevelManager
     public void claimReward()
     {
         rewardUnclaimed = false;
-        if (undoChoose) UpdateUndoCount(UndoPack);
+        if (undoChoose) UpdateUndoCount(HelpStock.UndoPack);
         else UpdateHolderCount(1);
         itemAdsPlanel2?.SetActive(false);
         itemAdsPlanel?.SetActive(false);
@@ -192,7 +190,7 @@ public sealed partial class LevelManager
     {
         if (!rewardUnclaimed || Context is not { HasRecord: true }) return false;
         rewardUnclaimed = false;
-        if (undoChoose) stock.AddUndos(UndoPack);
+        if (undoChoose) stock.AddUndos(HelpStock.UndoPack);
         else stock.AddHolders(1);
         return true;
     }

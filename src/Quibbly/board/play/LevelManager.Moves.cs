@@ -56,7 +56,7 @@ public sealed partial class LevelManager
     {
         var undo = stock.CanUndo(board.HaveUndo);
         var add = stock.CanAddHolder;
-        var hint = stock.Undos >= HintCost;
+        var hint = stock.Undos >= BoardHint.Cost;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
         if (HintButton != null && HintButton.interactable != hint) HintButton.interactable = hint;
@@ -64,7 +64,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>The help offer has something to give: a pack still to earn by video, or a hint to pay for.</summary>
-    private bool HelpOffered => !(stock.EarnedHolder && stock.EarnedUndo) || stock.Undos >= HintCost;
+    private bool HelpOffered => !(stock.EarnedHolder && stock.EarnedUndo) || stock.Undos >= BoardHint.Cost;
 
     /// <summary>One tap on a holder: lift, put back, switch or drop.</summary>
     public void OnClickHolder(Holder holder)

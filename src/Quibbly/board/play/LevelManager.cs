@@ -9,14 +9,14 @@ namespace Quibbly.Board.Play;
 /// The play controller of a play scene: it builds the board of the handed-over level and decides
 /// when each thing may happen and what follows: taps, moves, undo and the extra holder on the
 /// board (<see cref="HolderBoard"/>), the stock they draw on (<see cref="HelpStock"/>), the
-/// solve time and its stars (<see cref="LevelClock"/>), the level's end and its result, and the
+/// solve time and its stars (<see cref="LevelClock"/>), the hint's glow (<see cref="BoardHint"/>), the level's end and its result, and the
 /// rewarded helps. The members the game has always named stay here, each handing on to its piece.
 /// </summary>
 public sealed partial class LevelManager : Component, IPlayController
 {
-    public const float ClipVolume = 0.35f;
+    private const float ClipVolume = 0.35f;
     /// <summary>Seconds after the start before an interstitial is loaded.</summary>
-    public const float InterstitialDelay = 5f;
+    private const float InterstitialDelay = 5f;
 
     private static readonly EngineLocal<LevelManager> instance = new();
 
@@ -83,7 +83,13 @@ public sealed partial class LevelManager : Component, IPlayController
     public bool isShowVideo;
     public PlacementVideo placementVideo = PlacementVideo.None;
 
-    public LevelManager() => stock = new HelpStock(() => Record);
+    private readonly BoardHint hint;
+
+    public LevelManager()
+    {
+        stock = new HelpStock(() => Record);
+        hint = new BoardHint(() => board.Holders);
+    }
 
     // The solve time and its thresholds are the level clock's.
     public float countTime { get => clock.Seconds; set => clock.Seconds = value; }

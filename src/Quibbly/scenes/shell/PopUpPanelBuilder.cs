@@ -32,7 +32,7 @@ public static class PopUpPanelBuilder
         popup.contentPanel = content.gameObject;
         popup.noAdsPanel = Message(content, "NoAds", "No video is ready yet.\nTry again in a moment.");
         popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
-        popup.NoWayOutPanel = Message(content, "NoWayOut", LevelManager.NoWayOutMessage);
+        popup.NoWayOutPanel = Message(content, "NoWayOut", BoardHint.NoWayOutMessage);
         popup.NoLevelsPanel = Message(content, "NoLevels", NoLevelsMessage);
         OkButton(content, popup);
 
