@@ -33,14 +33,7 @@ public sealed class ResultController : Component
     public LevelType typeNor { get => Result.Type; set => Result = Result with { Type = value }; }
     public bool surModeResult { get => Result.Survival; set => Result = Result with { Survival = value }; }
 
-    public bool resultGame
-    {
-        get => Result.Won;
-        set
-        {
-            if (value != Result.Won) Result = Result with { Ending = value ? LevelEnding.Solved : LevelEnding.Lost };
-        }
-    }
+    public bool resultGame { get => Result.Won; set => Result = Result.WithWon(value); }
 
     // Set by the scene builder.
     public GameContext? Context;

@@ -26,4 +26,10 @@ public sealed record LevelResult(GameMode Mode, LevelType Type, Level Level, int
 
     /// <summary>The level was won: solved, or skipped for a video.</summary>
     public bool Won => Ending is LevelEnding.Solved or LevelEnding.Skipped;
+
+    /// <summary>
+    /// This result, won or lost as told: one that already is keeps its ending (a skip stays a
+    /// skip); one that is not becomes solved or lost.
+    /// </summary>
+    public LevelResult WithWon(bool won) => won == Won ? this : this with { Ending = won ? LevelEnding.Solved : LevelEnding.Lost };
 }

@@ -46,14 +46,7 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public LevelType typeNor { get => Handed.Type; set => Result = Handed with { Type = value }; }
     public bool surModeResult { get => Handed.Survival; set => Result = Handed with { Survival = value }; }
 
-    public bool resultGame
-    {
-        get => Handed.Won;
-        set
-        {
-            if (value != Handed.Won) Result = Handed with { Ending = value ? LevelEnding.Solved : LevelEnding.Lost };
-        }
-    }
+    public bool resultGame { get => Handed.Won; set => Result = Handed.WithWon(value); }
 
     /// <summary>Results since the rating prompt was last due.</summary>
     public int countRatePopup;
