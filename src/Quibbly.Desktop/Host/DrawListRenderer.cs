@@ -9,7 +9,7 @@ namespace Quibbly.Desktop.Host;
 /// renderer, each inside its clip rectangle. The picture is kept in the <see cref="PictureCache"/>:
 /// a frame draws again only where it changed, then copies the picture to the screen.
 /// </summary>
-public sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null) : IDisposable
+internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null) : IDisposable
 {
     private Mode? blend;
     private bool greying;

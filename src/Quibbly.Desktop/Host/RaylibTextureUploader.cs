@@ -8,7 +8,7 @@ namespace Quibbly.Desktop.Host;
 /// filtering and clamped edges. Pictures are painted at the size the window draws them, so they
 /// need no mipmaps, and none are made: making them would cost a frame the player sees.
 /// </summary>
-public sealed class RaylibTextureUploader : ITextureUploader
+internal sealed class RaylibTextureUploader : ITextureUploader
 {
     public unsafe object Upload(string name, SpriteArt art)
     {

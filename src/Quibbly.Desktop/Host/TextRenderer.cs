@@ -12,7 +12,7 @@ namespace Quibbly.Desktop.Host;
 /// around it, then the text) and then shown as one picture until it changes: its text, size,
 /// colours or font. Fitting and measuring happen once per text and size.
 /// </summary>
-public sealed class TextRenderer(FontCache fonts) : IDisposable
+internal sealed class TextRenderer(FontCache fonts) : IDisposable
 {
     /// <summary>Directions of the outline copies; more for thick outlines, so their corners stay round.</summary>
     private const int ThinOutlineCopies = 8;

@@ -4,10 +4,10 @@ namespace Quibbly.Shell;
 public sealed class Bob : Component
 {
     /// <summary>How far it travels (canvas units) and how long one bob takes (seconds).</summary>
-    public float height = 24f;
-    public float period = 0.9f;
+    public float Height = 24f;
+    public float Period = 0.9f;
     /// <summary>Where in its bob it starts (0 to 1), so that neighbours need not move in step.</summary>
-    public float phase;
+    public float Phase;
 
     private Vector2 rest;
     private float t;
@@ -26,9 +26,9 @@ public sealed class Bob : Component
 
     protected override void Update()
     {
-        if (GetComponent<RectTransform>() is not { } rt || period <= 0f) return;
-        t = (t + Time.deltaTime) % period;
-        var lift = 0.5f - 0.5f * MathF.Cos((t / period + phase) * MathF.Tau);
-        rt.anchoredPosition = rest + new Vector2(0f, height * lift);
+        if (GetComponent<RectTransform>() is not { } rt || Period <= 0f) return;
+        t = (t + Time.deltaTime) % Period;
+        var lift = 0.5f - 0.5f * MathF.Cos((t / Period + Phase) * MathF.Tau);
+        rt.anchoredPosition = rest + new Vector2(0f, Height * lift);
     }
 }

@@ -4,6 +4,7 @@ namespace Quibbly.Shell;
 public sealed class LoadingPanel : ShowHidable
 {
     public Image? background;
+    public GameContext? Context;
 
     /// <summary>The playback speed of the panel's animations; it keeps the last value set.</summary>
     public float Speed
@@ -20,6 +21,6 @@ public sealed class LoadingPanel : ShowHidable
     /// <summary>Shows the equipped theme's picture.</summary>
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 }
