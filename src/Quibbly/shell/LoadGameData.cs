@@ -2,5 +2,8 @@ using Quibbly.Board.Levels;
 
 namespace Quibbly.Shell;
 
-/// <summary>The level a play scene is to open: its mode and the level itself. The default is Easy with the empty level.</summary>
-public record struct LoadGameData(GameMode GameMode, Level Level);
+/// <summary>
+/// The level a play scene is to open: its mode and the level itself, and whether it goes on with
+/// the board kept for it when the game last closed. The default is Easy with the empty level.
+/// </summary>
+public record struct LoadGameData(GameMode GameMode, Level Level, bool Continue = false);

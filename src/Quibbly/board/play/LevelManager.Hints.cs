@@ -36,6 +36,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
         {
             case HintKind.Move:
                 UpdateUndoCount(-BoardHint.Cost);
+                hintsUsed++;
                 break;
             case HintKind.NoWayOut:
                 Game.Hub._popUpPanel?.ShowNoWayOut();

@@ -92,6 +92,7 @@ public sealed partial class LevelManager
         {
             MoveBallFromOneToAnother(last.ToHolder, last.FromHolder);
             UpdateUndoCount(-1);
+            undosUsed++;
         }
     }
 
@@ -136,6 +137,7 @@ public sealed partial class LevelManager
     {
         playing = true;
         CurrentState = State.Playing;
+        CheckRestoredBoard();
     }
 
     /// <summary>The no-move panel's extra holder: back to play, with one more holder.</summary>

@@ -9,8 +9,8 @@ namespace Quibbly.Board.Play;
 /// The play controller of a play scene: it builds the board of the handed-over level and decides
 /// when each thing may happen and what follows: taps, moves, undo and the extra holder on the
 /// board (<see cref="HolderBoard"/>), the stock they draw on (<see cref="HelpStock"/>), the
-/// solve time and its stars (<see cref="LevelClock"/>), the hint's glow (<see cref="BoardHint"/>), the level's end and its result, and the
-/// rewarded helps. The members the game has always named stay here, each handing on to its piece.
+/// solve time and its stars (<see cref="LevelClock"/>), the hint's glow (<see cref="BoardHint"/>), the level's end and its result, the
+/// rewarded helps, the bests booked at the end and the board kept when the game closes. The members the game has always named stay here, each handing on to its piece.
 /// </summary>
 public sealed partial class LevelManager : Component, IPlayController
 {
@@ -122,6 +122,7 @@ public sealed partial class LevelManager : Component, IPlayController
         Instance = this;
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
+        continueKept = GameManager.LoadGameData.Continue;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
         stock.KeepsEarned = !surMode;
         if (Context is { Hub: var hub })
@@ -135,6 +136,7 @@ public sealed partial class LevelManager : Component, IPlayController
     protected override void OnDestroy()
     {
         GrantUnclaimed();
+        LeaveUnfinished();
         if (Context != null)
         {
             Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
@@ -155,6 +157,8 @@ public sealed partial class LevelManager : Component, IPlayController
         foreach (var panel in new IShowHideable?[] { hub._popUpPanel, hub._pausePanel, hub._levelsPanel, hub._settingPanel, hub._ratingPopUp, hub._loadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
         LoadLevel();
+        FewestMoves = Game.Catalogue.FewestMoves(GameMode, Level);
+        TakeUpKeptBoard();
         if (!surMode)
         {
             stock.ReadEarned(GameMode, Level.no);
