@@ -282,6 +282,8 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                 ["connected"] = engine.Gamepad.Connected,
                 ["held"] = new JsonArray(engine.Gamepad.Held.Order().Select(b => (JsonNode)b.ToString()).ToArray()),
             },
+            ["hud"] = g?.HudJson is { } hud ? JsonNode.Parse(hud) : null,
+            ["kept"] = g?.KeptJson is { } kept ? JsonNode.Parse(kept) : null,
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quibbly.Board.Keep;
 using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Shell;
@@ -7,9 +8,9 @@ using Quibbly.Tutorial;
 namespace Quibbly.Automation;
 
 /// <summary>
-/// Tells the script driver what the game is doing: the board's state and holders, a survival run's
-/// stage and clock, the panels shown now, the result hand-over, the sound and music, and the
-/// player record.
+/// Tells the script driver what the game is doing: the board's state and holders, what the
+/// in-play screen counts, a survival run's stage and clock, the panels shown now, the result
+/// hand-over, the sound and music, the player record and the board kept for the next start.
 /// </summary>
 public sealed class GameProbe : IGameProbe
 {
@@ -26,10 +27,29 @@ public sealed class GameProbe : IGameProbe
             // The tutorial has no play states: it reports the step of its script, or that the level is solved.
             var state = ts.IsSolved ? "Solved" : "Step " + ts.step;
             var tapping = !ts.IsSolved && DataManager.Instance is { HasRecord: true } d && d.PlayerData.levelTutorial <= TutorialScene.LastLevel;
-            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio);
+            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio, KeptJson: Kept());
         }
-        if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio);
-        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm));
+        if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio, KeptJson: Kept());
+        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm), Hud(lm), Kept());
+    }
+
+    /// <summary>The moves made, the level's clock, the stars still in reach and the fewest moves (0 where not known), as the in-play screen counts them.</summary>
+    private static string Hud(LevelManager lm) => new JsonObject
+    {
+        ["moves"] = lm.Moves,
+        ["seconds"] = Math.Round(lm.countTime, 2),
+        ["stars"] = lm.surMode ? 0 : lm.StarsInReach,
+        ["fewest"] = lm.FewestMoves,
+    }.ToJsonString();
+
+    /// <summary>The board kept for the next start, as its text says (whether it will stand on its level is told when it is restored); null when none is kept.</summary>
+    private static string? Kept()
+    {
+        if (GameContext.Current is not { } game || !game.Services.Prefs.HasKey(KeptBoardStore.Key)) return null;
+        var board = KeptBoardText.Read(game.Services.Prefs.GetString(KeptBoardStore.Key), out var problem);
+        return (board == null
+            ? new JsonObject { ["readable"] = false, ["problem"] = problem }
+            : new JsonObject { ["readable"] = true, ["mode"] = board.Mode.ToString(), ["level"] = board.Level, ["moves"] = board.Moves, ["seconds"] = Math.Round(board.Seconds, 2) }).ToJsonString();
     }
 
     /// <summary>The stage of a survival run and the seconds on its clock; null on any other board.</summary>

@@ -5,8 +5,8 @@ using Quibbly.Shell.Screens.Menu;
 namespace MainMenu;
 
 /// <summary>
-/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop and daily
-/// gift to the scripts that reach them from elsewhere in the scene.
+/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop, daily gift
+/// and statistics card to the scripts that reach them from elsewhere in the scene.
 /// </summary>
 public sealed class UIManager : Component
 {
@@ -22,11 +22,13 @@ public sealed class UIManager : Component
     public GameModePanel? _gameModePanel;
     public IShopPanel? _shopPanel;
     public IFreeGift? _freeGift;
+    public StatisticsPanel? _statisticsPanel;
     public GameContext? Context;
 
     public GameModePanel? GameModePanel => _gameModePanel;
     public IShopPanel? ShopPanel => _shopPanel;
     public IFreeGift? FreeGift => _freeGift;
+    public StatisticsPanel? StatisticsPanel => _statisticsPanel;
 
     protected override void Awake() => Instance = this;
 

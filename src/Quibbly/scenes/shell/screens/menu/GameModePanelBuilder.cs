@@ -52,7 +52,7 @@ public static class GameModePanelBuilder
         grid.constraintCount = 1;
 
         var casual = Card(list.transform, "Casual", "round_green", "play", "Calm boards, one after another", "Play", out var casualPlay);
-        casualPlay.onClick.Bind(menu, m => m.OnClickPlay());
+        casualPlay.onClick.Bind(menu, m => m.OnClickPlayCasual());
         panel.CasualProgress = Progress(casual);
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         casualList.onClick.Bind(panel, p => p.OpenCasualLevels());
