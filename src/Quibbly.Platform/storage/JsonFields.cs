@@ -65,11 +65,34 @@ public static class JsonFields
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>
+    /// The field of that name, as <see cref="JsonElement.TryGetProperty(string, out JsonElement)"/>
+    /// finds it (the last of two of one name), where a name beside it may be no text at all: a name
+    /// whose escapes name half a character (<c>"\udfff"</c>) cannot be compared, and is passed over.
+    /// </summary>
+    public static bool Property(JsonElement obj, string name, out JsonElement value)
+    {
+        try { return obj.TryGetProperty(name, out value); }
+        catch (InvalidOperationException)
+        {
+            var found = false;
+            value = default;
+            foreach (var p in obj.EnumerateObject())
+            {
+                bool match;
+                try { match = p.NameEquals(name); }
+                catch (InvalidOperationException) { continue; }
+                if (match) (found, value) = (true, p.Value);
+            }
+            return found;
+        }
+    }
+
     /// <summary>The field's value when it is a whole number from <paramref name="least"/> to <paramref name="most"/>.</summary>
     public static bool Count(JsonElement obj, string name, int least, int most, out int value)
     {
         value = 0;
-        return obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
+        return Property(obj, name, out var e) && e.ValueKind == JsonValueKind.Number
             && e.TryGetInt32(out value) && value >= least && value <= most;
     }
 
@@ -77,7 +100,7 @@ public static class JsonFields
     public static bool LongCount(JsonElement obj, string name, long least, out long value)
     {
         value = 0;
-        return obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
+        return Property(obj, name, out var e) && e.ValueKind == JsonValueKind.Number
             && e.TryGetInt64(out value) && value >= least;
     }
 
@@ -85,29 +108,31 @@ public static class JsonFields
     public static bool Number(JsonElement obj, string name, double least, double most, out double value)
     {
         value = 0;
-        return obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
+        return Property(obj, name, out var e) && e.ValueKind == JsonValueKind.Number
             && e.TryGetDouble(out value) && value >= least && value <= most;
     }
 
     public static bool Flag(JsonElement obj, string name, out bool value)
     {
         value = false;
-        if (!obj.TryGetProperty(name, out var e) || e.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+        if (!Property(obj, name, out var e) || e.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
         value = e.GetBoolean();
         return true;
     }
 
+    /// <summary>The field's value when it is a text; a text whose escapes name half a character (<c>"\udfff"</c>) is none.</summary>
     public static bool Text(JsonElement obj, string name, out string value)
     {
         value = "";
-        if (!obj.TryGetProperty(name, out var e) || e.ValueKind != JsonValueKind.String) return false;
-        value = e.GetString()!;
+        if (!Property(obj, name, out var e) || e.ValueKind != JsonValueKind.String) return false;
+        try { value = e.GetString()!; }
+        catch (InvalidOperationException) { return false; }
         return true;
     }
 
     /// <summary>The field's list, when it is one.</summary>
     public static bool List(JsonElement obj, string name, out JsonElement list) =>
-        obj.TryGetProperty(name, out list) && list.ValueKind == JsonValueKind.Array;
+        Property(obj, name, out list) && list.ValueKind == JsonValueKind.Array;
 
     /// <summary>A part of the text as it is written there, cut short past <see cref="QuotedLength"/>.</summary>
     public static string Quote(JsonElement e)
