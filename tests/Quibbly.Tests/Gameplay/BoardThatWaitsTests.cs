@@ -46,13 +46,20 @@ public sealed class BoardThatWaitsTests : IDisposable
 
     /// <summary>
     /// Steps on casual level 3: a number taps that tube, <c>+</c> adds the extra tube, <c>u</c>
-    /// takes a move back, <c>p</c> opens the pause panel, <c>h</c> the help offer. A lone tap
-    /// at the end leaves a pet in the air.
+    /// takes a move back, <c>p</c> opens the pause panel, <c>h</c> the help offer, and after
+    /// <c>!</c> the taps come without a pause, the last pet still flying. A lone tap at the end
+    /// leaves a pet in the air.
     /// </summary>
     private static void Play(TestGame game, string steps)
     {
+        var hurried = false;
         foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (step == "!")
+            {
+                hurried = true;
+                continue;
+            }
             switch (step)
             {
                 case "+": game.Board.AddHolder(); break;
@@ -61,7 +68,7 @@ public sealed class BoardThatWaitsTests : IDisposable
                 case "h": game.Press("Canvas/GamePlayPanel/BottomBar/HelpButton"); break;
                 default: game.TapHolder(int.Parse(step)); break;
             }
-            game.Wait(0.5);
+            if (!hurried) game.Wait(0.5);
         }
     }
 
@@ -82,6 +89,7 @@ public sealed class BoardThatWaitsTests : IDisposable
         { "a lid closed", "2 3 2 3 2 3 1 3", 4, [3] },
         { "an undo history with a move taken back", "2 3 2 3 1 4 u 0 4", 3, [] },
         { "a pet lifted as the game closes", "2 3 2 3 0", 2, [] },
+        { "a pet in flight as the game closes", "2 3 ! 2 3", 2, [] },
         { "the extra tube", "+ 2 5 2 5 1 3", 3, [] },
         { "all of it", "+ 2 3 2 3 2 3 1 3 0 5 u 0 4 2", 5, [3] },
         { "the pause panel open", "2 3 1 4 p", 2, [] },

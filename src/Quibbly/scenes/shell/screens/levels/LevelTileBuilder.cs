@@ -22,9 +22,9 @@ public static class LevelTileBuilder
     public static readonly Vector2 NumberRim = new(5f, -5f);
     public const float MovesFont = 28f, MovesY = -82f;
     public static readonly Vector2 MovesBox = new(196f, 36f);
-    /// <summary>The crown sits on the tile's top edge, over the number.</summary>
-    public static readonly Vector2 CrownSize = new(78f, 74f);
-    public const float CrownY = 96f;
+    /// <summary>The crown sits on the tile's top edge over the number, clear of it and of the row above.</summary>
+    public static readonly Vector2 CrownSize = new(66f, 62f);
+    public const float CrownY = 108f;
     public const float StarSize = 54f, StarSpacing = 54f, StarsY = -36f, MiddleStarLift = 6f;
     public const float MarkSize = 76f, MarkOverhang = 10f;
     public static readonly Vector2 TypeMarkSize = new(64f, 64f);
