@@ -282,6 +282,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                 ["connected"] = engine.Gamepad.Connected,
                 ["held"] = new JsonArray(engine.Gamepad.Held.Order().Select(b => (JsonNode)b.ToString()).ToArray()),
             },
+            ["daily"] = g?.DailyJson is { } daily ? JsonNode.Parse(daily) : null,
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }

@@ -23,7 +23,7 @@ public sealed class LevelLose : ResultPanel
     {
         panel?.SetActive(false);
         bg?.SetActive(true);
-        if (level != null) level.text = CountText.Level(Result.levelNor.no);
+        if (level != null) level.text = Result.Result.Daily is { } day ? DailyNames.Board(day.Date) : CountText.Level(Result.levelNor.no);
         StartCoroutine(scaling());
         Game.Hub.playClip(true, LoseClip);
     }
@@ -34,7 +34,12 @@ public sealed class LevelLose : ResultPanel
 
     public IEnumerator RePlayAds() => Routine.After(AfterInterstitial, RePlay);
 
-    private void RePlay() => ResultWindow.Replay(Game, Result.modeNor, Result.levelNor);
+    /// <summary>The level again; a lost day's puzzle can be tried again as often as the player likes.</summary>
+    private void RePlay()
+    {
+        if (Result.Result.Daily is { } day) ResultWindow.Replay(Game, day);
+        else ResultWindow.Replay(Game, Result.modeNor, Result.levelNor);
+    }
 
     public void MenuBtn() => LeaveBy(MainMenu, MainMenuAds);
 
@@ -42,5 +47,10 @@ public sealed class LevelLose : ResultPanel
 
     private void MainMenu() => ResultWindow.MainMenu(Game);
 
-    public void ListBtn() => ResultWindow.LevelList(Game, Result.modeNor);
+    /// <summary>The level list of the mode; after a day's puzzle, the daily calendar.</summary>
+    public void ListBtn()
+    {
+        if (Result.Result.Daily != null) ResultWindow.Calendar(Game);
+        else ResultWindow.LevelList(Game, Result.modeNor);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -53,6 +54,20 @@ public static class ResultWindow
         if (survival) SurvivalRun.Begin(game);
         else game.Scenes.LoadGame(new LoadGameData(mode, level), false, 1f);
         game.Hub.toggleMusic();
+    }
+
+    /// <summary>A day's puzzle again, at once: it was made already.</summary>
+    public static void Replay(GameContext game, DailyPuzzle day)
+    {
+        game.Scenes.LoadDaily(day, false, 1f);
+        game.Hub.toggleMusic();
+    }
+
+    /// <summary>The daily calendar, on the main menu.</summary>
+    public static void Calendar(GameContext game)
+    {
+        game.Hub.OpenCalendarOnArrival = true;
+        MainMenu(game);
     }
 
     public static void MainMenu(GameContext game)
