@@ -77,16 +77,17 @@ public sealed class DailyCalendarPanel : ShowHidable
     /// <summary>Monday 0 to Sunday 6.</summary>
     public static int Column(DateOnly date) => ((int)date.DayOfWeek + 6) % 7;
 
-    /// <summary>"Today, Sunday: 11 colours · solved in 52 moves (fewest 48)".</summary>
+    /// <summary>"Today, Sunday: 11 kinds of pets · solved in 52 (fewest 48)": how big today's puzzle is, and how it stands.</summary>
     public static string TodayLine(DateOnly today, DailyResult? result)
     {
         var groups = DailyWeek.RecipeFor(today.DayOfWeek).Groups;
-        var kind = $"{today.DayOfWeek}: {groups} kinds of pets";
+        var kind = $"Today, {today.DayOfWeek}: {groups} kinds of pets";
         return result switch
         {
             { Solved: true, Perfect: true } => $"{kind} · perfect in {result.Moves}",
             { Solved: true } => $"{kind} · solved in {result.Moves} (fewest {result.Fewest})",
-            _ => $"{kind} · the week grows harder to Sunday",
+            { Solved: false } => $"{kind} · not solved yet",
+            _ => kind,
         };
     }
 

@@ -14,9 +14,11 @@ namespace Quibbly.Scenes.Shell.Screens.Daily;
 public static class DailyCalendarPanelBuilder
 {
     public const string PanelName = "DailyCalendarPanel";
-    public static readonly Vector2 CardSize = new(980f, 1560f), CardPosition = new(0f, -30f);
-    /// <summary>From the card's top: the months, the weekday letters, the first row of days, the streak and today's line.</summary>
-    public const float MonthsTop = -200f, WeekdaysTop = -285f, GridTop = -345f, StreakTop = -1150f, TodayTop = -1235f;
+    public static readonly Vector2 CardSize = new(980f, 1620f), CardPosition = new(0f, -30f);
+    /// <summary>From the card's top: the months, the weekday letters, the first row of days (six rows fit), the streak and today's line.</summary>
+    public const float MonthsTop = -200f, WeekdaysTop = -285f, GridTop = -345f, StreakTop = -1180f, TodayTop = -1275f;
+    /// <summary>Today's line may take two lines.</summary>
+    public static readonly Vector2 TodayBox = new(880f, 120f);
     public static readonly Vector2 LineBox = new(880f, 80f);
     /// <summary>A day's tile and the step from one to the next, across and down.</summary>
     public const float TileSize = 116f, CellStep = 128f;
@@ -60,7 +62,7 @@ public static class DailyCalendarPanelBuilder
 
         panel.StreakText = Ui.Label("Streak", card, "", BodyFont, Ink, Anchors.Top, new Vector2(FlameSize / 2f, StreakTop), LineBox);
         Ui.Picture("Flame", card, "UI/flame", Anchors.Top, new Vector2(FlameX, StreakTop), new Vector2(FlameSize, FlameSize)).preserveAspect = true;
-        panel.TodayText = Ui.Message("Today", card, "", BodyFontSmall, Anchors.Top, new Vector2(0f, TodayTop), LineBox);
+        panel.TodayText = Ui.Message("Today", card, "", BodyFontSmall, Anchors.Top, new Vector2(0f, TodayTop), TodayBox);
 
         var play = Ui.CardPill("PlayTodayButton", card, "pill_green", DailyCalendarPanel.PlayTodayWord, width: PillWidthWide).Keys(UiKeys.Confirm);
         play.onClick.Bind(panel, p => p.PlayToday());
