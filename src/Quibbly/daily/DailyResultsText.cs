@@ -68,8 +68,8 @@ public static class DailyResultsText
     {
         problem = "";
         if (day.ValueKind != JsonValueKind.Object) { problem = "is not an object"; return null; }
-        if (!day.TryGetProperty("date", out var dateText) || dateText.ValueKind != JsonValueKind.String
-            || !DateOnly.TryParseExact(dateText.GetString(), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+        if (!JsonFields.Text(day, "date", out var dateText)
+            || !DateOnly.TryParseExact(dateText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
         { problem = $"has no date written {DateFormat}"; return null; }
         if (!JsonFields.Flag(day, "solved", out var solved)) { problem = "does not say whether it was solved"; return null; }
         if (!JsonFields.Count(day, "fewest", 1, MaxMoves, out var fewest)) { problem = "has no fewest moves"; return null; }

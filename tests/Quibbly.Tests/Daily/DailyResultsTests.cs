@@ -168,6 +168,7 @@ public class DailyResultsTests
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":-1,\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":\"60\",\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":60,\"onDay\":1}")]
+    [InlineData("{\"date\":\"2027-03-0\\udfff\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":60,\"onDay\":true}")]   // an escaped half of a character
     public void A_damaged_day_is_left_out_with_a_log_line_and_the_others_kept(string damaged)
     {
         prefs.SetString(DailyResults.Key, $"{{\"version\":1,\"bestStreak\":1,\"days\":[{damaged},{Good}]}}");
@@ -186,6 +187,7 @@ public class DailyResultsTests
         "[1,2,3]",
         "{\"days\":{\"2027-03-02\":true}}",
         "{\"days\":[\"\ud800\"]}",                          // half a character
+        "{\"\\udfff\\ud800days\":[]}",                      // a field named in escaped halves of characters
     };
 
     [Theory]
