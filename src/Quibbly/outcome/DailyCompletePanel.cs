@@ -14,8 +14,6 @@ namespace Quibbly.Outcome;
 /// </summary>
 public sealed class DailyCompletePanel : ResultPanel
 {
-    /// <summary>The coins count up from nothing once the window has begun to show.</summary>
-    public const float CountUpDelay = 0.3f, CountUpTime = 0.9f;
     public const string SolvedWord = "Solved!", PerfectWord = "Perfect!";
     public const string FirstSolveLine = "First solve of the day";
     public const string BonusLine = "With a bonus for the fewest moves";
@@ -74,10 +72,7 @@ public sealed class DailyCompletePanel : ResultPanel
     private void CountUpCoins()
     {
         if (_txtCoins is not { } label || Solve is not { Gold: > 0 } solve) return;
-        var shown = 0f;
-        label.text = CountText.TwoDigits(0);
-        Tweens.To(() => shown, v => { shown = v; label.text = CountText.TwoDigits((int)MathF.Round(v)); }, solve.Gold, CountUpTime, label, label.gameObject)
-            .SetDelay(CountUpDelay).SetEase(Ease.OutCubic);
+        ResultWindow.CountUp(label, solve.Gold, LevelCompletePanel.CountUpDelay, LevelCompletePanel.CountUpTime);
     }
 
     /// <summary>Back to the daily calendar, where the day now shows its tick.</summary>

@@ -39,6 +39,15 @@ public static class ResultWindow
             game.Hub._ratingPopUp?.SetDefault();
     }
 
+    /// <summary>The coins on a window count up from nothing to <paramref name="target"/> once it has begun to show.</summary>
+    public static void CountUp(Text label, int target, float delay, float time)
+    {
+        var shown = 0f;
+        label.text = CountText.TwoDigits(0);
+        Tweens.To(() => shown, v => { shown = v; label.text = CountText.TwoDigits((int)MathF.Round(v)); }, target, time, label, label.gameObject)
+            .SetDelay(delay).SetEase(Ease.OutCubic);
+    }
+
     /// <summary>Shows an interstitial when one is ready; says whether it did.</summary>
     public static bool ShowInterstitial(GameContext game)
     {
