@@ -17,6 +17,9 @@ public sealed class LevelLose : ResultPanel
 
     // Set by the scene builder.
     public Text? level;
+    /// <summary>The level list button's icon, and the calendar's that it wears after a day's puzzle.</summary>
+    public Image? listIcon;
+    public Sprite? calendarIcon;
 
     /// <summary>Fills the window and plays its entrance and the lose jingle.</summary>
     public void ShowPanel()
@@ -24,6 +27,7 @@ public sealed class LevelLose : ResultPanel
         panel?.SetActive(false);
         bg?.SetActive(true);
         if (level != null) level.text = Result.Result.Daily is { } day ? DailyNames.Board(day.Date) : CountText.Level(Result.levelNor.no);
+        if (Result.Result.Daily != null && listIcon != null && calendarIcon != null) listIcon.sprite = calendarIcon;
         StartCoroutine(scaling());
         Game.Hub.playClip(true, LoseClip);
     }

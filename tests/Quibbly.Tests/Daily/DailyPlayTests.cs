@@ -98,7 +98,7 @@ public sealed class DailyPlayTests
         game.Wait(3);
         Assert.Equal(SceneNames.ResultScene, game.Scene);
         Assert.True(Outcomes.Lose.gameObject.activeSelf);
-        Assert.Equal("Daily · Mon 4 Jan", Outcomes.Lose.level!.text);
+        Assert.Equal(("Daily · Mon 4 Jan", "UI/Icon/calendar"), (Outcomes.Lose.level!.text, Outcomes.Lose.listIcon!.sprite!.name));
         Assert.False(game.Context.Daily.IsSolved(Monday));
 
         Outcomes.Lose.replayBtn();
