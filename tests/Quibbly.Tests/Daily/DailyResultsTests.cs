@@ -65,6 +65,18 @@ public class DailyResultsTests
     }
 
     [Fact]
+    public void A_kept_best_below_the_fewest_of_the_puzzle_as_made_now_gives_way_to_the_new_solve_and_reads_back()
+    {
+        prefs.SetString(DailyResults.Key, "{\"version\":1,\"days\":[{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":15,\"fewest\":15,\"seconds\":50,\"onDay\":true}]}");
+        var solve = results.RecordSolve(D("2027-03-01"), D("2027-03-03"), 20, 18, 70);
+
+        Assert.Equal(new DailyResult(D("2027-03-01"), true, 20, 18, 50, true), solve.Result);
+        using var log = Log.Capture();
+        Assert.Equal(solve.Result, new DailyResults(prefs).For(D("2027-03-01")));
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void A_clock_set_back_loses_no_result_and_counts_no_day_twice()
     {
         SolveOnTheirDays("2027-03-08", "2027-03-09", "2027-03-10");
