@@ -193,6 +193,17 @@ public class DailyResultsTests
         Assert.Equal(2, results.Streak(D("2027-03-02")));
     }
 
+    [Fact]
+    public void Many_damaged_days_are_told_in_a_few_log_lines_and_the_good_one_kept()
+    {
+        prefs.SetString(DailyResults.Key, $"{{\"days\":[{string.Join(",", Enumerable.Repeat("null", 5000))},{Good}]}}");
+        using var log = Log.Capture();
+
+        Assert.Equal([D("2027-03-02")], results.All.Select(r => r.Date));
+        Assert.Equal(DailyResultsText.MaxDaysTold + 1, log.Warnings.Count());
+        Assert.Contains(log.Warnings, l => l.Message.Contains($"{5000 - DailyResultsText.MaxDaysTold} more days cannot be read", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string> Unreadable => new()
     {
         "{\"version\":1,\"days\":[{\"date\":\"2027-03-02\"",   // cut short
