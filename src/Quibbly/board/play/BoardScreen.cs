@@ -28,6 +28,22 @@ public static class BoardScreen
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>The rectangle on the screen (pixels, origin top left) that a holder's tap area covers.</summary>
+    public static UIRect TapArea(Holder holder, Camera camera)
+    {
+        var tap = holder.GetComponent<BoxCollider2D>();
+        var middle = tap?.offset ?? Vector2.Zero;
+        var half = (tap?.size ?? Vector2.One) * 0.5f;
+        var corners = new Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var local = middle + new Vector2(i % 2 == 0 ? -half.X : half.X, i < 2 ? -half.Y : half.Y);
+            var s = camera.WorldToScreenPoint(holder.transform.TransformPoint(new Vector3(local, 0f)));
+            corners[i] = new Vector2(s.X, s.Y);
+        }
+        return UIRect.FromPoints(corners);
+    }
+
     /// <summary>
     /// A tap at the middle of the holder would reach it now: no UI catches it there, and the
     /// holder's own tap area (switched on) is the first found. A key that stands for the holder works
