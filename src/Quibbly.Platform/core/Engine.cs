@@ -53,6 +53,10 @@ public sealed class Engine : IDisposable
     public ScreenInfo Screen { get; }
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
+    /// <summary>The speed of the animations and whether motion is reduced, as the player set them.</summary>
+    public MotionSettings Motion { get; } = new();
+    /// <summary>Whether the game fills the screen, and the game's wish to change it.</summary>
+    public DisplayMode Display { get; } = new();
     public UISystem UI { get; }
     /// <summary>Whether the frame just run needs drawing, and what to draw.</summary>
     public FramePicture Picture { get; }
