@@ -131,10 +131,10 @@ public sealed class PetItem : Component
         ? ThemeEventPrefix + id.ToString(CultureInfo.InvariantCulture)
         : id switch { 1 => "mu", 2 => "no", 3 => "kinh", _ => "" };
 
-    /// <summary>The price shakes its head: not yet.</summary>
+    /// <summary>The price shakes its head: not yet (unless motion is reduced; the price's grey and "need more" say it too).</summary>
     private void Refused()
     {
-        if (purchaseImage?.rectTransform is not { } rt) return;
+        if (Motion.Reduced || purchaseImage?.rectTransform is not { } rt) return;
         Tweens.Kill(rt, complete: true);
         var rest = rt.anchoredPosition;
         var step = RefusedShakeSeconds / 4f;
