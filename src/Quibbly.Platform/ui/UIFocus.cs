@@ -185,7 +185,9 @@ public sealed class UIFocus
         current = target;
         Moves++;
         MovedAt = engine.Clock.UnscaledTime;
-        if (target is { Button: { } b, Keeper: { } view } && b.GetComponent<RectTransform>() is { } rt) view.BringIntoView(rt);
+        // A view scrolls to what has focus only once it shows: a screen that puts the focus on a
+        // button out of sight keeps its own place until the first arrow or Tab.
+        if (Shown && target is { Button: { } b, Keeper: { } view } && b.GetComponent<RectTransform>() is { } rt) view.BringIntoView(rt);
     }
 
     private void Press(FocusTarget target)

@@ -44,8 +44,8 @@ public static class PlayerSettings
     /// <summary>The game fills the screen (as the window has it now); setting it asks the window, which follows after the frame.</summary>
     public static bool FullScreen
     {
-        get => Engine.Current.Display.FullScreen;
-        set => Engine.Current.Display.Ask(value);
+        get => Screen.fullScreen;
+        set => Screen.fullScreen = value;
     }
 
     /// <summary>A setting by its row.</summary>
@@ -73,9 +73,8 @@ public static class PlayerSettings
     /// <summary>Hands the stored settings to the engine: at start, and after every change.</summary>
     public static void Apply()
     {
-        var motion = Engine.Current.Motion;
-        motion.Speed = AnimationSpeed;
-        motion.Reduced = ReduceMotion;
+        Motion.Speed = AnimationSpeed;
+        Motion.Reduced = ReduceMotion;
     }
 
     private static void Write(string key, bool on)

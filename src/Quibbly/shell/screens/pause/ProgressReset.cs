@@ -1,5 +1,4 @@
 using Quibbly.Bests;
-using Quibbly.Board.Catalogue;
 using Quibbly.Board.Keep;
 using Quibbly.Board.Levels;
 using Quibbly.Daily;
@@ -19,10 +18,10 @@ public static class ProgressReset
     /// and the daily puzzle's results (with what each kept aside when it could not be read). A store
     /// of progress added to the game adds its key here.
     /// </summary>
-    public static IReadOnlyList<string> Keys { get; } =
+    public static IReadOnlyList<string> Keys(ILevelCatalogue catalogue) =>
     [
         DataManager.PLAYER_DATA,
-        .. Enum.GetValues<GameMode>().Select(ResourceManager.CompletionKey),
+        .. Enum.GetValues<GameMode>().Select(catalogue.CompletionKey),
         PersonalBests.Key,
         PersonalBests.UnreadableKey,
         KeptBoardStore.Key,
@@ -33,7 +32,7 @@ public static class ProgressReset
     /// <summary>Forgets the progress, starts a new player's record and writes it to the disk.</summary>
     public static void Run(GameContext game)
     {
-        foreach (var key in Keys) Prefs.DeleteKey(key);
+        foreach (var key in Keys(game.Catalogue)) Prefs.DeleteKey(key);
         game.Data.LoadData();
         game.Data.SaveData();
         Log.Warning($"The player started over: the progress went, the settings stayed; the new player's id is {game.Record.UserID}");
