@@ -2,7 +2,7 @@ namespace Quibbly.Board.Play;
 
 /// <summary>
 /// A board's tubes as places for the focus of the keys and the pad: each tube a tap would reach
-/// now, around its tap area, so that the arrows go along its row and to the row above or below,
+/// now, around its tube, so that the arrows go along its row and to the row above or below,
 /// and Enter (the pad's A) taps it as its key does. A tube the tutorial keeps locked, one under a
 /// card or off the screen, is not offered, as a tap would not reach it.
 /// </summary>
@@ -19,7 +19,7 @@ public static class BoardFocus
         {
             var h = holders[i];
             if (!h.gameObject.activeInHierarchy || !BoardScreen.Reaches(h, camera)) continue;
-            spots.Add(new FocusSpot(i, PathOf(i), BoardScreen.TapArea(h, camera)));
+            spots.Add(new FocusSpot(i, PathOf(i), BoardScreen.TubeArea(h, camera)));
         }
     }
 

@@ -28,16 +28,13 @@ public static class BoardScreen
         return new Vector2(s.X, s.Y);
     }
 
-    /// <summary>The rectangle on the screen (pixels, origin top left) that a holder's tap area covers.</summary>
-    public static UIRect TapArea(Holder holder, Camera camera)
+    /// <summary>The rectangle on the screen (pixels, origin top left) that a holder's tube covers, from its foot to its rim.</summary>
+    public static UIRect TubeArea(Holder holder, Camera camera)
     {
-        var tap = holder.GetComponent<BoxCollider2D>();
-        var middle = tap?.offset ?? Vector2.Zero;
-        var half = (tap?.size ?? Vector2.One) * 0.5f;
         var corners = new Vector2[4];
         for (var i = 0; i < 4; i++)
         {
-            var local = middle + new Vector2(i % 2 == 0 ? -half.X : half.X, i < 2 ? -half.Y : half.Y);
+            var local = new Vector2((i % 2 == 0 ? -0.5f : 0.5f) * BoardGeometry.TubeWidth, i < 2 ? 0f : BoardGeometry.TubeHeight);
             var s = camera.WorldToScreenPoint(holder.transform.TransformPoint(new Vector3(local, 0f)));
             corners[i] = new Vector2(s.X, s.Y);
         }
