@@ -101,11 +101,14 @@ public sealed class WorkRunner
 
     internal void DropOwnedBy(Component c)
     {
+        if (works.Count == 0) return;
         foreach (var work in works.Where(w => w.Owner == c).ToArray()) Drop(work);
     }
 
+    // Heard for every object switched off or destroyed: nothing to look through, nearly always.
     internal void DropOwnedBy(GameObject go)
     {
+        if (works.Count == 0) return;
         foreach (var work in works.Where(w => w.Owner.gameObject == go).ToArray()) Drop(work);
     }
 

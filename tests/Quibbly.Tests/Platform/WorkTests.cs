@@ -68,13 +68,17 @@ public sealed class WorkTests : EngineTest
     public void Work_called_off_hands_nothing_back_and_its_job_is_told_to_stop(string how)
     {
         var worker = OpenWorker();
+        using var started = new ManualResetEventSlim();
         using var stopped = new ManualResetEventSlim();
         var work = worker.StartWork(token =>
         {
+            started.Set();
             token.WaitHandle.WaitOne(JobEnds);
             stopped.Set();
             return "answer";
         }, answers.Add)!;
+        // Called off once it runs (one called off before its turn is never run at all).
+        Assert.True(started.Wait(JobEnds), "the job never ran");
 
         switch (how)
         {
