@@ -8,9 +8,10 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// The window the player sees: a resizable portrait window whose size is the engine's screen,
 /// the mouse as the pointer, the keyboard and the first gamepad there is, the draw list drawn whenever it changed, the sound
-/// device when there is one. Playing, frames last as long as they really took; under a script they
-/// are fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
-/// still shown at 60 a second.
+/// device when there is one. Playing, frames last as long as they really took, and work done off the
+/// game's thread comes back as soon as it is ready; under a script they are fixed 1/60 s steps with
+/// the script's pointer and keys, and work's answers come back at a fixed frame, exactly as on the
+/// headless host, and still shown at 60 a second.
 /// </summary>
 internal sealed unsafe class WindowHost : IScriptHost, IDisposable
 {
@@ -115,6 +116,9 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>Plays until the close button is pressed or the game quits.</summary>
     public void Play()
     {
+        // A person plays: work off the game's thread (a hint's search) shows the moment it is done,
+        // and no frame waits for it.
+        Engine.Work.WhenReady = true;
         while (true)
         {
             PollWindow(sendAppEvents: true);
@@ -138,6 +142,8 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
+        // Work's answers come back at the fixed frame, as on the headless host.
+        Engine.Work.WhenReady = false;
         // The script's pointer, keys and pad stand in for the player's, whose reports are let go.
         input.Polls.Clear();
         // The wheel turns for the one frame it was given; the pointer stays where the script left it.
