@@ -26,7 +26,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>A picture at rest is drawn again after this long, should the window system have lost it.</summary>
     public const double RefreshSeconds = 1.0;
     /// <summary>The key that puts the game in full screen and takes it out again.</summary>
-    public const KeyCode FullScreenKey = KeyCode.F11;
+    public const KeyCode FullScreenKey = DisplayMode.ToggleKey;
     /// <summary>
     /// How often the window's place is read for the store. Reading it asks the window system each
     /// time, which costs a board at rest more than the rest of its frame; a resize, full screen and
@@ -64,6 +64,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         fonts = new FontCache(regular, bold);
         renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load());
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Engine.Display.Report(memory.FullScreen);
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
         MouseButtonEvents.Listen(input.Polls.NoteButton);
     }
@@ -165,7 +166,9 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         stats.Begin();
         Engine.RunFrame(dt, pointer, keys, pad);
-        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) ToggleFullScreen();
+        var wish = Engine.Display.TakeWish();
+        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) wish = !memory.FullScreen;
+        if (wish is { } full && full != memory.FullScreen) ToggleFullScreen();
         audio.Update();
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
@@ -231,6 +234,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     public void ToggleFullScreen()
     {
         memory.ToggleFullScreen();
+        Engine.Display.Report(memory.FullScreen);
         Engine.Picture.Invalidate();
     }
 

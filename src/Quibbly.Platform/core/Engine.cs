@@ -55,6 +55,10 @@ public sealed class Engine : IDisposable
     public ScreenInfo Screen { get; }
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
+    /// <summary>The speed of the animations and whether motion is reduced, as the player set them.</summary>
+    public MotionSettings Motion { get; } = new();
+    /// <summary>Whether the game fills the screen, and the game's wish to change it.</summary>
+    public DisplayMode Display { get; } = new();
     /// <summary>The components' work off the game's thread, and when its answers come back.</summary>
     public WorkRunner Work { get; }
     public UISystem UI { get; }

@@ -6,9 +6,9 @@ namespace Quibbly.Board.Play;
 /// <summary>
 /// The hint and keyboard play: "Show me a move" (the help offer's choice, or H) lifts a glow on the
 /// tube to take from and the tube to drop on, for one undo from the stock; the keys of the tubes,
-/// of the hint and of the level's restart.
+/// of the hint and of the level's restart; the tubes as places for the focus.
 /// </summary>
-public sealed partial class LevelManager : IBoardView, IKeyTaker
+public sealed partial class LevelManager : IBoardView, IKeyTaker, IFocusTaker
 {
     // Set by the scene builder.
     /// <summary>The help offer's "Show me a move".</summary>
@@ -99,5 +99,17 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The tubes share the focus with the buttons while the level is played, each while a tap would reach it.</summary>
+    public void OfferFocus(List<FocusSpot> spots)
+    {
+        if (IsPlayable) BoardFocus.Offer(board.Holders, _camera, spots);
+    }
+
+    /// <summary>Enter (the pad's A) on a tube taps it, as its key does.</summary>
+    public void PressFocus(int id)
+    {
+        if (IsPlayable && BoardFocus.Pressed(board.Holders, _camera, id) is { } holder) OnClickHolder(holder);
     }
 }
