@@ -27,6 +27,8 @@ public sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null)
         // Labels that draw into textures of their own do so first, never inside another target.
         foreach (var item in list.Items)
             if (item is TextItem t) text.Prepare(t);
+        // A label that came to rest at a new size was drawn scaled where the picture kept it.
+        if (text.TakeSettled()) picture.Forget();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (picture.Update(list, width, height, DrawRegion))
         {

@@ -36,7 +36,7 @@ public sealed class PictureCache : IDisposable
         if (target.Texture.Width != width || target.Texture.Height != height)
         {
             Release();
-            target = Raylib.LoadRenderTexture(width, height);
+            target = ColourTarget.Load(width, height);
         }
         if (target.Id == 0) return false;
         var regions = shown == null || shown.Background != list.Background ? null : ChangedRegions.Between(shown, list);
@@ -73,7 +73,7 @@ public sealed class PictureCache : IDisposable
 
     private void Release()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (target.Id != 0) ColourTarget.Unload(target);
         target = default;
         shown = null;
     }
