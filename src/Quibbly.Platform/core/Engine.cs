@@ -76,6 +76,8 @@ public sealed class Engine : IDisposable
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
         current = this;
+        // Saves written on another thread since the last frame say how they went, on this one.
+        Guard(Services.Prefs.DeliverSaves, "The saves that ended");
         Pointer.BeginFrame(pointer);
         Keyboard.BeginFrame(keys);
         if (Covering() is { } cover)
@@ -294,8 +296,10 @@ public sealed class Engine : IDisposable
         shutDown = true;
         Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit", t => t.Quit);
         DestroyEverything();
+        // A save still on its way is finished first; then the store as it is now.
         try { Services.Prefs.Save(); }
         catch (Exception e) { Log.Exception(e, "Saving the preferences on quit"); }
+        Guard(Services.Prefs.DeliverSaves, "The saves that ended");
     }
 
     private void DestroyEverything()
