@@ -46,7 +46,12 @@ public class ContentBenchmarks
     }
 
     [Benchmark(Description = "saving the player record: the game's thread")]
-    public void SaveRecord() => DataManager.Instance!.SaveData();
+    public void SaveRecord()
+    {
+        DataManager.Instance!.SaveData();
+        // What the next frame does: hear how the saves that have ended went.
+        game.Host.Engine.Services.Prefs.DeliverSaves();
+    }
 
     [Benchmark(Description = "saving the player record: until it is on the disk")]
     public void SaveRecordToDisk()
