@@ -102,11 +102,12 @@ public sealed class GamePlayPanel : ShowHidable
         if (_levelTypeText != null && i < typeNames.Length) _levelTypeText.text = typeNames[i];
     }
 
-    /// <summary>Half a second, then the board is playable.</summary>
+    /// <summary>Half a second, then the board is playable; a tap on a holder before then begins it at once.</summary>
     public IEnumerator deplayPlay()
     {
+        LevelManager.Instance?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        LevelManager.Instance?.BeginPlay();
+        LevelManager.Instance?.BeginPlayIfWaiting();
     }
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>

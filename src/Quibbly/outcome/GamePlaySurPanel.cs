@@ -85,8 +85,9 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         checkTime();
         gameplayPanel?.SetActive(true);
         animPanel?.SetActive(false);
+        LevelManager.Instance?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        LevelManager.Instance?.BeginPlay();
+        LevelManager.Instance?.BeginPlayIfWaiting();
     }
 
     /// <summary>

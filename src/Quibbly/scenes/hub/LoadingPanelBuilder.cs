@@ -13,7 +13,7 @@ public static class LoadingPanelBuilder
     {
         var root = Ui.Full("LoadingPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LoadingPanel>();
-        root.gameObject.AddComponent<CanvasGroup>();
+        panel.group = root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
         Ui.Logo(root);
