@@ -18,6 +18,9 @@ public sealed class ArtSources
     /// <summary>A clip's length in seconds without synthesising it.</summary>
     public Func<string, float?> SoundLength { get; init; } = _ => null;
 
+    /// <summary>What the sources hold now for the memory report: what, how many, how many bytes.</summary>
+    public Func<IEnumerable<(string What, int Count, long Bytes)>> Held { get; init; } = () => [];
+
     /// <summary>No art at all: every sprite and clip is missing (and the log says which).</summary>
     public static ArtSources None { get; } = new();
 }

@@ -102,6 +102,20 @@ public sealed class CataloguePainter
         };
     }
 
+    /// <summary>Pictures painted and waiting for the graphics card, and the bytes of their pixels.</summary>
+    public (int Count, long Bytes) Waiting()
+    {
+        var count = 0;
+        long bytes = 0;
+        foreach (var p in pictures.Values)
+        {
+            if (!p.IsValueCreated) continue;
+            count++;
+            bytes += p.Value.Pixels.Length;
+        }
+        return (count, bytes);
+    }
+
     /// <summary>The picture is on the graphics card: its pixels go (painted again only if it is ever asked for anew).</summary>
     public void Uploaded(string name)
     {

@@ -15,7 +15,16 @@ public static class GameArt
         var sounds = new CatalogueSounds();
         // Without a sound device the clips' lengths are all the game needs.
         if (SoundDevice.Present()) sounds.StartInBackground();
-        return new ArtSources { Paint = painter.Paint, Uploaded = painter.Uploaded, Shape = CataloguePainter.Shape, Sound = sounds.Make, SoundLength = CatalogueSounds.Length };
+        return new ArtSources
+        {
+            Paint = painter.Paint, Uploaded = painter.Uploaded, Shape = CataloguePainter.Shape, Sound = sounds.Make, SoundLength = CatalogueSounds.Length,
+            Held = () =>
+            {
+                var (pictures, pixels) = painter.Waiting();
+                var (clips, wav) = sounds.Held();
+                return [("painted pictures waiting", pictures, pixels), ("sounds", clips, wav)];
+            },
+        };
     }
 
     /// <summary>The sizes and lengths alone, for the headless host: nothing is painted or synthesised.</summary>

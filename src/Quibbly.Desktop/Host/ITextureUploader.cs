@@ -5,4 +5,6 @@ public interface ITextureUploader
 {
     object Upload(string name, SpriteArt art);
     void Release(object handle);
+    /// <summary>Puts a picture painted again into a handle that was released: the sprites that hold it show it again.</summary>
+    void Reload(object handle, SpriteArt art);
 }

@@ -131,7 +131,12 @@ public static class Launcher
             DisplayLoss.Stop();
             host.RememberPlace();
             Quit(host.Engine);
-            if (options.Stats) errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));
+            if (options.Stats)
+            {
+                errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));
+                if (host.MemoryAtPeak is { } peak) errors.WriteLine("memory near its peak:" + Environment.NewLine + peak);
+                errors.WriteLine("memory at exit:" + Environment.NewLine + MemoryReport.Describe(MemoryReport.Mapped(), host.Held()));
+            }
         }
     }
 

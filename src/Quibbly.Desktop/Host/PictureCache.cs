@@ -24,6 +24,9 @@ public sealed class PictureCache : IDisposable
     public int WholeDraws { get; private set; }
     public int PartDraws { get; private set; }
 
+    /// <summary>The bytes of the kept picture.</summary>
+    public long Bytes => (long)target.Texture.Width * target.Texture.Height * 4;
+
     /// <summary>The texture holds nothing usable: the next frame draws it whole.</summary>
     public void Forget() => shown = null;
 

@@ -54,6 +54,9 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
 
     public FontCache Fonts => fonts;
 
+    /// <summary>The labels kept as textures, and the bytes of their pixels.</summary>
+    public (int Count, long Bytes) Held() => (labels.Count, labels.Values.Sum(l => (long)l.Target.Texture.Width * l.Target.Texture.Height * 4));
+
     /// <summary>Labels drawn into their textures so far: how often one was new or had changed.</summary>
     public int LabelsDrawn { get; private set; }
 
