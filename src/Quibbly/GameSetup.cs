@@ -25,6 +25,21 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.ResultScene, ResultSceneBuilder.Build);
     }
 
+    /// <summary>The game's name over the greeting and the menu.</summary>
+    public const string LogoPicture = "UI/logo";
+
+    /// <summary>
+    /// The large pictures the first screens show, in the order they are first needed: the
+    /// greeting's and the menu's theme picture with the game's name, then the board's picture of
+    /// the same theme. A host paints them ahead while its window opens. The theme is the one the
+    /// stored record wears (the default for a new player or a record that cannot be read).
+    /// </summary>
+    public static IReadOnlyList<string> PicturesFirstShown(PreferenceStore prefs)
+    {
+        var theme = JsonRecords.TryFromJson<PlayerData>(prefs.GetString(DataManager.PLAYER_DATA), out var record, out _) && record != null ? record.ActiveThemeItem : 0;
+        return [ThemeBackground.MenuPath(theme), LogoPicture, ThemeBackground.PlayPath(theme)];
+    }
+
     /// <summary>The script driver's view of the game.</summary>
     public static IGameProbe CreateProbe() => new Automation.GameProbe();
 

@@ -29,7 +29,21 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
     {
         if (sprites.TryGetValue(path, out var known)) return known;
         Sprite? sprite = null;
-        if (Paint(path) is { } picture)
+        if (art.PaintedWhenDrawn(path) is { } later)
+        {
+            var (shape, shared) = later;
+            // A full screen's picture waits for the frame that draws it: a screen built with one it
+            // may never show (the shop's looks at the themes) does not paint it on its way in.
+            if (!textureOf.TryGetValue(shared, out var waiting))
+            {
+                textureOf[shared] = waiting = textures.Placeholder();
+                sourceOf[waiting] = (path, 0);
+                released.Add(waiting);
+            }
+            sprite = shape.CreateSprite(path);
+            sprite.Handle = waiting;
+        }
+        else if (Paint(path) is { } picture)
         {
             if (picture.Problem is { } problem)
                 Log.Error($"The sprite '{path}' cannot be drawn: {problem}");
@@ -79,6 +93,7 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
         if (!released.Contains(texture) || Paint(sourceOf[texture].Path) is not { Problem: null } picture) return false;
         textures.Reload(texture, picture);
         released.Remove(texture);
+        sourceOf[texture] = (sourceOf[texture].Path, (long)picture.PixelWidth * picture.PixelHeight);
         art.Uploaded(sourceOf[texture].Path);
         return true;
     }

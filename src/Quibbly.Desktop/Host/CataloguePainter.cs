@@ -57,16 +57,19 @@ public sealed class CataloguePainter
     public Task? Background { get; private set; }
 
     /// <summary>
-    /// Starts painting everything not painted yet but the largest pictures, on a few cores: the
-    /// interface's pictures, then the board's, each group largest first.
+    /// Starts painting everything not painted yet but the largest pictures, on a few cores:
+    /// <paramref name="first"/> (the pictures the first screens show, whatever their size, in the
+    /// order they are first needed), then the interface's pictures, then the board's, each group
+    /// largest first.
     /// </summary>
-    public void StartInBackground()
+    public void StartInBackground(IEnumerable<string>? first = null)
     {
         if (Background != null) return;
-        var jobs = ArtCatalogue.Entries.Where(e => e.SamePictureAs == null && PaintedPixels(e) <= AheadMaxPixels)
+        var firstNames = (first ?? []).Select(n => ArtCatalogue.Find(n) is { } e ? e.SamePictureAs ?? e.Name : null).OfType<string>().Distinct().ToList();
+        var jobs = firstNames.Concat(ArtCatalogue.Entries.Where(e => e.SamePictureAs == null && PaintedPixels(e) <= AheadMaxPixels && !firstNames.Contains(e.Name))
             .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit ? 1 : 0)
             .ThenByDescending(e => (long)e.Width * e.Height)
-            .Select(e => e.Name)
+            .Select(e => e.Name))
             .ToList();
         Background = Task.Run(() =>
         {
@@ -123,6 +126,15 @@ public sealed class CataloguePainter
         var source = ArtCatalogue.Find(entry.SamePictureAs ?? name)!;
         uploaded[source.Name] = true;
         pictures[source.Name] = Pending(source);
+    }
+
+    /// <summary>For a picture too large to be painted ahead (see <see cref="AheadMaxPixels"/>), its size and the name whose pixels it shows; null for the others.</summary>
+    public (SpriteShape Shape, string Key)? PaintedWhenDrawn(string name)
+    {
+        if (ArtCatalogue.Find(name) is not { } e) return null;
+        var source = ArtCatalogue.Find(e.SamePictureAs ?? name)!;
+        if (PaintedPixels(source) <= AheadMaxPixels) return null;
+        return (Shape(name)!, source.Name);
     }
 
     /// <summary>A picture's size without painting it.</summary>

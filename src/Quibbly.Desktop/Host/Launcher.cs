@@ -50,7 +50,7 @@ public static class Launcher
         {
             return options.Headless
                 ? RunHeadless(options, dataFolder, GameArt.ForHeadless(), script!, output, errors)
-                : RunWindow(options, dataFolder, GameArt.ForWindow(options.ScreenSize), script, output, errors);
+                : RunWindow(options, dataFolder, script, output, errors);
         }
         catch (Exception e)
         {
@@ -87,11 +87,13 @@ public static class Launcher
         }
     }
 
-    private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
+    private static int RunWindow(HostOptions options, string dataFolder, TextReader? script, TextWriter output, TextWriter errors)
     {
         WarmUp.Start();
-        // The store is opened before the window, which opens as the store remembers it.
+        // The store is opened before the window, which opens as the store remembers it; the first
+        // screens' pictures, of the theme it holds, are painted while the window opens.
         var prefs = GameServices.OpenPrefs(dataFolder);
+        var art = GameArt.ForWindow(options.ScreenSize, GameSetup.PicturesFirstShown(prefs));
         using var host = WindowHost.Open(options.ScreenSize, options.Size != null, prefs, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options), prefs), out var why);
         if (host == null)
         {

@@ -34,6 +34,13 @@ public sealed class RaylibTextureUploader : ITextureUploader
         t.LetGo();
     }
 
+    public object Placeholder()
+    {
+        var none = new SpriteTexture(default, false);
+        none.LetGo();
+        return none;
+    }
+
     public void Reload(object handle, SpriteArt art)
     {
         if (handle is SpriteTexture t && t.Id == 0) t.Reload((SpriteTexture)Upload("", art));

@@ -278,7 +278,8 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     private void Evict()
     {
         if (labels.Count <= MaxCachedLabels) return;
-        foreach (var (key, label) in labels.OrderBy(kv => kv.Value.LastUsed).Take(labels.Count - MaxCachedLabels).ToList())
+        // A screen that shows more labels than the cap keeps them all while it shows them: only labels of earlier frames go.
+        foreach (var (key, label) in labels.Where(kv => kv.Value.LastUsed < frame).OrderBy(kv => kv.Value.LastUsed).Take(labels.Count - MaxCachedLabels).ToList())
         {
             ColourTarget.Unload(label.Target);
             labels.Remove(key);

@@ -13,6 +13,7 @@ public sealed class ArtResourcesTests
         public object Upload(string name, SpriteArt art) { Uploaded.Add(name); return new object(); }
         public void Release(object handle) => Released.Add(handle);
         public void Reload(object handle, SpriteArt art) => Reloaded.Add(handle);
+        public object Placeholder() => new object();
     }
 
     private static readonly byte[] SharedPixels = new byte[2 * 2 * 4];
