@@ -8,6 +8,12 @@ public sealed class Bob : Component
     public float period = 0.9f;
     /// <summary>Where in its bob it starts (0 to 1), so that neighbours need not move in step.</summary>
     public float phase;
+    /// <summary>
+    /// Seconds between two moves, 0 for a move every frame. Bobs with the same step move in the
+    /// same frames, whatever their phase: a screen whose only motion is a row of bobbing pictures is
+    /// drawn that many times a second, not every frame.
+    /// </summary>
+    public float step;
 
     private Vector2 rest;
     private float t;
@@ -28,7 +34,8 @@ public sealed class Bob : Component
     {
         if (GetComponent<RectTransform>() is not { } rt || period <= 0f) return;
         t = (t + Time.deltaTime) % period;
-        var lift = 0.5f - 0.5f * MathF.Cos((t / period + phase) * MathF.Tau);
+        var at = step > 0f ? MathF.Floor(Time.time / step) * step % period : t;
+        var lift = 0.5f - 0.5f * MathF.Cos((at / period + phase) * MathF.Tau);
         rt.anchoredPosition = rest + new Vector2(0f, height * lift);
     }
 }
