@@ -59,15 +59,16 @@ public sealed class CataloguePainter
     /// <summary>
     /// Starts painting everything not painted yet but the largest pictures, on a few cores:
     /// <paramref name="first"/> (the pictures the first screens show, whatever their size, in the
-    /// order they are first needed), then the interface's pictures, then the board's, each group
-    /// largest first.
+    /// order they are first needed), then the interface's pictures and the board's, the board's
+    /// first when <paramref name="boardFirst"/> (a board is the first screen after the greeting),
+    /// each group largest first.
     /// </summary>
-    public void StartInBackground(IEnumerable<string>? first = null)
+    public void StartInBackground(IEnumerable<string>? first = null, bool boardFirst = false)
     {
         if (Background != null) return;
         var firstNames = (first ?? []).Select(n => ArtCatalogue.Find(n) is { } e ? e.SamePictureAs ?? e.Name : null).OfType<string>().Distinct().ToList();
         var jobs = firstNames.Concat(ArtCatalogue.Entries.Where(e => e.SamePictureAs == null && PaintedPixels(e) <= AheadMaxPixels && !firstNames.Contains(e.Name))
-            .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit ? 1 : 0)
+            .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit == boardFirst ? 0 : 1)
             .ThenByDescending(e => (long)e.Width * e.Height)
             .Select(e => e.Name))
             .ToList();

@@ -9,10 +9,11 @@ public static class GameArt
     /// while the window opens; one the game asks for first is painted at once.
     /// </summary>
     /// <param name="first">The pictures the first screens show, in the order they are first needed: painted before the others.</param>
-    public static ArtSources ForWindow(ScreenSize size, IEnumerable<string>? first = null)
+    /// <param name="boardFirst">A board comes right after the greeting: its pictures are painted before the other screens'.</param>
+    public static ArtSources ForWindow(ScreenSize size, IEnumerable<string>? first = null, bool boardFirst = false)
     {
         var painter = new CataloguePainter(ArtResolution.ForWindow(size));
-        painter.StartInBackground(first);
+        painter.StartInBackground(first, boardFirst);
         var sounds = new CatalogueSounds();
         // Without a sound device the clips' lengths are all the game needs.
         if (SoundDevice.Present()) sounds.StartInBackground();

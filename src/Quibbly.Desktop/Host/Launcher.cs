@@ -93,7 +93,8 @@ public static class Launcher
         // The store is opened before the window, which opens as the store remembers it; the first
         // screens' pictures, of the theme it holds, are painted while the window opens.
         var prefs = GameServices.OpenPrefs(dataFolder);
-        var art = GameArt.ForWindow(options.ScreenSize, GameSetup.PicturesFirstShown(prefs));
+        var (first, boardFirst) = GameSetup.PicturesFirstShown(prefs, options.GameRequests.Any(r => r.Option == CommandLine.LevelOption));
+        var art = GameArt.ForWindow(options.ScreenSize, first, boardFirst);
         using var host = WindowHost.Open(options.ScreenSize, options.Size != null, prefs, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options), prefs), out var why);
         if (host == null)
         {
@@ -101,6 +102,7 @@ public static class Launcher
             return ExitFailure;
         }
         host.ScreenUsable = Automation.UsableScreen.IsUsable;
+        host.Stats.Screen = Automation.UsableScreen.Describe;
         // With the display gone nothing may ask the window anything: its place stays as last read.
         DisplayLoss.Watch(() =>
         {

@@ -48,8 +48,6 @@ public sealed class PictureCache : IDisposable
             shown = list;
             return true;
         }
-        if (Environment.GetEnvironmentVariable("QDEBUG_REGIONS") != null && (PartDraws + WholeDraws) % 30 == 0)
-            Console.Error.WriteLine("regions: " + (regions == null ? "whole" : string.Join(" ", regions.Select(r => $"[{r.xMin:0},{r.yMin:0} {r.width:0}x{r.height:0}]"))));
         Raylib.BeginTextureMode(target);
         if (regions == null || ChangedRegions.Share(regions, width, height) > WholeShare)
         {

@@ -11,7 +11,7 @@ public sealed class GameManager : Singleton<GameManager>
 {
     public const int FramesPerSecond = 60;
     /// <summary>The tutorial runs while fewer than this many tutorial levels are done.</summary>
-    private const int TutorialLevels = 3;
+    public const int TutorialLevels = 3;
 
     /// <summary>The level for the next play scene; it keeps its value across scene changes until the next hand-over.</summary>
     public static LoadGameData LoadGameData { get; set; }
