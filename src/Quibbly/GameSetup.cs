@@ -11,12 +11,13 @@ public static class GameSetup
     /// <summary>The scene the game opens first.</summary>
     public const string StartScene = SceneNames.Start;
 
-    /// <summary>The game's content folder (level files, lists, settings) next to the program.</summary>
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The game's content folder (level files, lists, settings) among the program's own files.</summary>
+    public static string ContentFolder => Path.Combine(ProgramFiles.Folder, "content");
 
-    /// <summary>Registers every scene builder of the game.</summary>
+    /// <summary>Registers every scene builder of the game, and gives the gamepad's buttons their keys.</summary>
     public static void RegisterScenes(Engine engine)
     {
+        PadKeys.Apply(engine.Gamepad);
         engine.Scenes.Register(SceneNames.Start, StartSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.TutorialScene, TutorialSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.MainMenu, MainMenuSceneBuilder.Build);
@@ -39,7 +40,7 @@ public static class GameSetup
     /// </summary>
     public static (IReadOnlyList<string> Pictures, bool BoardFirst) PicturesFirstShown(PreferenceStore prefs, bool levelAsked)
     {
-        var stored = JsonRecords.TryFromJson<PlayerData>(prefs.GetString(DataManager.PLAYER_DATA), out var record, out _) && record != null;
+        var stored = JsonRecords.TryFromJson(prefs.GetString(DataManager.PLAYER_DATA), GameRecordsJson.Records.PlayerData, out var record, out _) && record != null;
         var theme = stored ? record!.ActiveThemeItem : 0;
         var tutorial = !stored || record!.levelTutorial <= lumora.GameManager.TutorialLevels;
         return ([ThemeBackground.MenuPath(theme), LogoPicture, ThemeBackground.PlayPath(theme)], levelAsked || tutorial);

@@ -5,8 +5,8 @@ namespace Quibbly.Desktop.Fonts;
 /// <summary>
 /// Finds a bold, rounded-looking sans font installed on the machine: first among the fonts
 /// fontconfig lists (where there is one; one call, it is a process start), then at the usual
-/// places of Linux, macOS and Windows. We ship no font files; when nothing is found the host
-/// falls back to its built-in font.
+/// places of Linux, macOS and Windows. The packages bring the game's own font, which comes first
+/// (see FontFaces); when nothing is found the host falls back to its built-in font.
 /// </summary>
 public sealed class FontLocator
 {
@@ -59,16 +59,21 @@ public sealed class FontLocator
     /// <summary>The path of the best font found, or null.</summary>
     public string? Find()
     {
-        if (fontFiles() is { Count: > 0 } installed)
-        {
-            // In name order, so that the same machine always gives the same font.
-            var sorted = installed.Order(StringComparer.Ordinal).ToList();
-            foreach (var family in PreferredFamilies)
-                foreach (var path in sorted)
-                    if (IsFamily(path, family) && fileExists(path)) return path;
-        }
+        if (FindFamily() is { } found) return found;
         foreach (var path in KnownPaths)
             if (fileExists(path)) return path;
+        return null;
+    }
+
+    /// <summary>The bold cut of the first preferred family among the listed fonts, or null.</summary>
+    public string? FindFamily()
+    {
+        if (fontFiles() is not { Count: > 0 } listed) return null;
+        // In name order, so that the same machine always gives the same font.
+        var sorted = listed.Order(StringComparer.Ordinal).ToList();
+        foreach (var family in PreferredFamilies)
+            foreach (var path in sorted)
+                if (IsFamily(path, family) && fileExists(path)) return path;
         return null;
     }
 

@@ -39,6 +39,8 @@ public static class CommandLine
             (o, _) => { o.Stats = true; return null; }),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
+        new("--version", null, "print the game's version and exit",
+            (o, _) => { o.Version = true; return null; }),
     ];
 
     /// <summary>
@@ -97,7 +99,7 @@ public static class CommandLine
             if (!seen.Add(name)) return Fail($"{name} is given twice");
             if (option.Apply(options, value) is { } error) return Fail($"{name}: {error}");
         }
-        if (options.Help) return new CommandLineResult(options, null);
+        if (options.Help || options.Version) return new CommandLineResult(options, null);
         if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))
             return Fail("--art-sheet draws the art and exits; it does not run the game, so it cannot be combined with --headless, --script or game options");
         if (options.Stats && options.Headless)
@@ -117,7 +119,7 @@ public static class CommandLine
             var specs = AllSpecs.ToList();
             var width = specs.Max(s => Left(s).Length) + 2;
             var sb = new StringBuilder();
-            sb.AppendLine("Usage: dotnet run --project src/Quibbly.Desktop -- [options]");
+            sb.AppendLine($"Usage: {Command(Environment.ProcessPath)} [options]");
             sb.AppendLine();
             sb.AppendLine("Options:");
             foreach (var s in specs) sb.Append("  ").Append(Left(s).PadRight(width)).AppendLine(s.Help);
@@ -126,6 +128,17 @@ public static class CommandLine
             sb.AppendLine("holder I, key NAME, clock +S or -S, state, shot FILE, quit.");
             return sb.ToString();
         }
+    }
+
+    /// <summary>
+    /// How the player starts the game: a package's program by its own name (quibbly, Quibbly.exe),
+    /// a build from source (run by dotnet, or its Quibbly.Desktop host) with dotnet run.
+    /// </summary>
+    public static string Command(string? processPath)
+    {
+        var file = Path.GetFileName(processPath ?? "");
+        var name = file.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) ? file[..^4] : file;
+        return name is "" or "dotnet" or "Quibbly.Desktop" ? "dotnet run --project src/Quibbly.Desktop --" : file;
     }
 
     private static string Left(OptionSpec s) => s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name;

@@ -21,6 +21,8 @@ public sealed class HostOptions
     /// <summary>Draw every sprite on one picture at this path and exit.</summary>
     public string? ArtSheet { get; set; }
     public bool Help { get; set; }
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; set; }
     /// <summary>Print what the window's frames cost at exit.</summary>
     public bool Stats { get; set; }
 

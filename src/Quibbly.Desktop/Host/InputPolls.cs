@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Host;
 /// What the window library reported in each of its polls since the last frame, gathered for the
 /// frame: every press and release of the mouse's button (Raylib tells them only for the poll they
 /// came in, and only by comparing its state with the poll before), the wheel's turns, the keys
-/// pressed, a resize, a request to close the window (Raylib forgets that at the next poll too). A
+/// and the gamepad's buttons pressed, a resize, a request to close the window (Raylib forgets that at the next poll too). A
 /// press and a release that came in two polls of one frame, or in one (as a touchpad's tap and
 /// <c>xdotool click</c> do), reach the game as a click where the press was, instead of being lost.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class InputPolls
     private float wheel;
     private Vector2? pressedAt;
     private readonly List<KeyCode> keys = new();
+    private readonly List<PadButton> padPressed = new();
 
     /// <summary>One poll's report: the button went down or up in it, the wheel turned, these keys were pressed, the window was resized, its close was asked for.</summary>
     public void Note(bool buttonPressed, bool buttonReleased, float wheelMove, IReadOnlyList<KeyCode> keysPressed, bool windowResized, bool closeAsked = false)
@@ -31,6 +32,13 @@ public sealed class InputPolls
             if (keysPressed[i] != KeyCode.None) keys.Add(keysPressed[i]);
         resized |= windowResized;
         closeRequested |= closeAsked;
+    }
+
+    /// <summary>One poll's report of the gamepad: these buttons went down in it.</summary>
+    public void NotePad(IReadOnlyList<PadButton> pressed)
+    {
+        for (var i = 0; i < pressed.Count; i++)
+            if (pressed[i] != PadButton.None && !padPressed.Contains(pressed[i])) padPressed.Add(pressed[i]);
     }
 
     /// <summary>
@@ -68,13 +76,22 @@ public sealed class InputPolls
         return sample;
     }
 
-    /// <summary>Forgets the pointer's and the keys' reports (a script plays instead); a resize and a close are kept.</summary>
+    /// <summary>The gamepad of the frame: whether one is there, the buttons pressed since the last frame and those held now, and its stick.</summary>
+    public GamepadSample TakePad(bool connected, IReadOnlyCollection<PadButton> heldNow, Vector2 stick)
+    {
+        var sample = connected ? new GamepadSample(true, padPressed.ToArray(), heldNow.ToArray(), stick) : GamepadSample.None;
+        padPressed.Clear();
+        return sample;
+    }
+
+    /// <summary>Forgets the pointer's, the keys' and the gamepad's reports (a script plays instead); a resize and a close are kept.</summary>
     public void Clear()
     {
         pressed = released = false;
         pressedAt = null;
         wheel = 0f;
         keys.Clear();
+        padPressed.Clear();
     }
 
     /// <summary>Whether the window's close was asked for since this was last asked.</summary>

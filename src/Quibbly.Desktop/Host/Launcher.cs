@@ -24,6 +24,11 @@ public static class Launcher
             output.Write(CommandLine.Usage);
             return ExitOk;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"Quibbly {ProgramVersion.Text}");
+            return ExitOk;
+        }
         if (options.ArtSheet is { } sheet) return GameArt.DrawSheet(sheet);
 
         var dataFolder = options.DataDir ?? DataFolders.Default();

@@ -40,6 +40,7 @@ public static class RaylibKeys
         map[KeyCode.RightAlt] = KeyboardKey.RightAlt;
         map[KeyCode.Minus] = KeyboardKey.Minus;
         map[KeyCode.Equals] = KeyboardKey.Equal;
+        map[KeyCode.Pause] = KeyboardKey.Pause;
         return map;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Quibbly.Board;
@@ -59,14 +60,19 @@ public static class WarmUp
     /// <summary>The player record's first trip to JSON and back builds the serialiser's picture of it.</summary>
     private static void WriteARecord()
     {
-        try { JsonRecords.TryFromJson<Shell.PlayerData>(JsonRecords.ToJson(new Shell.PlayerData()), out _, out _); }
+        try { JsonRecords.TryFromJson(JsonRecords.ToJson(new Shell.PlayerData(), Shell.GameRecordsJson.Records.PlayerData), Shell.GameRecordsJson.Records.PlayerData, out _, out _); }
         catch (Exception) { }
     }
 
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Warming up only: a type or a method the trimmer took away is not there to be compiled, and one it changed is compiled as it is.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "As above: only the methods left in a trimmed build are compiled ahead.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "As above: only the methods left in a trimmed build are compiled ahead.")]
     private static void Compile(Assembly assembly)
     {
+        // A natively compiled build has nothing left to compile.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return;
         Type[] types;
         try { types = assembly.GetTypes(); }
         catch (ReflectionTypeLoadException e) { types = [.. e.Types.OfType<Type>()]; }

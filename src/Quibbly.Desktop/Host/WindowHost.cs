@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// The window the player sees: a resizable portrait window whose size is the engine's screen,
-/// the mouse as the pointer and the keyboard, the draw list drawn whenever it changed, the sound
+/// the mouse as the pointer, the keyboard and the first gamepad there is, the draw list drawn whenever it changed, the sound
 /// device when there is one. Playing, frames last as long as they really took; under a script they
 /// are fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
 /// still shown at 60 a second.
@@ -40,6 +40,7 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly FrameStats stats = new();
     private PointerSample scriptPointer;
     private KeyboardSample scriptKeys = KeyboardSample.None;
+    private GamepadSample scriptPad = GamepadSample.None;
     private readonly FramePacer pacer = new();
     private readonly WindowInput input = new();
     private readonly WindowMemory memory;
@@ -93,12 +94,14 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var remembered = WindowPlace.Read(prefs);
         var opening = WindowMemory.OpeningSize(size, sizeGiven, remembered);
+        var icon = WindowIcon.PaintAhead();
         Raylib.InitWindow(opening.Width, opening.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             error = "the window could not be opened (see the log for the graphics driver's reason); --headless runs without one";
             return null;
         }
+        WindowIcon.Set(icon);
         var memory = new WindowMemory(prefs);
         if (!sizeGiven && remembered is { } place) memory.Restore(place);
         else memory.Track();
@@ -130,21 +133,24 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
                 continue;
             }
             var dt = Math.Min(lastFrameSeconds, MaxFrameStep);
-            Step(dt, input.TakePointer(), input.TakeKeys());
+            Step(dt, input.TakePointer(), input.TakeKeys(), input.TakePad());
         }
     }
 
-    /// <summary>A scripted frame: a fixed step with the script's pointer and keys, then drawn.</summary>
-    public void RunFrame(PointerSample? sample, KeyboardSample? keys)
+    public void RunFrame(PointerSample? sample, KeyboardSample? keys) => RunFrame(sample, keys, null);
+
+    /// <summary>A scripted frame: a fixed step with the script's pointer, keys and pad, then drawn.</summary>
+    public void RunFrame(PointerSample? sample, KeyboardSample? keys, GamepadSample? pad)
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
-        // The script's pointer and keys stand in for the player's, whose reports are let go.
+        // The script's pointer, keys and pad stand in for the player's, whose reports are let go.
         input.Polls.Clear();
         // The wheel turns for the one frame it was given; the pointer stays where the script left it.
         if (sample is { } s) scriptPointer = s with { Wheel = 0f, Pressed = false, Released = false };
         if (keys != null) scriptKeys = new KeyboardSample([], keys.Held);
-        Step(ScriptStep, sample ?? scriptPointer, keys ?? scriptKeys);
+        if (pad != null) scriptPad = new GamepadSample(pad.Connected, [], pad.Held, pad.Stick);
+        Step(ScriptStep, sample ?? scriptPointer, keys ?? scriptKeys, pad ?? scriptPad);
     }
 
     /// <summary>Keeps the window alive and drawn without moving the game on (a script waiting for its next line).</summary>
@@ -156,10 +162,10 @@ public sealed unsafe class WindowHost : IScriptHost, IDisposable
         lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
     }
 
-    private void Step(double dt, PointerSample pointer, KeyboardSample keys)
+    private void Step(double dt, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
         stats.Begin();
-        Engine.RunFrame(dt, pointer, keys);
+        Engine.RunFrame(dt, pointer, keys, pad);
         if (Engine.Keyboard.GetKeyDown(FullScreenKey)) ToggleFullScreen();
         audio.Update();
         stats.Mark(FrameStats.Part.Game);

@@ -13,8 +13,10 @@ namespace Quibbly.Desktop.Host;
 public sealed class WindowInput
 {
     public InputPolls Polls { get; } = new();
-    // The window polls several times a frame: one list for the keys of a poll, reused.
+    // The window polls several times a frame: one list for the keys of a poll, reused, and one for the pad's buttons.
     private readonly List<KeyCode> pollKeys = new();
+    private readonly List<PadButton> pollPad = new();
+    private readonly RaylibPad pad = new();
 
     /// <summary>Polls the window's events and gathers what they brought.</summary>
     public void Poll()
@@ -35,9 +37,20 @@ public sealed class WindowInput
         }
         Polls.Note(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMouseWheelMove(), pollKeys, Raylib.IsWindowResized(),
             closeAsked: Raylib.WindowShouldClose());
+        if (pad.Index < 0) return;
+        pollPad.Clear();
+        pad.Pressed(pollPad);
+        Polls.NotePad(pollPad);
     }
 
     public PointerSample TakePointer() => Polls.TakePointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
 
     public KeyboardSample TakeKeys() => Polls.TakeKeys(RaylibKeys.Held());
+
+    /// <summary>The gamepad of the frame: the first one there is, found anew when one is plugged in.</summary>
+    public GamepadSample TakePad()
+    {
+        var there = pad.Find();
+        return Polls.TakePad(there, there ? pad.Held() : [], pad.Stick());
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Quibbly.Platform;
 
@@ -9,8 +10,20 @@ namespace Quibbly.Platform;
 /// the application's pause, focus and quit. An exception thrown in a hook is logged and the frame
 /// goes on.
 /// </summary>
+/// <remarks>
+/// The engine finds a component's hooks, makes copies and fills its saved fields by reflection;
+/// the annotation keeps those members of every component type in a trimmed or natively compiled
+/// build.
+/// </remarks>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    /// <summary>What the engine reflects on in a component type: its constructors, its hooks and its fields.</summary>
+    public const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.NonPublicConstructors
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private bool enabled_ = true;
     internal bool awoken, started, destroyed, pendingDestroy;
     /// <summary>OnEnable ran and OnDisable has not yet: the two always come in pairs.</summary>

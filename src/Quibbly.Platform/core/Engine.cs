@@ -4,7 +4,7 @@ namespace Quibbly.Platform;
 /// One running game: its objects and scenes, frame clock, pointer, routines, tweens, UI and the
 /// outside services. A host (headless or window) creates it and calls <see cref="RunFrame"/> once a
 /// frame. One frame, always in this order:
-/// 1. the host hands over the pointer and keyboard state and the frame duration; when a service
+/// 1. the host hands over the pointer, keyboard and gamepad state and the frame duration; when a service
 ///    covers the game (an advert, <see cref="IFrameOverlay"/>), the frame is its own: its UI takes
 ///    the pointer, it advances, and the scene's steps 2 to 6 wait (game time stands still);
 /// 2. UI input: a press or release over an interactable UI element goes to it;
@@ -46,6 +46,7 @@ public sealed class Engine : IDisposable
     public FrameClock Clock { get; } = new();
     public PointerInput Pointer { get; } = new();
     public KeyboardInput Keyboard { get; } = new();
+    public GamepadInput Gamepad { get; } = new();
     public ScreenInfo Screen { get; }
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
@@ -71,15 +72,20 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
     public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
 
-    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys)
+    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame and no gamepad.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys) => RunFrame(deltaTime, pointer, keys, GamepadSample.None);
+
+    /// <summary>Runs one frame of the given duration with the pointer, keyboard and gamepad state of this frame.</summary>
+    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
         current = this;
         // Saves written on another thread since the last frame say how they went, on this one.
         Guard(Services.Prefs.DeliverSaves, "The saves that ended");
         Pointer.BeginFrame(pointer);
-        Keyboard.BeginFrame(keys);
+        Gamepad.BeginFrame(pad);
+        // The keys the pad's buttons stand for are held as the keyboard's own are.
+        Keyboard.BeginFrame(Gamepad.WithKeys(keys), deltaTime);
         if (Covering() is { } cover)
         {
             Clock.AdvanceHeld(deltaTime);
@@ -154,9 +160,11 @@ public sealed class Engine : IDisposable
         }
     }
 
+    private static HookTable HooksOf(Component c) => HookTable.For(c.GetType());
+
     internal void InvokeHook(Component c, HookKind kind)
     {
-        var table = HookTable.For(c.GetType());
+        var table = HooksOf(c);
         try
         {
             switch (kind)
@@ -283,7 +291,7 @@ public sealed class Engine : IDisposable
     {
         foreach (var c in Objects.SnapshotComponents())
         {
-            if (!c.awoken || !c.isActiveAndEnabled || !has(HookTable.For(c.GetType()))) continue;
+            if (!c.awoken || !c.isActiveAndEnabled || !has(HooksOf(c))) continue;
             try { call(c); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{HookName} on '{c.gameObject.name}'"); }
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quibbly.Platform;
 
 /// <summary>
@@ -88,13 +90,26 @@ public sealed class GameObject
 
     // ---- components ----
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
+    public T AddComponent<T>() where T : Component, new()
+    {
+        ThrowIfDestroyed();
+        return (T)Added(new T());
+    }
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    {
+        ThrowIfDestroyed();
+        if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type.Name} is not a component");
+        return Added((Component)Activator.CreateInstance(type, nonPublic: true)!);
+    }
+
+    private void ThrowIfDestroyed()
     {
         if (destroyed) throw new InvalidOperationException($"'{name}' has been destroyed");
-        if (!typeof(Component).IsAssignableFrom(type)) throw new ArgumentException($"{type.Name} is not a component");
-        var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+    }
+
+    private Component Added(Component c)
+    {
         Attach(c);
         Engine.OnComponentAdded(c);
         return c;

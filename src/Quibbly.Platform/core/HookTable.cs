@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quibbly.Platform;
@@ -10,9 +11,15 @@ internal sealed class HookTable
 
     public bool Awake, OnEnable, Start, Update, OnDisable, OnDestroy, Pause, Focus, Quit;
 
-    public static HookTable For(Type t) => Cache.GetOrAdd(t, Build);
+    private const DynamicallyAccessedMemberTypes Hooks = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
-    private static HookTable Build(Type t)
+    public static HookTable For([DynamicallyAccessedMembers(Hooks)] Type t)
+    {
+        if (!Cache.TryGetValue(t, out var table)) Cache[t] = table = Build(t);
+        return table;
+    }
+
+    private static HookTable Build([DynamicallyAccessedMembers(Hooks)] Type t)
     {
         bool Has(string name, params Type[] args)
         {

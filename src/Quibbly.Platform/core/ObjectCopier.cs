@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quibbly.Platform;
@@ -73,10 +74,18 @@ internal static class ObjectCopier
         if (src is ICopyAware aware) aware.AfterCopy((Component)dst, map);
     }
 
-    internal static FieldInfo[] SavedFields(Type type) => FieldCache.GetOrAdd(type, t =>
+    internal static FieldInfo[] SavedFields([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type)
+    {
+        if (!FieldCache.TryGetValue(type, out var fields)) FieldCache[type] = fields = DeclaredSavedFields(type);
+        return fields;
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Every type walked is a component type or one of its bases below Component, and Component's annotation keeps the fields of every type derived from it.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "As above: the base types walked derive from Component, whose annotation keeps their fields.")]
+    private static FieldInfo[] DeclaredSavedFields(Type type)
     {
         var list = new List<FieldInfo>();
-        for (var ty = t; ty != null && ty != typeof(Component); ty = ty.BaseType)
+        for (var ty = type; ty != null && ty != typeof(Component); ty = ty.BaseType)
         {
             foreach (var f in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -85,8 +94,10 @@ internal static class ObjectCopier
             }
         }
         return list.ToArray();
-    });
+    }
 
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list in a saved field is a List<T>, whose parameterless constructor the dependency above keeps; the component that made the list compiled that constructor for its T.")]
     internal static object? CopyValue(object? v, Dictionary<object, object> map)
     {
         switch (v)
@@ -97,7 +108,7 @@ internal static class ObjectCopier
             case UIEvent e: return e.CopyWith(map);
             case Array a:
             {
-                var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
+                var copy = Array.CreateInstanceFromArrayType(a.GetType(), a.Length);
                 for (var i = 0; i < a.Length; i++) copy.SetValue(CopyValue(a.GetValue(i), map), i);
                 return copy;
             }

@@ -2,7 +2,7 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// Runs the game without a window: frames of a fixed step (1/60 s unless told otherwise), as fast
-/// as the processor allows, with a pointer and a keyboard that tests and scripts work by hand.
+/// as the processor allows, with a pointer, a keyboard and a gamepad that tests and scripts work by hand.
 /// </summary>
 public sealed class HeadlessHost : IDisposable, IScriptHost
 {
@@ -11,6 +11,9 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     private Vector2 pointer;
     private bool held;
     private readonly HashSet<KeyCode> keysHeld = new(), keysPressed = new();
+    private readonly HashSet<PadButton> padHeld = new(), padPressed = new();
+    private bool padConnected;
+    private Vector2 stick;
 
     public HeadlessHost(EngineServices services, int width = 1080, int height = 1920, double step = DefaultStep)
     {
@@ -41,11 +44,14 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
 
     public void RunFrame(PointerSample? sample) => RunFrame(sample, null);
 
+    public void RunFrame(PointerSample? sample, KeyboardSample? keys) => RunFrame(sample, keys, null);
+
     /// <summary>
     /// Runs one frame. A pointer sample moves the host's pointer (its wheel, presses and releases are
-    /// for this frame only); a keyboard sample replaces the keys held. Without them the host's own state goes on.
+    /// for this frame only); a keyboard sample replaces the keys held, a gamepad sample the pad.
+    /// Without them the host's own state goes on.
     /// </summary>
-    public void RunFrame(PointerSample? sample, KeyboardSample? keys)
+    public void RunFrame(PointerSample? sample, KeyboardSample? keys, GamepadSample? pad)
     {
         if (QuitWhen?.Invoke() == true)
         {
@@ -67,9 +73,19 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
             keysHeld.UnionWith(keys.Held);
             keysPressed.UnionWith(keys.Pressed);
         }
+        if (pad != null)
+        {
+            padConnected = pad.Connected;
+            stick = pad.Stick;
+            padHeld.Clear();
+            padHeld.UnionWith(pad.Held);
+            padPressed.UnionWith(pad.Pressed);
+        }
         var keyboard = new KeyboardSample(keysPressed.ToArray(), keysHeld.ToArray());
         keysPressed.Clear();
-        Engine.RunFrame(Step, new PointerSample(pointer, held, wheel, pressed, released), keyboard);
+        var gamepad = padConnected ? new GamepadSample(true, padPressed.ToArray(), padHeld.ToArray(), stick) : GamepadSample.None;
+        padPressed.Clear();
+        Engine.RunFrame(Step, new PointerSample(pointer, held, wheel, pressed, released), keyboard, gamepad);
         if (TrackPicture) Engine.Picture.Next();
     }
 
@@ -128,6 +144,47 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     {
         KeyDown(key);
         KeyUp(key);
+    }
+
+    /// <summary>Plugs a gamepad in (true) or takes it out, from the next frame on.</summary>
+    public void ConnectPad(bool connected = true)
+    {
+        padConnected = connected;
+        if (connected) return;
+        padHeld.Clear();
+        padPressed.Clear();
+        stick = Vector2.Zero;
+    }
+
+    /// <summary>Holds a gamepad button down from this frame on (the pad is plugged in, if it was not).</summary>
+    public void PadDown(PadButton button)
+    {
+        padConnected = true;
+        padHeld.Add(button);
+        padPressed.Add(button);
+        Frame();
+    }
+
+    /// <summary>Lets a held gamepad button go this frame.</summary>
+    public void PadUp(PadButton button)
+    {
+        padHeld.Remove(button);
+        Frame();
+    }
+
+    /// <summary>Presses a gamepad button this frame and lets it go the next.</summary>
+    public void PressPad(PadButton button)
+    {
+        PadDown(button);
+        PadUp(button);
+    }
+
+    /// <summary>Leans the gamepad's left stick (each axis -1 to 1, y downwards) from this frame on.</summary>
+    public void LeanStick(Vector2 lean)
+    {
+        padConnected = true;
+        stick = lean;
+        Frame();
     }
 
     public void SaveScreenshot(string path) => throw new InvalidOperationException("screenshots need the window; this is the headless host");

@@ -13,4 +13,6 @@ public enum KeyCode
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Minus, Equals,
+    /// <summary>The Pause key (Pause/Break), which the gamepad's Start stands for too.</summary>
+    Pause,
 }

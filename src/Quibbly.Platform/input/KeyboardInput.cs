@@ -3,47 +3,49 @@ namespace Quibbly.Platform;
 /// <summary>
 /// The keyboard of this frame: which keys went down, are held, went up. A key pressed and let go
 /// between two frames still counts as going down and being held in the frame it arrives, and as
-/// going up in the next one, so that no press is lost and down and up never share a frame.
+/// going up in the next one, so that no press is lost and down and up never share a frame. The
+/// keys that move about a screen (the arrows, Tab) repeat while held, as a desktop's keys do: a
+/// held one goes down again after <see cref="RepeatDelay"/>, then every <see cref="RepeatEvery"/>.
 /// </summary>
 public sealed class KeyboardInput
 {
-    private readonly HashSet<KeyCode> held = new(), wentDown = new(), wentUp = new();
-    private readonly HashSet<KeyCode> heldBefore = new();
-    /// <summary>The keys the host last said were down, without the presses counted as held for their one frame.</summary>
-    private readonly HashSet<KeyCode> downBefore = new();
+    public const double RepeatDelay = 0.4;
+    public const double RepeatEvery = 0.08;
+    /// <summary>The keys that repeat while held.</summary>
+    public static readonly IReadOnlyList<KeyCode> Repeating = [KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right, KeyCode.Tab];
 
-    public bool GetKeyDown(KeyCode key) => wentDown.Contains(key);
-    public bool GetKey(KeyCode key) => held.Contains(key);
-    public bool GetKeyUp(KeyCode key) => wentUp.Contains(key);
-    public bool AnyKeyDown => wentDown.Count > 0;
+    private readonly ButtonStates<KeyCode> keys = new();
+    /// <summary>How long each repeating key has been held, in seconds of frames.</summary>
+    private readonly double[] heldFor = new double[Repeating.Count];
+
+    public bool GetKeyDown(KeyCode key) => keys.GetDown(key);
+    public bool GetKey(KeyCode key) => keys.Get(key);
+    public bool GetKeyUp(KeyCode key) => keys.GetUp(key);
+    public bool AnyKeyDown => keys.Down.Count > 0;
     /// <summary>The keys that went down this frame.</summary>
-    public IReadOnlyCollection<KeyCode> KeysDown => wentDown;
+    public IReadOnlyCollection<KeyCode> KeysDown => keys.Down;
     /// <summary>A key went down, is held or went up this frame.</summary>
-    public bool Active => held.Count > 0 || wentDown.Count > 0 || wentUp.Count > 0;
+    public bool Active => keys.Active;
+    /// <summary>A shift key is held.</summary>
+    public bool Shift => keys.Get(KeyCode.LeftShift) || keys.Get(KeyCode.RightShift);
 
-    internal void BeginFrame(KeyboardSample s)
+    internal void BeginFrame(KeyboardSample s, double dt = 0)
     {
-        heldBefore.Clear();
-        heldBefore.UnionWith(held);
-        held.Clear();
-        wentDown.Clear();
-        wentUp.Clear();
-        foreach (var k in s.Held)
+        keys.BeginFrame(s.Pressed, s.Held, KeyCode.None);
+        for (var i = 0; i < Repeating.Count; i++)
         {
-            if (k == KeyCode.None) continue;
-            held.Add(k);
-            if (!heldBefore.Contains(k)) wentDown.Add(k);
+            var key = Repeating[i];
+            if (!keys.Get(key) || keys.GetDown(key))
+            {
+                heldFor[i] = 0;
+                continue;
+            }
+            var before = heldFor[i];
+            var now = heldFor[i] = before + dt;
+            if (now + FrameClock.TimeTolerance < RepeatDelay) continue;
+            var due = before + FrameClock.TimeTolerance < RepeatDelay
+                || Math.Floor((now - RepeatDelay + FrameClock.TimeTolerance) / RepeatEvery) > Math.Floor((before - RepeatDelay + FrameClock.TimeTolerance) / RepeatEvery);
+            if (due) keys.Repeat(key);
         }
-        foreach (var k in s.Pressed)
-        {
-            // A key the host last saw down and sees pressed again was let go in between: too quick to tell apart from holding it.
-            if (k == KeyCode.None || downBefore.Contains(k)) continue;
-            wentDown.Add(k);
-            held.Add(k);
-        }
-        foreach (var k in heldBefore)
-            if (!held.Contains(k)) wentUp.Add(k);
-        downBefore.Clear();
-        downBefore.UnionWith(s.Held);
     }
 }

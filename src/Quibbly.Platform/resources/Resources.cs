@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Quibbly.Platform;
 
 /// <summary>The game's door to resources.</summary>
@@ -12,11 +14,11 @@ public static class Resources
     }
 
     /// <summary>A settings record read from the JSON text resource at the path, or null (logged) when missing or unreadable.</summary>
-    public static T? LoadRecord<T>(string path) where T : class
+    public static T? LoadRecord<T>(string path, JsonTypeInfo<T> shape) where T : class
     {
         var text = Load<TextAsset>(path);
         if (text == null) return null;
-        if (JsonRecords.TryFromJson<T>(text.text, out var record, out var error)) return record;
+        if (JsonRecords.TryFromJson(text.text, shape, out var record, out var error)) return record;
         Log.Error($"Resource '{path}' is not a readable {typeof(T).Name}: {error}");
         return null;
     }

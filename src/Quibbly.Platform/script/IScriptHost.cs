@@ -9,6 +9,11 @@ public interface IScriptHost
     /// wheel turns for this frame only); a keyboard sample likewise replaces the keys held.
     /// </summary>
     void RunFrame(PointerSample? sample, KeyboardSample? keys);
+    /// <summary>
+    /// Runs one frame, as above; a gamepad sample likewise replaces the pad (whether one is there,
+    /// the buttons held, the stick), its presses for this frame only.
+    /// </summary>
+    void RunFrame(PointerSample? sample, KeyboardSample? keys, GamepadSample? pad);
     bool CanTakeScreenshots { get; }
     /// <summary>Saves a PNG of what the window shows now.</summary>
     void SaveScreenshot(string path);

@@ -7,14 +7,14 @@ namespace Quibbly.Platform;
 /// <summary>
 /// Runs a script of commands against a host, one line at a time, for automated play and tests:
 /// wait S, frames N, tap X Y, drag X1 Y1 X2 Y2 S, wheel N, press PATH, holder I, key NAME,
-/// clock +S / -S, state, shot FILE, quit. Blank lines and lines starting with '#' are skipped.
+/// pad BUTTON, clock +S / -S, state, shot FILE, quit. Blank lines and lines starting with '#' are skipped.
 /// A bad line stops the script with its number and the reason.
 /// </summary>
 public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter errors, IGameProbe? probe = null)
 {
     public const int ExitOk = 0;
     public const int ExitBadScript = 2;
-    public const string Commands = "wait, frames, tap, drag, wheel, press, holder, key, clock, state, shot, quit";
+    public const string Commands = "wait, frames, tap, drag, wheel, press, holder, key, pad, clock, state, shot, quit";
     /// <summary>The longest a line may run the game: a day of game time. Anything longer is a slip (a wait in frames, a number too many) that would keep the run busy for hours.</summary>
     public const double MaxSeconds = 24 * 60 * 60;
     /// <summary>A day of scripted frames, which are 1/60 s each.</summary>
@@ -106,6 +106,14 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                     Frame(null, new KeyboardSample([key], [key]));
                     Frame(null, KeyboardSample.None);
                     break;
+                case "pad":
+                    Args(parts, 1);
+                    if (!PadNames.TryParse(parts[1], out var button))
+                        throw new ScriptError($"'{parts[1]}' is not a gamepad button (buttons: {string.Join(", ", PadNames.All)})");
+                    // A script's pad is plugged in from its first line on, and stays.
+                    Frame(null, null, new GamepadSample(true, [button], [button]));
+                    Frame(null, null, new GamepadSample(true, [], []));
+                    break;
                 case "clock":
                     Args(parts, 1);
                     ShiftClock(parts[1]);
@@ -147,10 +155,11 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         return host.Engine.QuitRequested ? ExitOk : null;
     }
 
-    private void Frame(PointerSample? s, KeyboardSample? keys = null)
+    private void Frame(PointerSample? s, KeyboardSample? keys = null, GamepadSample? pad = null)
     {
         if (host.Engine.QuitRequested) return;
-        host.RunFrame(s, keys);
+        if (pad != null) host.RunFrame(s, keys, pad);
+        else host.RunFrame(s, keys);
     }
 
     private void Answer(JsonObject o)
@@ -267,6 +276,12 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
             ["banner"] = engine.Services.Ads.BannerShown,
             ["audio"] = g?.Audio is { } a ? new JsonObject { ["sound"] = a.Sound, ["music"] = a.Music, ["musicPlaying"] = a.MusicPlaying } : null,
             ["record"] = g?.RecordJson is { } rec ? JsonNode.Parse(rec) : null,
+            ["focus"] = engine.UI.Focus.Path,
+            ["pad"] = new JsonObject
+            {
+                ["connected"] = engine.Gamepad.Connected,
+                ["held"] = new JsonArray(engine.Gamepad.Held.Order().Select(b => (JsonNode)b.ToString()).ToArray()),
+            },
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
@@ -277,7 +292,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
         engine.UI.Layout();
         var arr = new JsonArray();
         foreach (var b in GameObject.FindObjectsOfType<Button>())
-            arr.Add(new JsonObject { ["path"] = b.transform.Path, ["interactable"] = engine.UI.WouldTakeTap(b) });
+            arr.Add((JsonNode)new JsonObject { ["path"] = b.transform.Path, ["interactable"] = engine.UI.WouldTakeTap(b) });
         return arr;
     }
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quibbly.Platform;
 
@@ -14,10 +13,6 @@ public sealed class FilePreferenceStore : PreferenceStore
 {
     public const string FileName = "prefs.json";
     public const string TemporarySuffix = ".tmp";
-    // NaN and the infinities are written as named literals: a float the JSON grammar lacks must
-    // not make every later save throw.
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
-
     private readonly IClock clock;
     private bool readOnlyBecauseUnreadable;
 
@@ -78,7 +73,7 @@ public sealed class FilePreferenceStore : PreferenceStore
         try
         {
             text = PreferenceKeys.WithoutRepeats(text, damage);
-            var snap = JsonSerializer.Deserialize<PreferenceSnapshot>(text, Json) ?? throw new JsonException("the file holds no object");
+            var snap = JsonSerializer.Deserialize(text, PreferenceJson.Default.PreferenceSnapshot) ?? throw new JsonException("the file holds no object");
             if (snap.ints == null || snap.floats == null || snap.strings == null) throw new JsonException("a section of the file is null");
             if (damage.Count > 0) KeepCopyAside(bytes, string.Join("; ", damage));
             Restore(snap);
@@ -180,7 +175,7 @@ public sealed class FilePreferenceStore : PreferenceStore
     {
         if (readOnlyBecauseUnreadable)
             throw new IOException($"{FileName} in {Folder} could not be read when the game started, so it is left untouched");
-        return JsonSerializer.SerializeToUtf8Bytes(Snapshot(), Json);
+        return JsonSerializer.SerializeToUtf8Bytes(Snapshot(), PreferenceJson.Default.PreferenceSnapshot);
     }
 
     /// <summary>Puts a save's bytes on the disk: a fresh temporary file, flushed, renamed over the store, the folder flushed.</summary>

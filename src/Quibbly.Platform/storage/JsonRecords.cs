@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quibbly.Platform;
 
@@ -7,9 +8,15 @@ namespace Quibbly.Platform;
 /// Plain records to and from JSON by field name: absent keys keep the defaults of a new record,
 /// keys that name no field are ignored, writing keeps the fields' order on one line.
 /// </summary>
+/// <remarks>
+/// The shapes of the records come from a source-generated <see cref="JsonSerializerContext"/>
+/// (with <c>IncludeFields = true</c>) made with <see cref="Options"/>: the game then reads its
+/// files in a natively compiled build too, where there is no reflection to work them out.
+/// </remarks>
 public static class JsonRecords
 {
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>The rules every record is read and written by; a records context is made with them.</summary>
+    public static JsonSerializerOptions Options() => new()
     {
         IncludeFields = true,
         WriteIndented = false,
@@ -19,10 +26,10 @@ public static class JsonRecords
         AllowTrailingCommas = true,
     };
 
-    public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, Options);
+    public static string ToJson<T>(T record, JsonTypeInfo<T> shape) => JsonSerializer.Serialize(record, shape);
 
     /// <summary>Decodes a record; throws <see cref="JsonException"/> when the text is not JSON of that shape.</summary>
-    public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+    public static T? FromJson<T>(string text, JsonTypeInfo<T> shape) => JsonSerializer.Deserialize(text, shape);
 
     /// <summary>
     /// The keys the text's object names more than once, with how often: the decoder takes the
@@ -43,11 +50,11 @@ public static class JsonRecords
     }
 
     /// <summary>Decodes a record, or answers false with the reason when the text cannot be read.</summary>
-    public static bool TryFromJson<T>(string text, out T? record, out string? error)
+    public static bool TryFromJson<T>(string text, JsonTypeInfo<T> shape, out T? record, out string? error)
     {
         try
         {
-            record = FromJson<T>(text);
+            record = FromJson(text, shape);
             error = record == null ? "the text holds no record" : null;
             return record != null;
         }

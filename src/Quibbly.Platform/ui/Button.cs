@@ -15,6 +15,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Greyed while not interactable; a button whose picture already says it is shut (a locked level) keeps it.</summary>
     public bool greysOut = true;
     public float pressedScale = 0.93f;
+    /// <summary>
+    /// The focus of the keys and the pad may rest here. A second way to what a button beside it
+    /// does (the name plate under a picture that opens the same thing) is passed over instead.
+    /// </summary>
+    public bool focusable = true;
 
     internal bool pressed;
     /// <summary>When a key last pressed the button (unscaled seconds): it shows pressed a moment, as under a finger.</summary>

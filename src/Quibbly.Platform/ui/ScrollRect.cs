@@ -23,6 +23,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// about two thirds of the way. 0 moves the content the whole way at once.
     /// </summary>
     public float wheelSmoothing;
+    /// <summary>
+    /// The focus of the keys and the pad may rest on what is scrolled out of sight here, and the
+    /// view then scrolls (as smoothly as the wheel) to show what has focus.
+    /// </summary>
+    public bool keepFocusInView;
+    /// <summary>Canvas units kept between what is brought into view and the viewport's edge.</summary>
+    public float focusMargin = 24f;
 
     private Vector2 velocity;
     /// <summary>How far the finger moved the content this frame; a finger held still moves it 0.</summary>
@@ -33,6 +40,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private float lastVerticalBar = -1f, lastHorizontalBar = -1f;
 
     private RectTransform? View => viewport ?? GetComponent<RectTransform>();
+
+    /// <summary>The viewport's object, or null when the view has none.</summary>
+    internal Transform? ViewportTransform => View?.transform;
+
+    /// <summary>The viewport's rectangle on the screen, as of the last layout.</summary>
+    internal UIRect ViewportOnScreen => View is { } v ? UIRect.FromPoints(v.ScreenCorners()) : default;
 
     /// <summary>1 at the top of the content, 0 at the bottom.</summary>
     public float verticalNormalizedPosition
@@ -91,17 +104,54 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         var v = View;
         if (v == null || content == null) return (default, default);
+        return (v.rect, InView(content, Vector2.Zero));
+    }
+
+    /// <summary>
+    /// An element of the content as a rectangle of the viewport's space, in canvas units: where the
+    /// last layout put it, moved on by what the content moved since and by <paramref name="still"/>
+    /// (of the content's parent's space) besides.
+    /// </summary>
+    private UIRect InView(RectTransform element, Vector2 still)
+    {
+        var v = View!;
         Matrix3x2.Invert(v.LocalToScreen, out var toView);
-        var m = content.LocalToScreen * toView;
-        var parentToView = content.transform.parent?.gameObject.GetComponent<RectTransform>() is { } parent ? parent.LocalToScreen * toView : Matrix3x2.Identity;
-        var moved = Vector2.TransformNormal(content.anchoredPosition - content.laidOutPosition, parentToView);
-        var r = content.rect;
+        var m = element.LocalToScreen * toView;
+        var parentToView = content!.transform.parent?.gameObject.GetComponent<RectTransform>() is { } parent ? parent.LocalToScreen * toView : Matrix3x2.Identity;
+        var moved = Vector2.TransformNormal(content.anchoredPosition - content.laidOutPosition + still, parentToView);
+        var r = element.rect;
         var pts = new[]
         {
             Vector2.Transform(r.min, m) + moved, Vector2.Transform(r.max, m) + moved,
             Vector2.Transform(new Vector2(r.xMin, r.yMax), m) + moved, Vector2.Transform(new Vector2(r.xMax, r.yMin), m) + moved,
         };
-        return (v.rect, UIRect.FromPoints(pts));
+        return UIRect.FromPoints(pts);
+    }
+
+    /// <summary>
+    /// Scrolls (as smoothly as the wheel) until an element of the content is inside the viewport,
+    /// <see cref="focusMargin"/> from its edges; an element taller or wider than that shows its top
+    /// or its left. The bounds hold as ever.
+    /// </summary>
+    public void BringIntoView(RectTransform element)
+    {
+        if (content == null || View is not { } v) return;
+        // Where the element will be once the wheel's glide still under way is over.
+        var e = InView(element, wheelLeft);
+        var view = v.rect;
+        var margin = focusMargin;
+        var move = Vector2.Zero;
+        if (vertical)
+        {
+            if (e.yMax > view.yMax - margin || e.height > view.height - 2 * margin) move.Y = view.yMax - margin - e.yMax;
+            else if (e.yMin < view.yMin + margin) move.Y = view.yMin + margin - e.yMin;
+        }
+        if (horizontal)
+        {
+            if (e.xMin < view.xMin + margin || e.width > view.width - 2 * margin) move.X = view.xMin + margin - e.xMin;
+            else if (e.xMax > view.xMax - margin) move.X = view.xMax - margin - e.xMax;
+        }
+        if (move != Vector2.Zero) ScrollBy(move);
     }
 
     private float CanvasUnitsPerPixel()

@@ -19,7 +19,17 @@ public sealed class UISystem
     private readonly List<Button> buttons = new();
     private readonly List<(IKeyHandler Handler, Transform At)> keyHandlers = new();
 
-    internal UISystem(Engine engine) => this.engine = engine;
+    internal UISystem(Engine engine)
+    {
+        this.engine = engine;
+        Focus = new UIFocus(engine, this);
+    }
+
+    /// <summary>The focus of the keyboard and the gamepad.</summary>
+    public UIFocus Focus { get; }
+
+    /// <summary>Every button switched on, as of the last layout, in drawing order.</summary>
+    internal IReadOnlyList<Button> LaidOutButtons => buttons;
 
     /// <summary>The press of this frame landed on a UI element that catches taps.</summary>
     public bool PressCaughtThisFrame { get; private set; }
@@ -54,6 +64,7 @@ public sealed class UISystem
 
     private void VisitAll()
     {
+        Focus.Clip = null;
         order.Clear();
         scrollRects.Clear();
         buttons.Clear();
@@ -88,6 +99,13 @@ public sealed class UISystem
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
+        if (go.GetComponent<FocusRing>() is { enabled: true } ring)
+        {
+            // Laid out around what has focus, which its canvas (above every other) has placed already; clipped as it is.
+            if (!ring.Follow(Focus, parentToScreen, parentRect)) return;
+            alpha *= ring.Alpha;
+            clip = Focus.Clip;
+        }
         var rt = go.GetComponent<RectTransform>();
         if (!isRoot && go.GetComponent<FillScreen>() != null)
         {
@@ -121,7 +139,11 @@ public sealed class UISystem
         var sr = go.GetComponent<ScrollRect>();
         if (sr != null && sr.enabled) scrollRects.Add(sr);
         var button = go.GetComponent<Button>();
-        if (button != null) buttons.Add(button);
+        if (button != null)
+        {
+            buttons.Add(button);
+            if (Focus.RestsOn(button)) Focus.Clip = clip;
+        }
         greyed |= button is { IsGreyed: true };
         if (greyed && go.GetComponent<DimWhenGreyed>() is { } dim) alpha *= dim.alpha;
         foreach (var c in go.Components)
@@ -181,8 +203,9 @@ public sealed class UISystem
 
     /// <summary>
     /// Every key that went down this frame goes to what stands for it: first to the takers under
-    /// the UI (a board's tubes), then to the topmost element with that key that a tap would reach.
-    /// Under a cover only what is under it hears keys.
+    /// the UI (a board's tubes), then to the focus (the arrows and Tab move it, Enter and Space press
+    /// what has it, see <see cref="UIFocus"/>), then to the topmost element with that key that a tap
+    /// would reach. Under a cover only what is under it hears keys.
     /// </summary>
     private void RouteKeys(Transform? within)
     {
@@ -202,17 +225,24 @@ public sealed class UISystem
                 }
                 if (taken) continue;
             }
-            for (var i = keyHandlers.Count - 1; i >= 0; i--)
-            {
-                var (handler, at) = keyHandlers[i];
-                if (!Within(at, within) || !handler.Handles(key) || !handler.Reachable(this)) continue;
-                Engine.Guard(() => handler.Press(key), $"The key {key} on '{at.gameObject.name}'");
-                break;
-            }
+            if (Focus.TakeKey(key, engine.Keyboard.Shift, within, k => ShortcutFor(k, within) != null)) continue;
+            if (ShortcutFor(key, within) is { } shortcut)
+                Engine.Guard(() => shortcut.Handler.Press(key), $"The key {key} on '{shortcut.At.gameObject.name}'");
         }
     }
 
-    private static bool Within(Transform t, Transform? root)
+    /// <summary>The topmost element with the key that a tap would reach now.</summary>
+    private (IKeyHandler Handler, Transform At)? ShortcutFor(KeyCode key, Transform? within)
+    {
+        for (var i = keyHandlers.Count - 1; i >= 0; i--)
+        {
+            var (handler, at) = keyHandlers[i];
+            if (Within(at, within) && handler.Handles(key) && handler.Reachable(this)) return keyHandlers[i];
+        }
+        return null;
+    }
+
+    internal static bool Within(Transform t, Transform? root)
     {
         if (root == null) return true;
         for (var p = t; p != null; p = p.parent)
@@ -257,6 +287,7 @@ public sealed class UISystem
         PressCaughtThisFrame = false;
         var over = Raycast(pos, within);
         if (within != null) LetGoOutside(within, pos);
+        Focus.NotePointer(p);
         PointerOverUI = over != null;
 
         if (p.WentDown)
@@ -305,6 +336,7 @@ public sealed class UISystem
         if (p.Wheel != 0f && over != null && HandlerAbove<IScrollHandler>(over.transform) is { } scroll)
             Engine.Guard(() => scroll.OnScroll(p.Wheel), "Wheel");
 
+        Focus.Refresh(within);
         RouteKeys(within);
 
         lastPosition = pos;

@@ -17,7 +17,7 @@ public sealed class GameProbe : IGameProbe
     {
         var lm = LevelManager.Instance;
         var panels = ShownPanels();
-        var record = DataManager.Instance is { HasRecord: true } dm ? JsonRecords.ToJson(dm.PlayerData) : null;
+        var record = DataManager.Instance is { HasRecord: true } dm ? JsonRecords.ToJson(dm.PlayerData, GameRecordsJson.Records.PlayerData) : null;
         var hub = SharedUIManager.Instance;
         var handover = hub == null ? null : Handover(hub);
         var audio = new AudioProbe(AudioManager.IsSoundEnable, AudioManager.IsMusicEnable, hub?.MusicBG is { isPlaying: true });

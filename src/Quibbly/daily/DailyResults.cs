@@ -17,13 +17,14 @@ public sealed class DailyResults
     /// <summary>A stored text that cannot be read at all is kept under this key (and .2, .3, ... after it) before anything is written over it.</summary>
     public const string UnreadableKey = Key + ".unreadable";
 
-    private readonly PreferenceStore prefs;
-    private string? readText;
-    private Dictionary<DateOnly, DailyResult> days = new();
+    private readonly PreferenceDocument<DailyResultsText.Contents> document;
     private HashSet<DateOnly> onOwnDay = new();
-    private int storedBest;
 
-    public DailyResults(PreferenceStore prefs) => this.prefs = prefs;
+    public DailyResults(PreferenceStore prefs) =>
+        document = new(prefs, Key, DailyResultsText.Read, c => DailyResultsText.Write(c.Days.Values, c.BestStreak),
+            "daily results", "A daily result cannot be read and is left out, the others kept");
+
+    private Dictionary<DateOnly, DailyResult> days => document.Contents.Days;
 
     /// <summary>A day's result, or null when it was never opened.</summary>
     public DailyResult? For(DateOnly date)
@@ -103,7 +104,7 @@ public sealed class DailyResults
         get
         {
             Refresh();
-            return Math.Max(storedBest, LongestRun(onOwnDay));
+            return Math.Max(document.Contents.BestStreak, LongestRun(onOwnDay));
         }
     }
 
@@ -114,41 +115,14 @@ public sealed class DailyResults
     /// <summary>Reads the days again whenever the stored text changed (a reset of every preference, another store's write).</summary>
     private void Refresh()
     {
-        var text = prefs.GetString(Key);
-        if (text != readText) Read(text);
-    }
-
-    private void Read(string text)
-    {
-        var contents = DailyResultsText.Read(text);
-        days = contents.Days;
-        onOwnDay = days.Values.Where(d => d.OnOwnDay).Select(d => d.Date).ToHashSet();
-        storedBest = contents.BestStreak;
-        foreach (var line in contents.LeftOut)
-            Log.Warning($"A daily result cannot be read and is left out, the others kept: {line}");
-        readText = text;
-        if (contents.Unreadable is { } reason)
-        {
-            var aside = KeepAside(text);
-            Log.Error($"The daily results cannot be read ({reason}); they were kept under the preference key {aside} and the results start afresh");
-            Store();
-        }
-    }
-
-    private string KeepAside(string text)
-    {
-        var key = UnreadableKey;
-        for (var n = 2; prefs.HasKey(key) && prefs.GetString(key) != text; n++) key = $"{UnreadableKey}.{n}";
-        prefs.SetString(key, text);
-        return key;
+        if (document.Refresh()) onOwnDay = days.Values.Where(d => d.OnOwnDay).Select(d => d.Date).ToHashSet();
     }
 
     private void Store()
     {
-        storedBest = Math.Max(storedBest, LongestRun(onOwnDay));
-        var text = DailyResultsText.Write(days.Values, storedBest);
-        prefs.SetString(Key, text);
-        readText = text;
+        var contents = document.Contents;
+        contents.BestStreak = Math.Max(contents.BestStreak, LongestRun(onOwnDay));
+        document.Write(contents);
     }
 
     private static int LongestRun(HashSet<DateOnly> dates)

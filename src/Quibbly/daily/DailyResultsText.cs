@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Quibbly.Daily;
@@ -19,65 +18,37 @@ public static class DailyResultsText
     public const int MaxMoves = 4095;
     public const double MaxSeconds = 366 * 86400.0;
     private const string DateFormat = "yyyy-MM-dd";
-    /// <summary>A damaged day is quoted in the log up to this length.</summary>
-    private const int QuotedLength = 200;
 
-    /// <summary>What a stored text holds: its days, its best streak, and what could not be read.</summary>
+    /// <summary>What a stored text holds: its days and its best streak.</summary>
     public sealed class Contents
     {
         public Dictionary<DateOnly, DailyResult> Days { get; } = new();
         public int BestStreak { get; set; }
-        /// <summary>Why the text as a whole could not be read; null when it could.</summary>
-        public string? Unreadable { get; set; }
-        /// <summary>One line for each part left out, saying what and why.</summary>
-        public List<string> LeftOut { get; } = new();
     }
 
-    public static Contents Read(string text)
+    public static DocumentReading<Contents> Read(string text) => JsonFields.ReadObject<Contents>(text, (root, contents, leftOut) =>
     {
-        var contents = new Contents();
-        if (string.IsNullOrWhiteSpace(text)) return contents;
-        JsonDocument document;
-        try { document = JsonDocument.Parse(text); }
-        // A lone half of a surrogate pair cannot even be turned into UTF-8 for the reader.
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        if (root.TryGetProperty("days", out var days) && days.ValueKind != JsonValueKind.Array)
+            return $"its days are a JSON {days.ValueKind}, not a list";
+        if (root.TryGetProperty("bestStreak", out var best))
         {
-            contents.Unreadable = $"not JSON: {e.Message}";
-            return contents;
+            if (JsonFields.Count(root, "bestStreak", 0, int.MaxValue, out var n)) contents.BestStreak = n;
+            else leftOut.Add($"the best streak {JsonFields.Quote(best)} is not a count");
         }
-        using (document)
+        if (days.ValueKind != JsonValueKind.Array) return null;
+        foreach (var day in days.EnumerateArray())
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            var result = ReadDay(day, out var problem);
+            if (result == null)
             {
-                contents.Unreadable = $"a JSON {root.ValueKind} where the results object belongs";
-                return contents;
+                leftOut.Add($"the day {JsonFields.Quote(day)} {problem}");
+                continue;
             }
-            if (root.TryGetProperty("days", out var days) && days.ValueKind != JsonValueKind.Array)
-            {
-                contents.Unreadable = $"its days are a JSON {days.ValueKind}, not a list";
-                return contents;
-            }
-            if (root.TryGetProperty("bestStreak", out var best))
-            {
-                if (best.ValueKind == JsonValueKind.Number && best.TryGetInt32(out var n) && n >= 0) contents.BestStreak = n;
-                else contents.LeftOut.Add($"the best streak {Quote(best)} is not a count");
-            }
-            if (days.ValueKind != JsonValueKind.Array) return contents;
-            foreach (var day in days.EnumerateArray())
-            {
-                var result = ReadDay(day, out var problem);
-                if (result == null)
-                {
-                    contents.LeftOut.Add($"the day {Quote(day)} {problem}");
-                    continue;
-                }
-                // The same day twice (a hand-edited or merged text) keeps the best of both.
-                contents.Days[result.Date] = contents.Days.TryGetValue(result.Date, out var known) ? Merge(known, result) : result;
-            }
+            // The same day twice (a hand-edited or merged text) keeps the best of both.
+            contents.Days[result.Date] = contents.Days.TryGetValue(result.Date, out var known) ? Merge(known, result) : result;
         }
-        return contents;
-    }
+        return null;
+    });
 
     /// <summary>The better of two results of one day: solved over opened, and the best of each measure.</summary>
     public static DailyResult Merge(DailyResult a, DailyResult b)
@@ -100,61 +71,33 @@ public static class DailyResultsText
         if (!day.TryGetProperty("date", out var dateText) || dateText.ValueKind != JsonValueKind.String
             || !DateOnly.TryParseExact(dateText.GetString(), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
         { problem = $"has no date written {DateFormat}"; return null; }
-        if (!Flag(day, "solved", out var solved)) { problem = "does not say whether it was solved"; return null; }
-        if (!Count(day, "fewest", 1, out var fewest)) { problem = "has no fewest moves"; return null; }
+        if (!JsonFields.Flag(day, "solved", out var solved)) { problem = "does not say whether it was solved"; return null; }
+        if (!JsonFields.Count(day, "fewest", 1, MaxMoves, out var fewest)) { problem = "has no fewest moves"; return null; }
         if (!solved) return new DailyResult(date, false, 0, fewest, 0, false);
-        if (!Count(day, "moves", fewest, out var moves)) { problem = $"has no moves from {fewest} up"; return null; }
-        if (!day.TryGetProperty("seconds", out var time) || time.ValueKind != JsonValueKind.Number || !time.TryGetDouble(out var seconds) || !(seconds >= 0 && seconds <= MaxSeconds))
+        if (!JsonFields.Count(day, "moves", fewest, MaxMoves, out var moves)) { problem = $"has no moves from {fewest} up"; return null; }
+        if (!JsonFields.Number(day, "seconds", 0, MaxSeconds, out var seconds))
         { problem = "has no time"; return null; }
-        if (!Flag(day, "onDay", out var onDay)) { problem = "does not say whether it was solved on its day"; return null; }
+        if (!JsonFields.Flag(day, "onDay", out var onDay)) { problem = "does not say whether it was solved on its day"; return null; }
         return new DailyResult(date, true, moves, fewest, seconds, onDay);
     }
 
-    private static bool Flag(JsonElement day, string name, out bool value)
+    public static string Write(IEnumerable<DailyResult> days, int bestStreak) => JsonFields.WriteObject(w =>
     {
-        value = false;
-        if (!day.TryGetProperty(name, out var e) || e.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-        value = e.GetBoolean();
-        return true;
-    }
-
-    private static bool Count(JsonElement day, string name, int least, out int value)
-    {
-        value = 0;
-        return day.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
-            && e.TryGetInt32(out value) && value >= least && value <= MaxMoves;
-    }
-
-    private static string Quote(JsonElement e)
-    {
-        var raw = e.GetRawText();
-        return raw.Length <= QuotedLength ? raw : raw[..QuotedLength] + "...";
-    }
-
-    public static string Write(IEnumerable<DailyResult> days, int bestStreak)
-    {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        w.WriteNumber("version", Version);
+        w.WriteNumber("bestStreak", bestStreak);
+        w.WriteStartArray("days");
+        foreach (var d in days.OrderBy(d => d.Date))
         {
             w.WriteStartObject();
-            w.WriteNumber("version", Version);
-            w.WriteNumber("bestStreak", bestStreak);
-            w.WriteStartArray("days");
-            foreach (var d in days.OrderBy(d => d.Date))
-            {
-                w.WriteStartObject();
-                w.WriteString("date", d.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
-                w.WriteBoolean("solved", d.Solved);
-                w.WriteNumber("moves", d.Moves);
-                w.WriteNumber("fewest", d.Fewest);
-                w.WriteBoolean("perfect", d.Perfect);
-                w.WriteNumber("seconds", d.Seconds);
-                w.WriteBoolean("onDay", d.OnOwnDay);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
+            w.WriteString("date", d.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+            w.WriteBoolean("solved", d.Solved);
+            w.WriteNumber("moves", d.Moves);
+            w.WriteNumber("fewest", d.Fewest);
+            w.WriteBoolean("perfect", d.Perfect);
+            w.WriteNumber("seconds", d.Seconds);
+            w.WriteBoolean("onDay", d.OnOwnDay);
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        w.WriteEndArray();
+    });
 }

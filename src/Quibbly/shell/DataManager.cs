@@ -42,7 +42,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         if (Prefs.HasKey(PLAYER_DATA))
         {
             var text = Prefs.GetString(PLAYER_DATA);
-            if (JsonRecords.TryFromJson<PlayerData>(text, out var stored, out var error))
+            if (JsonRecords.TryFromJson(text, GameRecordsJson.Records.PlayerData, out var stored, out var error))
             {
                 // What was mended is kept as it was stored: the next save writes the mended record over it.
                 if (PlayerDataRepair.Normalise(stored!, JsonRecords.RepeatedKeys(text)) is { Count: > 0 } mends)
@@ -62,7 +62,7 @@ public sealed partial class DataManager : Singleton<DataManager>
     public void SaveData()
     {
         if (playerData == null) return;
-        var json = JsonRecords.ToJson(playerData);
+        var json = JsonRecords.ToJson(playerData, GameRecordsJson.Records.PlayerData);
         if (string.IsNullOrWhiteSpace(json)) return;
         Prefs.SetString(PLAYER_DATA, json);
         // The disk is waited for on another thread: the frame that opens a level does not stand still for it.

@@ -22,7 +22,7 @@ public sealed class GameSettings
     public string Ads = "house";
 
     /// <summary>The settings, read again at every access; null (logged) when the resource is missing.</summary>
-    public static GameSettings? Default => Resources.LoadRecord<GameSettings>(ResourceName);
+    public static GameSettings? Default => Resources.LoadRecord(ResourceName, GameRecordsJson.Records.GameSettings);
 
     /// <summary>The settings file of a content folder, read before the game runs; null (logged) when it is missing or unreadable.</summary>
     public static GameSettings? ReadFile(string contentFolder)
@@ -33,7 +33,7 @@ public sealed class GameSettings
             Log.Error($"The settings file {file} cannot be read ({problem}); the game goes on with its defaults");
             return null;
         }
-        if (JsonRecords.TryFromJson<GameSettings>(text, out var settings, out var error)) return settings;
+        if (JsonRecords.TryFromJson(text, GameRecordsJson.Records.GameSettings, out var settings, out var error)) return settings;
         Log.Error($"The settings file {file} is not readable settings ({error}); the game goes on with its defaults");
         return null;
     }

@@ -39,7 +39,7 @@ public sealed class LayeringTests
     }
 
     [Fact]
-    public void The_level_maker_and_the_daily_puzzle_stand_on_the_board_alone()
+    public void The_level_maker_the_daily_puzzle_the_bests_and_the_kept_board_stand_on_the_board_alone()
     {
         var files = SourceRules.Files(".cs").ToList();
         Assert.All(SourceRules.MiddleFolders.Keys, folder => Assert.Contains(files, f => f.Path.StartsWith(folder, StringComparison.Ordinal)));
@@ -53,6 +53,15 @@ public sealed class LayeringTests
     [InlineData("src/Quibbly/daily/Store.cs", "        var text = Prefs.GetString(Key);", true)]
     [InlineData("src/Quibbly/levelmaker/Maker.cs", "using Quibbly.Daily;", true)]
     [InlineData("src/Quibbly/levelmaker/Maker.cs", "        var now = Clock.UtcNow;", true)]
+    [InlineData("src/Quibbly/bests/Book.cs", "using Quibbly.Shell;", true)]
+    [InlineData("src/Quibbly/bests/Book.cs", "using Quibbly.Daily;", true)]
+    [InlineData("src/Quibbly/bests/Book.cs", "        var stars = DataManager.Instance!.PlayerData.StarRate;", true)]
+    [InlineData("src/Quibbly/board/keep/Keep.cs", "        Prefs.SetString(Key, text);", true)]
+    [InlineData("src/Quibbly/board/keep/Keep.cs", "using Quibbly.Outcome;", true)]
+    [InlineData("src/Quibbly/board/keep/Keep.cs", "        var level = LevelManager.Instance!.Level;", true)]
+    [InlineData("src/Quibbly/bests/Book.cs", "using Quibbly.Board;", false)]
+    [InlineData("src/Quibbly/bests/Book.cs", "        prefs.SetString(Key, text);", false)]
+    [InlineData("src/Quibbly/board/play/LevelManager.cs", "using Quibbly.Shell;", false)]
     [InlineData("src/Quibbly/daily/Store.cs", "using Quibbly.LevelMaker;", false)]
     [InlineData("src/Quibbly/daily/Store.cs", "        var text = prefs.GetString(Key);", false)]
     [InlineData("src/Quibbly/levelmaker/Maker.cs", "using Quibbly.Board;", false)]

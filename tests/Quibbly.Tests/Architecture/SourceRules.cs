@@ -21,11 +21,14 @@ internal static partial class SourceRules
     /// <summary>
     /// The subsystems that stand between the board and the screens: they may use the board (and the
     /// daily puzzle the maker), never the shell, the screens or the ambient state of a running game.
+    /// The kept board is the board's own, and stands on the board alone as they do.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> MiddleFolders = new Dictionary<string, string[]>
     {
         ["src/Quibbly/levelmaker/"] = ["Quibbly.LevelMaker", "Quibbly.Board"],
         ["src/Quibbly/daily/"] = ["Quibbly.Daily", "Quibbly.LevelMaker", "Quibbly.Board"],
+        ["src/Quibbly/bests/"] = ["Quibbly.Bests", "Quibbly.Board"],
+        ["src/Quibbly/board/keep/"] = ["Quibbly.Board"],
     };
 
     // Code reaches Raylib only through its namespace; a project file through the package or a global using.

@@ -80,6 +80,18 @@ public sealed class CommandLineTests
         Assert.Equal(mode, ((HouseAdService)engine.Services.Ads).Mode);
     }
 
+    [Theory]
+    [InlineData("/opt/Quibbly-1.0.6-linux-x64/quibbly", "quibbly")]
+    [InlineData(@"C:\Games\Quibbly\Quibbly.exe", "Quibbly.exe")]
+    [InlineData("/usr/share/dotnet/dotnet", "dotnet run --project src/Quibbly.Desktop --")]
+    [InlineData("/src/Quibbly.Desktop/bin/Debug/net10.0/Quibbly.Desktop", "dotnet run --project src/Quibbly.Desktop --")]
+    [InlineData(null, "dotnet run --project src/Quibbly.Desktop --")]
+    public void The_usage_names_the_command_the_game_was_started_with(string? processPath, string command)
+    {
+        if (processPath != null && processPath.Contains('\\') && !OperatingSystem.IsWindows()) processPath = processPath.Replace('\\', '/');
+        Assert.Equal(command, CommandLine.Command(processPath));
+    }
+
     [Fact]
     public void Help_wins_over_everything_else_and_the_usage_names_every_option()
     {

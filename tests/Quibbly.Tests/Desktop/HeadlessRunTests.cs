@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Xml.Linq;
+using Quibbly.Tests.Art;
 
 namespace Quibbly.Tests.Desktop;
 
@@ -62,6 +64,17 @@ public sealed class HeadlessRunTests : IDisposable
         var (code, output, _) = DesktopProcess.Run(["--help"]);
         Assert.Equal(0, code);
         Assert.Contains("--data-dir DIR", output);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_of_the_project_file_and_exits_0()
+    {
+        var project = XDocument.Load(Path.Combine(RepositoryFiles.Root(), "src", "Quibbly.Desktop", "Quibbly.Desktop.csproj"));
+        var version = project.Descendants("Version").Single().Value;
+        var (code, output, errors) = DesktopProcess.Run(["--version"]);
+        Assert.Equal(0, code);
+        Assert.Equal($"Quibbly {version}\n", output.ReplaceLineEndings("\n"));
+        Assert.Equal("", errors);
     }
 
     [Fact]

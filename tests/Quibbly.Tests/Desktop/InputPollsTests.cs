@@ -70,4 +70,21 @@ public sealed class InputPollsTests
         Assert.False(polls.TakeResized());
         Assert.Empty(polls.TakeKeys([]).Pressed);
     }
+
+    [Fact]
+    public void The_pad_buttons_pressed_in_any_poll_reach_the_frame_once_with_those_held_and_none_while_no_pad_is_there()
+    {
+        var polls = new InputPolls();
+        polls.NotePad([PadButton.A]);
+        polls.NotePad([PadButton.None, PadButton.A, PadButton.Down]);
+        var sample = polls.TakePad(true, [PadButton.Down], new Vector2(0f, 0.8f));
+        Assert.Equal([PadButton.A, PadButton.Down], sample.Pressed);
+        Assert.Equal([PadButton.Down], sample.Held);
+        Assert.Equal(new Vector2(0f, 0.8f), sample.Stick);
+        Assert.Empty(polls.TakePad(true, [], Vector2.Zero).Pressed);
+
+        polls.NotePad([PadButton.B]);
+        Assert.False(polls.TakePad(false, [], Vector2.Zero).Connected);
+        Assert.Empty(polls.TakePad(true, [], Vector2.Zero).Pressed);
+    }
 }

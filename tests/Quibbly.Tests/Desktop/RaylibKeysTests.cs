@@ -15,6 +15,13 @@ public sealed class RaylibKeysTests
         Assert.Equal(KeyCode.None, RaylibKeys.ToKeyCode(default));
     }
 
+    [Fact]
+    public void Every_pad_button_is_read_from_its_own_window_button()
+    {
+        Assert.Equal(PadNames.All.Order(), RaylibPad.Map.Keys.Order());
+        Assert.Equal(RaylibPad.Map.Count, RaylibPad.Map.Values.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(KeyCode.A, "A")]
     [InlineData(KeyCode.Z, "Z")]
@@ -28,6 +35,7 @@ public sealed class RaylibKeysTests
     [InlineData(KeyCode.Enter, "Enter")]
     [InlineData(KeyCode.Left, "Left")]
     [InlineData(KeyCode.Equals, "Equal")]
+    [InlineData(KeyCode.Pause, "Pause")]
     public void Keys_map_to_the_window_keys_of_the_same_place(KeyCode key, string windowKey) =>
         Assert.Equal(windowKey, RaylibKeys.Map[key].ToString());
 }

@@ -90,7 +90,7 @@ public sealed class BackgroundSaveTests : IDisposable
             DataManager.Instance.SaveData();
             game.Engine.Shutdown();
         }
-        var stored = JsonRecords.FromJson<PlayerData>(Open(background: false).GetString(DataManager.PLAYER_DATA));
+        var stored = JsonRecords.FromJson(Open(background: false).GetString(DataManager.PLAYER_DATA), GameRecordsJson.Records.PlayerData);
         Assert.Equal(4322, stored!.TotalGold);
     }
 

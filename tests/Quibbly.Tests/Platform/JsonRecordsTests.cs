@@ -24,7 +24,7 @@ public sealed class JsonRecordsTests
     [Fact]
     public void Absent_keys_keep_the_defaults_and_unknown_keys_are_ignored()
     {
-        var r = JsonRecords.FromJson<Record>("""{"alpha": 3, "unknown": {"deep": [1, {"x": null}]}, "inner": {"items": [9, 8], "later": true}, "extra": "x"}""")!;
+        var r = JsonRecords.FromJson("""{"alpha": 3, "unknown": {"deep": [1, {"x": null}]}, "inner": {"items": [9, 8], "later": true}, "extra": "x"}""", TestRecordsJson.Records.Record)!;
         Assert.Equal(3, r.alpha);
         Assert.Equal("first", r.zeta);
         Assert.Equal([1, 2], r.stars);
@@ -38,10 +38,10 @@ public sealed class JsonRecordsTests
     public void Writing_keeps_the_field_order_on_one_line_and_reads_back_the_same()
     {
         var r = new Record { alpha = 42, rated = true, note = "a\nb" };
-        var json = JsonRecords.ToJson(r);
+        var json = JsonRecords.ToJson(r, TestRecordsJson.Records.Record);
         Assert.Equal("""{"zeta":"first","alpha":42,"stars":[1,2],"rated":true,"time":1.5,"inner":{"id":1,"items":[4]},"note":"a\nb"}""", json);
         Assert.DoesNotContain('\n', json);
-        Assert.Equal(json, JsonRecords.ToJson(JsonRecords.FromJson<Record>(json)));
+        Assert.Equal(json, JsonRecords.ToJson(JsonRecords.FromJson(json, TestRecordsJson.Records.Record), TestRecordsJson.Records.Record));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class JsonRecordsTests
     [InlineData("null")]
     public void Text_that_is_no_record_is_refused_with_a_reason(string text)
     {
-        Assert.False(JsonRecords.TryFromJson<Record>(text, out var record, out var error));
+        Assert.False(JsonRecords.TryFromJson(text, TestRecordsJson.Records.Record, out var record, out var error));
         Assert.Null(record);
         Assert.False(string.IsNullOrWhiteSpace(error));
     }

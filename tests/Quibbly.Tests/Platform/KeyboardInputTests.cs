@@ -43,4 +43,22 @@ public sealed class KeyboardInputTests : EngineTest
         Host.PressKey(KeyCode.Space);
         Assert.Equal([true, true, true, false, true, false], held);
     }
+
+    [Fact]
+    public void A_held_arrow_goes_down_again_after_a_moment_and_then_often_and_other_keys_do_not()
+    {
+        var down = new List<(KeyCode Key, int Frame)>();
+        Open(() => Recorder.On(new GameObject("Keys"), r => r.update = _ =>
+        {
+            foreach (var k in new[] { KeyCode.Down, KeyCode.H })
+                if (Input.GetKeyDown(k)) down.Add((k, Time.frameCount));
+        }));
+        Host.KeyDown(KeyCode.Down);
+        Host.KeyDown(KeyCode.H);
+        Host.Wait(0.5);
+        Host.KeyUp(KeyCode.Down);
+        Host.Wait(0.5);
+        // At 60 frames a second: down in frame 1, again 0.4 s later (frame 25), then every 0.08 s, until let go.
+        Assert.Equal([(KeyCode.Down, 1), (KeyCode.H, 2), (KeyCode.Down, 25), (KeyCode.Down, 30)], down);
+    }
 }

@@ -35,7 +35,7 @@ public sealed class ResourcesTests : EngineTest
     {
         OpenContent();
         Assert.Equal("{\"levels\":[]}", Resources.Load<TextAsset>("levels/Easy")?.text);
-        var settings = Resources.LoadRecord<Settings>("GameSettings")!;
+        var settings = Resources.LoadRecord("GameSettings", TestRecordsJson.Records.Settings)!;
         Assert.Equal("help@example.org", settings.mail);
         Assert.Equal(1, settings.version);
         Assert.Empty(Logged.Warnings);
@@ -47,7 +47,7 @@ public sealed class ResourcesTests : EngineTest
         OpenContent();
         Assert.Null(Resources.Load<TextAsset>("levels/Nightmare"));
         Assert.Contains(Logged.Warnings, l => l.Message.Contains("levels/Nightmare"));
-        Assert.Null(Resources.LoadRecord<Settings>("Broken"));
+        Assert.Null(Resources.LoadRecord("Broken", TestRecordsJson.Records.Settings));
         Assert.Contains(Logged.Errors, l => l.Message.Contains("'Broken'"));
         Assert.Null(Resources.Load<Sprite>("levels/Easy"));
     }

@@ -52,7 +52,7 @@ public sealed class ScriptRunnerTests : EngineTest
         using var doc = JsonDocument.Parse(line);
         var root = doc.RootElement;
         Assert.Equal(
-            ["scene", "frame", "time", "state", "playing", "mode", "level", "holders", "pending", "panels", "buttons", "links", "linksRefused", "survival", "handover", "ad", "banner", "audio", "record"],
+            ["scene", "frame", "time", "state", "playing", "mode", "level", "holders", "pending", "panels", "buttons", "links", "linksRefused", "survival", "handover", "ad", "banner", "audio", "record", "focus", "pad"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(SceneName, root.GetProperty("scene").GetString());
         Assert.Equal(30, root.GetProperty("frame").GetInt32());
@@ -207,6 +207,9 @@ public sealed class ScriptRunnerTests : EngineTest
     [InlineData("key 27", 1, "'27' is not a key", 0)]
     [InlineData("key None", 1, "'None' is not a key", 0)]
     [InlineData("frames 1\nkey", 2, "key takes one argument, not 0", 1)]
+    [InlineData("pad Turbo", 1, "'Turbo' is not a gamepad button (buttons: A, B, X, Y, LB, RB, Back, Start, Up, Down, Left, Right)", 0)]
+    [InlineData("pad 3", 1, "'3' is not a gamepad button", 0)]
+    [InlineData("pad A B", 1, "pad takes one argument, not 2", 0)]
     [InlineData("drag 0 0 100 100", 1, "drag takes 5 arguments, not 4", 0)]
     [InlineData("drag 0 0 100 down 1", 1, "'down' is not a number (y)", 0)]
     [InlineData("drag 0 0 100 100 -1", 1, "the time of the drag cannot be negative", 0)]

@@ -51,7 +51,7 @@ public sealed class NotSavingNoticeTests : IDisposable
         game.Record.TotalGold = 777;
         Save(game);
         Assert.False(PopUp.Showing);
-        var stored = JsonRecords.FromJson<PlayerData>(new FilePreferenceStore(folder).GetString(DataManager.PLAYER_DATA));
+        var stored = JsonRecords.FromJson(new FilePreferenceStore(folder).GetString(DataManager.PLAYER_DATA), GameRecordsJson.Records.PlayerData);
         Assert.Equal(777, stored!.TotalGold);
 
         // Failing again after saves that worked is news again.

@@ -101,7 +101,7 @@ public sealed class PlayerRecordTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetString(DataManager.PLAYER_DATA, stored);
         using var game = TestGame.Start(prefs);
-        Assert.Equal(mended, JsonDocument.Parse(JsonRecords.ToJson(game.Record)).RootElement.GetProperty(field).GetRawText());
+        Assert.Equal(mended, JsonDocument.Parse(JsonRecords.ToJson(game.Record, GameRecordsJson.Records.PlayerData)).RootElement.GetProperty(field).GetRawText());
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains(said));
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, UnreadableRecord.OriginalFilePrefix + "*"));
         Assert.Equal(stored, File.ReadAllText(kept));
@@ -117,7 +117,7 @@ public sealed class PlayerRecordTests
     public void A_player_id_broken_on_disk_is_replaced_only_with_the_store_kept_as_it_was_and_the_reason_logged()
     {
         var folder = Directory.CreateTempSubdirectory("quibbly-test-").FullName;
-        var record = JsonRecords.ToJson(new PlayerData { UserID = "12345678", TotalGold = 1340, StarRate = [3, 3], levelTutorial = 5 });
+        var record = JsonRecords.ToJson(new PlayerData { UserID = "12345678", TotalGold = 1340, StarRate = [3, 3], levelTutorial = 5 }, GameRecordsJson.Records.PlayerData);
         var text = JsonSerializer.Serialize(new { ints = new { }, floats = new { }, strings = new Dictionary<string, string> { [DataManager.PLAYER_DATA] = record } });
         // A byte that is no UTF-8 in the middle of the player id.
         var bytes = Encoding.UTF8.GetBytes(text.Replace("12345678", "1234\u00FF678")).ToList();
@@ -144,7 +144,7 @@ public sealed class PlayerRecordTests
     public void A_record_the_game_wrote_is_never_kept_aside()
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetString(DataManager.PLAYER_DATA, JsonRecords.ToJson(new PlayerData { UserID = "00000042", StarRate = [3, 0, 1], levelTutorial = 5, CasualMousePos = -812.5f }));
+        prefs.SetString(DataManager.PLAYER_DATA, JsonRecords.ToJson(new PlayerData { UserID = "00000042", StarRate = [3, 0, 1], levelTutorial = 5, CasualMousePos = -812.5f }, GameRecordsJson.Records.PlayerData));
         using var game = TestGame.Start(prefs);
         Assert.Empty(Directory.GetFiles(game.DataFolder, DataManager.PLAYER_DATA + "*"));
         Assert.DoesNotContain(game.LogLines.Lines, l => l.Message.Contains("stored player record"));

@@ -31,7 +31,7 @@ public sealed class LevelTypeListTarget : FuzzTarget
         var file = Path.Combine(work, RelativeFile);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         input.WriteTo(file);
-        var readable = FileText.TryRead(file, out var text, out _) && JsonRecords.TryFromJson<DataTypeSet>(text, out _, out _);
+        var readable = FileText.TryRead(file, out var text, out _) && JsonRecords.TryFromJson(text, GameRecordsJson.Records.DataTypeSet, out _, out _);
 
         var services = new EngineServices { Resources = new ContentFolderResources(work), DataFolder = work };
         using var log = Log.Capture();

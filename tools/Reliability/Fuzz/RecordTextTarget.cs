@@ -38,9 +38,9 @@ public sealed class RecordTextTarget : FuzzTarget
         LastGiftTime = 638_700_000_000_000_000,
         levelTutorial = 5,
         CasualMousePos = 0.35f,
-    });
+    }, GameRecordsJson.Records.PlayerData);
 
-    public override IReadOnlyList<byte[]> Seeds { get; } = [Encoding.UTF8.GetBytes(PlayedRecord), Encoding.UTF8.GetBytes(JsonRecords.ToJson(new PlayerData()))];
+    public override IReadOnlyList<byte[]> Seeds { get; } = [Encoding.UTF8.GetBytes(PlayedRecord), Encoding.UTF8.GetBytes(JsonRecords.ToJson(new PlayerData(), GameRecordsJson.Records.PlayerData))];
 
     /// <summary>The text as the store hands it over: the bytes read as UTF-8, as the store file's reader reads them.</summary>
     private static string Text(FuzzInput input) => Encoding.UTF8.GetString(input.Bytes);
@@ -61,7 +61,7 @@ public sealed class RecordTextTarget : FuzzTarget
             var dm = DataManager.Instance!;
             if (RecordChecks.Unsound(dm.PlayerData) is { } unsound) return Outcome.Failed(unsound);
 
-            var readable = JsonRecords.TryFromJson<PlayerData>(text, out _, out _);
+            var readable = JsonRecords.TryFromJson(text, GameRecordsJson.Records.PlayerData, out _, out _);
             var kept = Directory.GetFiles(work, UnreadableRecord.FilePrefix + "*");
             if (readable && kept.Length > 0) return Outcome.Failed("a record the game can read was kept aside as unreadable");
             if (!readable)
@@ -82,9 +82,9 @@ public sealed class RecordTextTarget : FuzzTarget
                     return Outcome.Failed("a mended record was kept aside without a word in the log");
             }
 
-            var loaded = JsonRecords.ToJson(dm.PlayerData);
+            var loaded = JsonRecords.ToJson(dm.PlayerData, GameRecordsJson.Records.PlayerData);
             dm.ReloadData();
-            if (JsonRecords.ToJson(dm.PlayerData) != loaded) return Outcome.Failed("the record saved and loaded again is not the same");
+            if (JsonRecords.ToJson(dm.PlayerData, GameRecordsJson.Records.PlayerData) != loaded) return Outcome.Failed("the record saved and loaded again is not the same");
             if (Directory.GetFiles(work, UnreadableRecord.OriginalFilePrefix + "*").Length != originals.Length) return Outcome.Failed("the record as the game saved it needed mending again");
             if (ExceptionIn(log) is { } later) return Outcome.Failed(later);
             if (!readable) return Outcome.Declined;

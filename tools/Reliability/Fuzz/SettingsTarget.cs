@@ -20,7 +20,7 @@ public sealed class SettingsTarget : FuzzTarget
     {
         var file = Path.Combine(work, FileName);
         input.WriteTo(file);
-        var readable = FileText.TryRead(file, out var text, out _) && JsonRecords.TryFromJson<GameSettings>(text, out _, out _);
+        var readable = FileText.TryRead(file, out var text, out _) && JsonRecords.TryFromJson(text, GameRecordsJson.Records.GameSettings, out _, out _);
 
         // Read once before the game runs (for the advert mode), and again by the game as it starts.
         try { Timed(() => GameSettings.ReadFile(work)?.AdsMode()); }

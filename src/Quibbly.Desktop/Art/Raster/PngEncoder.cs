@@ -7,7 +7,8 @@ public static class PngEncoder
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(PixelImage image)
+    /// <param name="compression">Fastest for pictures looked at once; a file that ships is worth squeezing.</param>
+    public static byte[] Encode(PixelImage image, CompressionLevel compression = CompressionLevel.Fastest)
     {
         using var file = new MemoryStream();
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -19,7 +20,7 @@ public static class PngEncoder
         WriteChunk(file, "IHDR", header);
 
         using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(raw, compression, leaveOpen: true))
         {
             int stride = image.Width * 4;
             for (int y = 0; y < image.Height; y++)

@@ -9,6 +9,24 @@ public static class GuideArt
     /// <summary>The glowing frame around a tube stretches along its straight sides only.</summary>
     public static readonly SpriteBorder MaskTubeBorder = SpriteBorder.All(72);
 
+    /// <summary>The focus ring stretches along its straight sides only; its corners keep their round.</summary>
+    public static readonly SpriteBorder FocusRingBorder = SpriteBorder.All(96);
+    /// <summary>The line the focus ring's band runs along, 24 pixels in from the picture's edge.</summary>
+    private static readonly RoundRectShape FocusRingLine = new(24, 24, 152, 152, 72);
+
+    /// <summary>The focus ring's bright band, in white for the game to colour.</summary>
+    public static void FocusRingCore(Painter c) => c.Fill(FocusRingLine.Outline(12), Color.white);
+
+    /// <summary>
+    /// The focus ring's dark rim, in white for the game to colour: a band wider than the bright one,
+    /// with a soft halo, so the ring stands out on a light card as on a night sky.
+    /// </summary>
+    public static void FocusRingRim(Painter c)
+    {
+        c.Soft(FocusRingLine.Outline(26), Color.white, 7, 0.55f);
+        c.Fill(FocusRingLine.Outline(24), Color.white);
+    }
+
     /// <summary>A glowing rounded frame to stretch around a tube.</summary>
     public static void MaskTube(Painter c)
     {

@@ -53,6 +53,8 @@ public static class UiArt
         yield return Ui("UI/mask_tube", 200, 200, GuideArt.MaskTube) with { Border = GuideArt.MaskTubeBorder };
         yield return Ui("UI/glow", 256, 256, GuideArt.GlowSpot);
         yield return Ui("UI/keycap", 96, 96, PanelArt.Keycap);
+        yield return Ui("UI/focus_ring", 200, 200, GuideArt.FocusRingCore) with { Border = GuideArt.FocusRingBorder };
+        yield return Ui("UI/focus_ring_rim", 200, 200, GuideArt.FocusRingRim) with { Border = GuideArt.FocusRingBorder };
         yield return Ui("UI/light_rays", 640, 640, GuideArt.LightRays);
         yield return Ui("UI/dim", 8, 8, c => c.FillAll(Color.white));
         // The video badge stands beside it on the button, as on every other help offered for a video.

@@ -9,14 +9,8 @@ namespace Quibbly.Board;
 /// </summary>
 public static class LevelFileReader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>The plain parse; throws <see cref="JsonException"/> when the text is not a level file's JSON.</summary>
-    public static LevelGroup Parse(string json) => JsonSerializer.Deserialize<LevelGroup>(json, Options);
+    public static LevelGroup Parse(string json) => JsonSerializer.Deserialize(json, LevelFileJson.Default.LevelGroup);
 
     /// <summary>Parses and checks one file; <paramref name="fileName"/> names it in every fault.</summary>
     public static LevelFileResult Read(string fileName, string json)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quibbly.Board;
 
@@ -25,7 +26,7 @@ public sealed class LevelGroupJsonConverter : JsonConverter<LevelGroup>
             string? name = reader.GetString();
             reader.Read();
             if (name == LevelsMember)
-                group.levels = JsonSerializer.Deserialize<List<Level>>(ref reader, options);
+                group.levels = JsonSerializer.Deserialize(ref reader, Levels(options));
             else
                 reader.Skip();
         }
@@ -36,7 +37,10 @@ public sealed class LevelGroupJsonConverter : JsonConverter<LevelGroup>
     {
         writer.WriteStartObject();
         writer.WritePropertyName(LevelsMember);
-        JsonSerializer.Serialize(writer, value.levels ?? [], options);
+        JsonSerializer.Serialize(writer, value.levels ?? [], Levels(options));
         writer.WriteEndObject();
     }
+
+    /// <summary>The shape of the level list from the options in use, so that they carry on into the levels.</summary>
+    private static JsonTypeInfo<List<Level>> Levels(JsonSerializerOptions options) => (JsonTypeInfo<List<Level>>)options.GetTypeInfo(typeof(List<Level>));
 }

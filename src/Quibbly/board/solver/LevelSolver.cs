@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 // The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
 // Quibbly.Board on purpose, so the rest of the game sees one board.
 namespace Quibbly.Board;
@@ -13,14 +16,20 @@ namespace Quibbly.Board;
 ///
 /// The search is a weighted A*: boards that differ only in the order of their holders are one
 /// state, all empty holders are one target, and a holder of a single group is never split onto
-/// an empty one. The heuristic counts balls that must still move at least once and never
-/// overestimates, and a solved board is taken only when it leaves the queue, so with weight 1 a
-/// solution is a shortest one; a larger weight trades length for speed.
+/// an empty one (<see cref="MoveCursor"/>). The heuristic counts balls that must still move at
+/// least once and never overestimates; a larger weight trades length for speed. At weight 1 the
+/// exact search (<see cref="ExactSearch"/>) runs instead, on a bound that also counts the balls
+/// that must come back to their own holder, and its solution is a shortest one.
+///
+/// The searches' hot methods are compiled optimised on their first call (AggressiveOptimization):
+/// hints are asked for now and then, so tiered compilation left them in unoptimised code for the
+/// first half dozen hints of a session, and those ran out of time on the largest boards even after
+/// the start-up's warm-up search.
 /// </summary>
 public sealed class LevelSolver
 {
     /// <summary>
-    /// Boards the search may keep before it gives up: about 100 MB at most, and many times what
+    /// Boards the search may keep before it gives up: about 150 MB at most, and many times what
     /// the largest shipped level needs.
     /// </summary>
     public const int DefaultNodeBudget = 1_000_000;
@@ -30,6 +39,14 @@ public sealed class LevelSolver
     /// shortest while answering the largest levels in milliseconds.
     /// </summary>
     public const double DefaultWeight = 1.5;
+
+    /// <summary>
+    /// Weight of the quick search ahead of the exact one in <see cref="SolveShortest"/>: its way
+    /// only bounds the exact search and stands in should that run out of time, so speed counts
+    /// more than length there. On the largest shipped levels it answers in about 2 ms where
+    /// <see cref="DefaultWeight"/> takes up to 10, its way a move longer at most.
+    /// </summary>
+    public const double QuickWeight = 2.0;
 
     // f = g * WeightScale + h * round(weight * WeightScale): integer priorities, no float drift.
     private const int WeightScale = 4;
@@ -71,6 +88,8 @@ public sealed class LevelSolver
     public SolverResult Solve(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder = false, Func<bool>? outOfTime = null, int maxMoves = MaxDepth)
     {
         var start = Pack(columns, addEmptyHolder, out int columnCount);
+        if (heuristicFactor == WeightScale)
+            return new ExactSearch(start, columnCount, nodeBudget, outOfTime, Math.Clamp(maxMoves, 0, MaxDepth)).Run();
         return new Search(start, columnCount, nodeBudget, heuristicFactor, outOfTime, maxMoves).Run();
     }
 
@@ -83,12 +102,22 @@ public sealed class LevelSolver
     /// </summary>
     public static SolverResult SolveShortest(IReadOnlyList<IReadOnlyList<int>> columns, Func<bool>? outOfTime, out bool shortest)
     {
-        var quick = new LevelSolver().Solve(columns, outOfTime: outOfTime);
+        var quick = new LevelSolver(weight: QuickWeight).Solve(columns, outOfTime: outOfTime);
         shortest = quick.IsSolved && quick.Moves.Count <= 1;
         if (!quick.IsSolved || shortest) return quick;
         var exact = new LevelSolver(weight: 1.0).Solve(columns, outOfTime: outOfTime, maxMoves: quick.Moves.Count);
         shortest = exact.IsSolved;
         return shortest ? exact : quick;
+    }
+
+    /// <summary>
+    /// The fewest moves a board of columns (group ids, bottom ball first) can still need by the
+    /// exact search's bound: never more than its shortest solution, and 0 only when it is solved.
+    /// </summary>
+    public static int MovesLeftAtLeast(IReadOnlyList<IReadOnlyList<int>> columns)
+    {
+        var board = Pack(columns, addEmptyHolder: false, out int columnCount);
+        return MovesLeftBound.WithReturns(board, columnCount);
     }
 
     private static PackedBoard Pack(IReadOnlyList<IReadOnlyList<int>> columns, bool addEmptyHolder, out int columnCount)
@@ -124,6 +153,7 @@ public sealed class LevelSolver
     }
 
     /// <summary>Solved: every column empty or of one group, no group in two columns.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool IsSolved(in PackedBoard board, int columnCount)
     {
         int seenGroups = 0;
@@ -144,6 +174,7 @@ public sealed class LevelSolver
     }
 
     /// <summary>The no-move test on a packed board; must agree with <see cref="BoardRules.HasNoUsefulMove{TColumn}"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool HasNoUsefulMove(in PackedBoard board, int columnCount)
     {
         for (int i = 0; i < columnCount; i++)
@@ -170,76 +201,42 @@ public sealed class LevelSolver
         return true;
     }
 
-    /// <summary>
-    /// A lower bound on the moves left: every ball above its column's bottom run must move at least
-    /// once, and of the bottom runs of one group all but the longest must move too.
-    /// </summary>
-    internal static int LowerBound(in PackedBoard board, int columnCount)
-    {
-        Span<int> runTotal = stackalloc int[PackedBoard.MaxGroups + 1];
-        Span<int> runLongest = stackalloc int[PackedBoard.MaxGroups + 1];
-        int bound = 0;
-        for (int i = 0; i < columnCount; i++)
-        {
-            ushort column = board[i];
-            int count = PackedBoard.Count(column);
-            if (count == 0)
-                continue;
-            int bottom = PackedBoard.Slot(column, 0);
-            int run = 1;
-            while (run < count && PackedBoard.Slot(column, run) == bottom)
-                run++;
-            bound += count - run;
-            runTotal[bottom] += run;
-            if (run > runLongest[bottom])
-                runLongest[bottom] = run;
-        }
-        for (int g = 1; g <= PackedBoard.MaxGroups; g++)
-            bound += runTotal[g] - runLongest[g];
-        return bound;
-    }
+    /// <summary>The weighted search's lower bound on the moves left: <see cref="MovesLeftBound.BallsToMove"/>.</summary>
+    internal static int LowerBound(in PackedBoard board, int columnCount) => MovesLeftBound.BallsToMove(board, columnCount);
 
     /// <summary>How many boards are expanded between two questions to the time limit.</summary>
     private const int TimeCheckEvery = 64;
 
-    private struct Node
-    {
-        public PackedBoard Board;
-        public int Parent;
-        public short Depth;
-        public byte From;
-        public byte To;
-    }
-
     /// <summary>One run of the search; its tables live only as long as the answer takes.</summary>
     private sealed class Search(PackedBoard start, int columnCount, int nodeBudget, int heuristicFactor, Func<bool>? outOfTime, int maxMoves)
     {
-        private readonly List<Node> nodes = [];
+        private readonly List<SearchNode> nodes = [];
         // The queued board with the smallest lower bound: where a search that gives up points to.
         private int nearest = -1, nearestBound = int.MaxValue;
         // Shortest depth found so far for each state (holder order ignored); a stuck state is
         // entered at depth 0 so that it is counted once and never queued.
-        private readonly Dictionary<PackedBoard, short> bestDepth = [];
+        private readonly BoardTable bestDepth = new();
         private readonly PriorityQueue<int, long> open = new();
         private int stuckBoards;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public SolverResult Run()
         {
             if (IsSolved(start, columnCount))
                 return new SolverResult(SolveOutcome.Solved, [], 0, 0);
 
-            bestDepth[start.Canonical(columnCount)] = 0;
-            Enqueue(new Node { Board = start, Parent = -1, Depth = 0 }, LowerBound(start, columnCount));
+            bestDepth.Set(start.Canonical(columnCount), 0);
+            Enqueue(new SearchNode { Board = start, Parent = -1, Depth = 0 }, LowerBound(start, columnCount));
 
             int expanded = 0;
             while (open.TryDequeue(out int index, out _))
             {
-                Node node = nodes[index];
+                SearchNode node = nodes[index];
                 // A solved board is taken when it comes out of the queue, not when it is first
-                // seen, so that with weight 1 no shorter solution can still be waiting.
+                // seen, so that a shorter way to it still waiting is not passed over.
                 if (node.Parent >= 0 && IsSolved(node.Board, columnCount))
                     return new SolverResult(SolveOutcome.Solved, PathTo(index), expanded, stuckBoards);
-                if (node.Depth > bestDepth[node.Board.Canonical(columnCount)])
+                if (bestDepth.TryGet(node.Board.Canonical(columnCount), out int best) && node.Depth > best)
                     continue; // reached again by a shorter path since it was queued
                 if (nodes.Count >= nodeBudget || (outOfTime != null && expanded > 0 && expanded % TimeCheckEvery == 0 && outOfTime()))
                     return new SolverResult(SolveOutcome.GaveUp, [], expanded, stuckBoards, nearest >= 0 ? PathTo(nearest) : []);
@@ -250,62 +247,36 @@ public sealed class LevelSolver
         }
 
         /// <summary>Queues every board one move away that is new or now reached in fewer moves and is not stuck.</summary>
-        private void Expand(int index, Node node)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void Expand(int index, SearchNode node)
         {
             if (node.Depth >= MaxDepth)
                 return;
             short depth = (short)(node.Depth + 1);
-            ref readonly PackedBoard board = ref node.Board;
-            for (int from = 0; from < columnCount; from++)
+            var moves = new MoveCursor(in node.Board, columnCount);
+            while (moves.Next(out int from, out int to, out PackedBoard next))
             {
-                ushort source = board[from];
-                if (source == 0 || PackedBoard.IsCompleted(source))
+                PackedBoard key = moves.Canonical(next);
+                if (bestDepth.TryGet(key, out int known) && known <= depth)
                     continue;
-                int top = PackedBoard.Top(source);
-                // A holder of one group gains nothing by splitting onto an empty holder: the two
-                // halves still take only that group, and an empty holder is used up.
-                bool triedEmpty = PackedBoard.TopRun(source) == PackedBoard.Count(source);
-                for (int to = 0; to < columnCount; to++)
+                // The bound is 0 exactly on the solved board, which ends the level before the
+                // no-move test runs.
+                int bound = LowerBound(next, columnCount);
+                if (depth + bound > maxMoves)
+                    continue;
+                if (bound > 0 && HasNoUsefulMove(next, columnCount))
                 {
-                    if (to == from)
-                        continue;
-                    ushort target = board[to];
-                    if (target == 0)
-                    {
-                        // Every empty holder leads to the same state; one is enough.
-                        if (triedEmpty)
-                            continue;
-                        triedEmpty = true;
-                    }
-                    else if (PackedBoard.Count(target) >= BoardRules.Capacity || PackedBoard.Top(target) != top)
-                    {
-                        continue;
-                    }
-
-                    PackedBoard next = board;
-                    next[from] = PackedBoard.Pop(source);
-                    next[to] = PackedBoard.Push(target, top);
-                    PackedBoard key = next.Canonical(columnCount);
-                    if (bestDepth.TryGetValue(key, out short known) && known <= depth)
-                        continue;
-                    // The bound is 0 exactly on the solved board, which ends the level before the
-                    // no-move test runs.
-                    int bound = LowerBound(next, columnCount);
-                    if (depth + bound > maxMoves)
-                        continue;
-                    if (bound > 0 && HasNoUsefulMove(next, columnCount))
-                    {
-                        bestDepth[key] = 0;
-                        stuckBoards++;
-                        continue;
-                    }
-                    bestDepth[key] = depth;
-                    Enqueue(new Node { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to }, bound);
+                    bestDepth.Set(key, 0);
+                    stuckBoards++;
+                    continue;
                 }
+                bestDepth.Set(key, depth);
+                Enqueue(new SearchNode { Board = next, Parent = index, Depth = depth, From = (byte)from, To = (byte)to }, bound);
             }
         }
 
-        private void Enqueue(Node node, int bound)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void Enqueue(SearchNode node, int bound)
         {
             nodes.Add(node);
             if (node.Parent >= 0 && bound < nearestBound)
@@ -317,13 +288,6 @@ public sealed class LevelSolver
             open.Enqueue(nodes.Count - 1, (f << DepthBits) | (long)(MaxDepth - node.Depth));
         }
 
-        private List<SolverMove> PathTo(int index)
-        {
-            var moves = new List<SolverMove>();
-            for (int i = index; nodes[i].Parent >= 0; i = nodes[i].Parent)
-                moves.Add(new SolverMove(nodes[i].From, nodes[i].To));
-            moves.Reverse();
-            return moves;
-        }
+        private List<SolverMove> PathTo(int index) => SearchNode.PathTo(CollectionsMarshal.AsSpan(nodes), index);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -31,25 +32,22 @@ internal struct PackedBoard : IEquatable<PackedBoard>
         set => columns[index] = value;
     }
 
-    public static int Count(ushort column)
-    {
-        // Slots are filled from the bottom, so the highest non-zero slot gives the count.
-        if (column == 0) return 0;
-        if (column <= 0xF) return 1;
-        if (column <= 0xFF) return 2;
-        if (column <= 0xFFF) return 3;
-        return 4;
-    }
+    /// <summary>Balls in a column: slots are filled from the bottom, so its highest set bit tells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int Count(ushort column) => (35 - BitOperations.LeadingZeroCount((uint)column)) >> 2;
 
     /// <summary>Dense group index + 1 of the top ball; 0 for an empty column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Top(ushort column)
     {
         int count = Count(column);
         return count == 0 ? 0 : (column >> ((count - 1) * SlotBits)) & SlotMask;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Slot(ushort column, int position) => (column >> (position * SlotBits)) & SlotMask;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int TopRun(ushort column)
     {
         int count = Count(column);
@@ -63,8 +61,10 @@ internal struct PackedBoard : IEquatable<PackedBoard>
 
     public static bool IsCompleted(ushort column) => Count(column) == BoardRules.Capacity && TopRun(column) == BoardRules.Capacity;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ushort Push(ushort column, int slotValue) => (ushort)(column | (slotValue << (Count(column) * SlotBits)));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ushort Pop(ushort column)
     {
         int count = Count(column);
@@ -75,6 +75,7 @@ internal struct PackedBoard : IEquatable<PackedBoard>
     /// The same board with its columns sorted, so that boards that differ only in the order of
     /// their holders meet as one state in the search.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly PackedBoard Canonical(int columnCount)
     {
         PackedBoard sorted = this;
@@ -101,6 +102,14 @@ internal struct PackedBoard : IEquatable<PackedBoard>
 
     public override readonly int GetHashCode()
     {
+        ulong hash = Hash64();
+        return (int)hash ^ (int)(hash >> 32);
+    }
+
+    /// <summary>A well-mixed 64-bit hash of the whole board, holder order included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public readonly ulong Hash64()
+    {
         var words = Words;
         ulong hash = 0x9E3779B97F4A7C15UL;
         for (int i = 0; i < words.Length; i++)
@@ -109,6 +118,6 @@ internal struct PackedBoard : IEquatable<PackedBoard>
             hash *= 0xBF58476D1CE4E5B9UL;
             hash ^= hash >> 31;
         }
-        return (int)hash ^ (int)(hash >> 32);
+        return hash;
     }
 }

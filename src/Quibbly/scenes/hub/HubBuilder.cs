@@ -5,8 +5,8 @@ namespace Quibbly.Scenes;
 
 /// <summary>
 /// The hub of what every scene shares, built once in the start scene and kept from then on: the
-/// level-type lists, the music and the sound effects, and the shared panels on their canvases
-/// above every scene's own.
+/// level-type lists, the music and the sound effects, the shared panels on their canvases
+/// above every scene's own, and the focus ring above them all.
 /// </summary>
 public static class HubBuilder
 {
@@ -20,8 +20,8 @@ public static class HubBuilder
     {
         var hubGo = new GameObject("SharedUIManager");
         var hub = hubGo.AddComponent<SharedUIManager>();
-        hub.hard = Resources.LoadRecord<DataTypeSet>(HardList);
-        hub.veryHard = Resources.LoadRecord<DataTypeSet>(VeryHardList);
+        hub.hard = Resources.LoadRecord(HardList, GameRecordsJson.Records.DataTypeSet);
+        hub.veryHard = Resources.LoadRecord(VeryHardList, GameRecordsJson.Records.DataTypeSet);
         hub.soundEffects = [Resources.Load<AudioClip>("Audio/click"), Resources.Load<AudioClip>("Audio/cap")];
         hub.GameStatus = [Resources.Load<AudioClip>("Audio/lose"), Resources.Load<AudioClip>("Audio/complete")];
 
@@ -43,6 +43,7 @@ public static class HubBuilder
 
         var loadingCanvas = Ui.Canvas("LoadingCanvas", LoadingCanvasOrder, hubGo.transform);
         hub._loadingPanel = LoadingPanelBuilder.Build(loadingCanvas.transform);
+        FocusRingBuilder.Build(hubGo.transform);
         return hub;
     }
 }

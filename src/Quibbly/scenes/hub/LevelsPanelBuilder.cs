@@ -47,7 +47,7 @@ public static class LevelsPanelBuilder
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
-        panel._fewestMoves = Resources.LoadRecord<FewestMoves>(FewestMovesFile);
+        panel._fewestMoves = Resources.LoadRecord(FewestMovesFile, GameRecordsJson.Records.FewestMoves);
 
         TopBar(root, panel);
         ModeRow(root, panel);

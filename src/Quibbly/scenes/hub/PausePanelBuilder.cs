@@ -35,7 +35,7 @@ public static class PausePanelBuilder
         survival.gameObject.SetActive(false);
         panel.surMode = survival.gameObject;
 
-        Ui.CardPill("ResumeButton", card, "pill_green", "Resume", width: PillWidthWide).Keys(UiKeys.Confirm).onClick.Bind(panel, p => p.OnClickCloseButton());
+        Ui.CardPill("ResumeButton", card, "pill_green", "Resume", width: PillWidthWide).Keys(UiKeys.Confirm, UiKeys.Pause).onClick.Bind(panel, p => p.OnClickCloseButton());
         Ui.Hidden(panel.transform);
         return panel;
     }

@@ -38,8 +38,10 @@ public static class FreeGiftBuilder
         gift.skeletonAnimation = BoxMotions(box);
 
         var plateImage = Ui.Picture("Plate", root.transform, "UI/bar_back", Anchors.Bottom, PlatePosition, PlateSize);
-        // "Free gift!" under the box opens it as the box does.
-        Ui.Tappable(plateImage).onClick.Bind(gift, g => g.OpenGift());
+        // "Free gift!" under the box opens it as the box does; the focus keeps to the box.
+        var plateButton = Ui.Tappable(plateImage);
+        plateButton.onClick.Bind(gift, g => g.OpenGift());
+        plateButton.focusable = false;
         var plate = plateImage.transform;
         var wait = Ui.Rect("Countdown", plate).Stretch();
         Ui.OutlinedLabel("NextLabel", wait.transform, "Next gift", NextFont, Anchors.Middle, NextPosition, NextBox);

@@ -72,14 +72,16 @@ public static class MenuPanelBuilder
         return menu;
     }
 
-    /// <summary>The shop's disc and the plate with its name under it: both open the shop.</summary>
+    /// <summary>The shop's disc and the plate with its name under it: both open the shop, and the focus keeps to the disc.</summary>
     private static Button[] ShopCorner(Transform root)
     {
         var corner = Ui.Rect("Shop", root).Place(Anchors.BottomRight, ShopCornerPosition, ShopCornerSize, pivotAt: Anchors.Bottom).transform;
         var button = Ui.RoundButton("ShopButton", corner, "round_orange", "shop", Anchors.Bottom, new Vector2(0f, ShopDiscBase + ShopDiscSize / 2f), ShopDiscSize);
         var plate = Ui.Picture("Plate", corner, "UI/bar_back", Anchors.Bottom, ShopPlatePosition, ShopPlateSize);
         Ui.OutlinedLabel("Word", plate.transform, "Shop", ShopWordFont, Anchors.Middle, new Vector2(0f, LabelLift), ShopWordBox);
-        return [button, Ui.Tappable(plate)];
+        var plateButton = Ui.Tappable(plate);
+        plateButton.focusable = false;
+        return [button, plateButton];
     }
 
     /// <summary>The coins on a dark plate, the coin on its left end: hands back the text that shows them.</summary>

@@ -28,7 +28,7 @@ public static class PlayBarsBuilder
         var top = TopBar(screen);
         var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
         menu.onClick.Bind(lm, l => l.OnClickMenu());
-        menu.Keys(UiKeys.Close);
+        menu.Keys(UiKeys.Close, UiKeys.Pause);
         menu.gameObject.AddComponent<PanelGate>().panel = PanelGate.Kind.Pause;
         var settings = Ui.RoundButton("SettingButton", top.transform, "round_purple", "settings", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
         settings.onClick.Bind(lm, l => l.OnClickSetting());

@@ -188,6 +188,7 @@ public static class Ui
     {
         var img = Image(name, parent, "UI/Button/" + disc, anchor, position, new Vector2(size, size));
         var button = img.gameObject.AddComponent<Button>();
+        img.gameObject.AddComponent<RoundFocus>();
         var ic = Picture("Icon", img.transform, "UI/Icon/" + icon, Anchors.Middle, Vector2.Zero, new Vector2(size * IconShare, size * IconShare));
         ic.preserveAspect = true;
         return Clicks(button);

@@ -33,6 +33,12 @@ public static class UiStyle
     /// <summary>The dark rim of white text that stands on a picture.</summary>
     public static readonly Color OutlineInk = new(0.2f, 0.1f, 0.08f, 0.85f);
     public static readonly Vector2 OutlineOffset = new(4f, -4f);
+    /// <summary>
+    /// The focus ring of the keys and the pad: a bright band on a dark rim, as the game's outlined
+    /// lettering is, so that it shows on a cream card and on a night sky alike.
+    /// </summary>
+    public static readonly Color FocusRingCore = Color.FromHex("#FFE27A");
+    public static readonly Color FocusRingRim = new(0.2f, 0.1f, 0.08f, 0.9f);
 
     // Type sizes.
     /// <summary>The level's number over the board.</summary>

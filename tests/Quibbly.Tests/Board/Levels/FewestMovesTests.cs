@@ -7,7 +7,7 @@ namespace Quibbly.Tests.Board;
 public sealed class FewestMovesTests(ShippedLevelsFixture shipped) : IClassFixture<ShippedLevelsFixture>
 {
     private static FewestMoves Table() =>
-        JsonRecords.FromJson<FewestMoves>(ShippedContent.Text(LevelContent.FewestMovesFile)) ?? throw new InvalidDataException("no table");
+        JsonRecords.FromJson(ShippedContent.Text(LevelContent.FewestMovesFile), Quibbly.Shell.GameRecordsJson.Records.FewestMoves) ?? throw new InvalidDataException("no table");
 
     [Theory]
     [InlineData(GameMode.Easy)]

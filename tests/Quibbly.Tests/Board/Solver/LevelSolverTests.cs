@@ -7,6 +7,8 @@ public class LevelSolverTests
 {
     private readonly LevelSolver shortest = new(weight: 1.0);
 
+    private static IReadOnlyList<IReadOnlyList<int>> Read(List<List<int>> board) => board.Cast<IReadOnlyList<int>>().ToList();
+
     [Theory]
     [InlineData("0,1,0,1|1,0,1,0|")]
     [InlineData("0,1,1|2,2,1,0|0,0|2,2,1|")]
@@ -30,7 +32,7 @@ public class LevelSolverTests
         int solvable = 0, unsolvable = 0;
         for (int trial = 0; trial < 200; trial++)
         {
-            int groups = random.Range(2, 3);
+            int groups = random.Range(2, 4);
             var start = Boards.Random(random, groups, groups + random.Range(0, 2));
             if (BoardRules.IsSolved(start))
                 continue;
@@ -44,6 +46,9 @@ public class LevelSolverTests
                 Assert.Equal(SolveOutcome.Solved, result.Outcome);
                 Assert.Equal(length, result.Moves.Count);
                 Assert.True(BoardRules.IsSolved(Boards.Replay(start, result.Moves)));
+                Assert.InRange(LevelSolver.MovesLeftAtLeast(Read(start)), 1, length);
+                // Held to a length one short, the search must find nothing rather than a longer way.
+                Assert.Equal(SolveOutcome.NoSolution, shortest.Solve(Read(start), maxMoves: length - 1).Outcome);
             }
             else
             {
@@ -53,6 +58,36 @@ public class LevelSolverTests
         }
         // The sample must exercise both answers to mean anything.
         Assert.True(solvable > 20 && unsolvable > 5, $"{solvable} solvable, {unsolvable} unsolvable");
+    }
+
+    [Theory]
+    [InlineData("0,1,0,0|1,1,1,0||", true)]          // the 0s above the kept 0 must come back to it
+    [InlineData("0,1,1,0|1,0,0,1||", true)]          // both holders are blocked by their own group
+    [InlineData("0,1,2,0|1,2,0,1|2,0,1,2||", true)]
+    [InlineData("1,0,1|0,1,0|0,1|", true)]
+    [InlineData("1,0,0,0|0,1,1,1||", false)]
+    [InlineData("0,1,0,1|1,0,1,0|", false)]
+    [InlineData("0,0,0,1|1,2,2,0|2,1,1,2|", false)]
+    [InlineData("2|1,0,0,1|2,2,1,1|0,0,2", false)]   // the fewest moves avoid a board the game calls stuck
+    [InlineData("0,0,0|0|1,1,1,1|2,2|2,2", true)]
+    [InlineData("0,0,0,0|1,1,1,1|", true)]           // solved
+    public void The_exact_bound_never_exceeds_the_fewest_moves_and_no_move_lowers_it_by_more_than_one(string text, bool tight)
+    {
+        var board = Boards.Parse(text);
+        int fewest = Boards.ShortestSolution(board)!.Value;
+
+        int bound = LevelSolver.MovesLeftAtLeast(Read(board));
+
+        if (tight)
+            Assert.Equal(fewest, bound);
+        else
+            Assert.InRange(bound, 1, fewest - 1);
+        for (int from = 0; from < board.Count; from++)
+        for (int to = 0; to < board.Count; to++)
+        {
+            if (BoardRules.CanDrop(board, from, to))
+                Assert.True(LevelSolver.MovesLeftAtLeast(Read(Boards.Apply(board, from, to))) >= bound - 1, $"{from}->{to} lowers the bound by more than one");
+        }
     }
 
     [Fact]
@@ -84,18 +119,22 @@ public class LevelSolverTests
         Assert.True(BoardRules.IsSolved(Boards.Replay(start, result.Moves)));
     }
 
-    [Fact]
-    public void The_search_stops_at_its_budget()
+    [Theory]
+    [InlineData(LevelSolver.DefaultWeight)]
+    [InlineData(1.0)]
+    public void The_search_stops_at_its_budget_pointing_towards_the_nearest_board(double weight)
     {
         var board = Boards.Parse("0,1,2,3|3,2,1,0|1,0,3,2|2,3,0,1||");
-        var full = new LevelSolver().Solve(board);
+        var full = new LevelSolver(weight: weight).Solve(board);
 
-        var result = new LevelSolver(nodeBudget: 3).Solve(board);
+        var result = new LevelSolver(nodeBudget: 3, weight: weight).Solve(board);
 
         Assert.Equal(SolveOutcome.Solved, full.Outcome);
         Assert.Equal(SolveOutcome.GaveUp, result.Outcome);
         Assert.Empty(result.Moves);
         Assert.True(result.ExpandedNodes < full.ExpandedNodes);
+        Assert.NotEmpty(result.Nearest!);
+        Boards.Replay(board, result.Nearest!);
     }
 
     [Fact]
