@@ -14,7 +14,7 @@ public sealed class SaveQueue(Action<byte[]> write)
     private readonly object gate = new();
     private byte[]? waiting;
     private List<Action<Exception?>> waitingDone = new();
-    private Task? writer;
+    private Thread? writer;
     private readonly ConcurrentQueue<(Action<Exception?> Done, Exception? Error)> finished = new();
 
     /// <summary>Saves waiting or being written.</summary>
@@ -30,7 +30,12 @@ public sealed class SaveQueue(Action<byte[]> write)
         {
             waiting = bytes;
             if (done != null) waitingDone.Add(done);
-            writer ??= Task.Run(WriteAll);
+            if (writer == null)
+            {
+                // A thread of its own: a save never waits behind painting or other work of the pool.
+                writer = new Thread(WriteAll) { IsBackground = true, Name = "Saves" };
+                writer.Start();
+            }
         }
     }
 
