@@ -37,12 +37,10 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     /// <summary>What a cached label shows, wherever it stands: all but its place, to a fraction of a pixel.</summary>
     private readonly record struct LabelKey(FitKey Fit, Color Color, Color? Outline, float OutlinePixels, Color? Shadow, Vector2 ShadowOffset, float FractionX, float FractionY);
 
-    private sealed class Label(RenderTexture2D target, int margin, Vector2 fraction)
+    private sealed class Label(RenderTexture2D target, int margin)
     {
         public RenderTexture2D Target = target;
         public readonly int Margin = margin;
-        /// <summary>The fraction of a pixel the label stands at in its texture, past the margin.</summary>
-        public readonly Vector2 Fraction = fraction;
         public long LastUsed;
     }
 
@@ -53,16 +51,6 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
     /// <summary>The zoomed labels of the last drawn frame and of this one, by what they show at their size, and whether each was drawn at rest and scaled.</summary>
     private Dictionary<LayoutKey, bool> zoomedBefore = new(), zoomedNow = new();
     private bool settled;
-    /// <summary>
-    /// Where the cached labels stood in the last drawn frame and stand in this one, by what each
-    /// shows wherever it stands (its key at no fraction of a pixel): the fraction it stood at, and
-    /// the fraction of the texture it was drawn from. A label that moved since the last frame is
-    /// drawn from the texture it had there, shifted, rather than drawn anew at every frame of a
-    /// slide; standing still again, it is drawn at its own place.
-    /// </summary>
-    private Dictionary<LabelKey, List<(Vector2 At, Vector2 From)>> placedBefore = new(), placedNow = new();
-    private HashSet<LabelKey> movedBefore = new(), movedNow = new();
-    private readonly Dictionary<LabelKey, Label> moving = new();
 
     public FontCache Fonts => fonts;
 
@@ -79,15 +67,10 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         fonts.BeginFrame();
         (zoomedBefore, zoomedNow) = (zoomedNow, zoomedBefore);
         zoomedNow.Clear();
-        (placedBefore, placedNow) = (placedNow, placedBefore);
-        placedNow.Clear();
-        (movedBefore, movedNow) = (movedNow, movedBefore);
-        movedNow.Clear();
-        moving.Clear();
         settled = false;
     }
 
-    /// <summary>Some label came to rest at its size or its place this frame: where it stands, the picture must be drawn again.</summary>
+    /// <summary>Some zoomed label came to rest at its size this frame: where it stands, the picture must be drawn again.</summary>
     public bool TakeSettled()
     {
         var was = settled;
@@ -151,32 +134,11 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         if (DrawnAtRest(item)) item = AtRest(item);
         var fitted = Fit(item, out var fitKey);
         var key = KeyOf(item, fitKey);
-        var at = new Vector2(key.FractionX, key.FractionY);
-        var anywhere = key with { FractionX = 0f, FractionY = 0f };
-        if (!placedNow.TryGetValue(anywhere, out var here)) placedNow[anywhere] = here = new();
-        // Drawn shifted in the last frame, where the kept picture still shows it so: drawn again at its own place now.
-        var stopped = movedBefore.Contains(anywhere);
         if (labels.TryGetValue(key, out var known))
         {
             known.LastUsed = frame;
-            here.Add((at, at));
-            settled |= stopped;
             return;
         }
-        if (placedBefore.TryGetValue(anywhere, out var before) && !before.Exists(p => p.At == at))
-        {
-            foreach (var (_, from) in before)
-            {
-                if (!labels.TryGetValue(key with { FractionX = from.X, FractionY = from.Y }, out var there)) continue;
-                there.LastUsed = frame;
-                moving[key] = there;
-                movedNow.Add(anywhere);
-                here.Add((at, from));
-                return;
-            }
-        }
-        here.Add((at, at));
-        settled |= stopped;
         var margin = (int)MathF.Ceiling(item.OutlinePixels + MathF.Max(MathF.Abs(item.ShadowOffset.X), MathF.Abs(item.ShadowOffset.Y))) + LabelMargin;
         var w = (int)MathF.Ceiling(item.Box.width) + 2 * margin + 1;
         var h = (int)MathF.Ceiling(item.Box.height) + 2 * margin + 1;
@@ -193,7 +155,7 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
         DrawLines(fitted, origin, 1f, Scale(item.Color, opaque), Scale(item.OutlineColor, opaque), item.OutlinePixels, Scale(item.ShadowColor, opaque), item.ShadowOffset);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        labels[key] = new Label(target, margin, at) { LastUsed = frame };
+        labels[key] = new Label(target, margin) { LastUsed = frame };
         LabelsDrawn++;
         Evict();
     }
@@ -210,17 +172,7 @@ public sealed class TextRenderer(FontCache fonts) : IDisposable
             DrawLines(fitted, new Vector2(item.Box.xMin, item.Box.yMin), zoom, item.Color, null, 0f, null, Vector2.Zero);
             return;
         }
-        var labelKey = KeyOf(shown, fitKey);
-        if (!atRest && moving.TryGetValue(labelKey, out var from))
-        {
-            // The texture holds the label at its own fraction past the margin: placed so that the label stands at its box.
-            var a0 = (byte)(Math.Clamp(item.Color.a, 0f, 1f) * 255);
-            var t0 = from.Target.Texture;
-            var corner = new Vector2(item.Box.xMin, item.Box.yMin) - new Vector2(from.Margin, from.Margin) - from.Fraction;
-            Raylib.DrawTexturePro(t0, new Rectangle(0, 0, t0.Width, -t0.Height), new Rectangle(corner.X, corner.Y, t0.Width, t0.Height), Vector2.Zero, 0f, new Raylib_cs.Color(a0, a0, a0, a0));
-            return;
-        }
-        if (!labels.TryGetValue(labelKey, out var label)) return;
+        if (!labels.TryGetValue(KeyOf(shown, fitKey), out var label)) return;
         label.LastUsed = frame;
         // The label was drawn opaque; its fade is the tint, premultiplied as the texture is.
         var a = Math.Clamp(item.Color.a, 0f, 1f);
