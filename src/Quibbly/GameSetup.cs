@@ -1,6 +1,10 @@
 using System.Globalization;
-using Quibbly.Board;
-using Quibbly.Scenes;
+using Quibbly.Board.Levels;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Outcome;
+using Quibbly.Scenes.Shell;
+using Quibbly.Scenes.Shell.Screens.Menu;
+using Quibbly.Scenes.Tutorial;
 using Quibbly.Shell;
 
 namespace Quibbly;

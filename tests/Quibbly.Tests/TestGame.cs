@@ -1,6 +1,7 @@
 using System.Text.Json;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Desktop.Art;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -52,6 +53,8 @@ public sealed class TestGame : IDisposable
     public IGameProbe Probe { get; } = GameSetup.CreateProbe();
 
     public PlayerData Record => DataManager.Instance!.PlayerData;
+    /// <summary>The game's context, as the scene builders hand it to what they make.</summary>
+    public GameContext Context => GameContext.Current ?? throw new InvalidOperationException("the start scene has not been built");
     public LevelManager Board => LevelManager.Instance ?? throw new InvalidOperationException("no board is open");
     public Holder Holder(int i) => Board.Holders[i];
     public string Scene => Engine.Scenes.ActiveSceneName;

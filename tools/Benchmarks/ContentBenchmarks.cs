@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 namespace Quibbly.Tools.Benchmarks;

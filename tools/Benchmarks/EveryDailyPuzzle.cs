@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using static System.FormattableString;
 using Quibbly.Daily;
-
+using static System.FormattableString;
 namespace Quibbly.Tools.Benchmarks;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 
 namespace Quibbly.Tools.Benchmarks;
 

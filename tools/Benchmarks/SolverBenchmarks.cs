@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 
 namespace Quibbly.Tools.Benchmarks;
 

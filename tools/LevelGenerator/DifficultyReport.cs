@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.LevelMaker;
 
 namespace Quibbly.Tools.LevelGenerator;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 
 namespace Quibbly.Tools.LevelGenerator;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
 namespace Quibbly.Tools.LevelGenerator;
 

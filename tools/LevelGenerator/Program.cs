@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 using Quibbly.LevelMaker;
 using Quibbly.Tools.LevelGenerator;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Quibbly.Desktop.Fonts;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -73,7 +72,7 @@ public static class ArtSheet
             using var fonts = FontBook.Load(new FontLocator().Find());
             textures = ArtTextures.UploadAll(images);
             var greys = new Dictionary<string, Texture2D>();
-            for (int g = 0; g < Quibbly.Board.PetGroups.Count; g++)
+            for (int g = 0; g < Quibbly.Board.Levels.PetGroups.Count; g++)
                 foreach (var n in new[] { $"Pets/{g}", $"Pets/{g}_face2" })
                     greys[n] = ArtTextures.Upload(images[n].ToGrey());
 
@@ -255,7 +254,7 @@ public static class ArtSheet
 
     private static float GreyRow(Dictionary<string, Texture2D> greys, FontBook fonts, float y)
     {
-        int n = Quibbly.Board.PetGroups.Count;
+        int n = Quibbly.Board.Levels.PetGroups.Count;
         float size = (SheetWidth - 2 * Gap) / (float)(n * 2);
         for (int g = 0; g < n; g++)
         {
@@ -265,7 +264,7 @@ public static class ArtSheet
                 float x = Gap + (g * 2 + v) * size;
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(x + 4, y, size - 8, size - 8), Vector2.Zero, 0, RColor.White);
             }
-            fonts.DrawCentered(Quibbly.Board.PetGroups.All[g].Animal, new Vector2(Gap + (g * 2 + 1) * size, y + size + 6), 20, Ink);
+            fonts.DrawCentered(Quibbly.Board.Levels.PetGroups.All[g].Animal, new Vector2(Gap + (g * 2 + 1) * size, y + size + 6), 20, Ink);
         }
         return y + size + 40;
     }

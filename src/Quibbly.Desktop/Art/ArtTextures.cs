@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Turns painted pictures into GPU textures (needs an open window).</summary>
-public static class ArtTextures
+internal static class ArtTextures
 {
     /// <summary>Uploads a picture as a texture with mipmaps and trilinear filtering, clamped at its edges.</summary>
     public static unsafe Texture2D Upload(PixelImage image)

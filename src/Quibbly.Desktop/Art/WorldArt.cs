@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 
 namespace Quibbly.Desktop.Art;
 

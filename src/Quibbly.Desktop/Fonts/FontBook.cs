@@ -8,7 +8,7 @@ namespace Quibbly.Desktop.Fonts;
 /// as it appears (and at most twice): crisp from a 540-pixel window to a 1080-pixel one and
 /// beyond. Needs an open window (a GL context). Falls back to Raylib's built-in font.
 /// </summary>
-public sealed class FontBook : IDisposable
+internal sealed class FontBook : IDisposable
 {
     /// <summary>Atlas sizes in pixels; text is drawn from the smallest one not smaller than itself.</summary>
     public static readonly int[] AtlasSizes = [24, 48, 96, 160];

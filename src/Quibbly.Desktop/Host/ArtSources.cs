@@ -1,5 +1,3 @@
-using Quibbly.Platform;
-
 namespace Quibbly.Desktop.Host;
 
 /// <summary>

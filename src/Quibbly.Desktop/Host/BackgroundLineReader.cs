@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Host;
 /// input has nothing to say, and so that a stop signal is heard while the game waits for a line.
 /// The end of the input is handed over as a null line.
 /// </summary>
-public sealed class BackgroundLineReader
+internal sealed class BackgroundLineReader
 {
     private readonly BlockingCollection<string?> lines = new();
 

@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Host;
 /// Synthesises the sound catalogue's clips for the sound device: all of them in the background
 /// from start-up (the music loop takes a while), and any one at once for the first to ask.
 /// </summary>
-public sealed class CatalogueSounds
+internal sealed class CatalogueSounds
 {
     private readonly Dictionary<string, Lazy<SoundArt>> clips = new(StringComparer.Ordinal);
 

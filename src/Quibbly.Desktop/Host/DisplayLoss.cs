@@ -12,7 +12,7 @@ namespace Quibbly.Desktop.Host;
 /// run and progress is saved, with no call to the window), then ends the process with the
 /// failure's exit code.
 /// </summary>
-public static unsafe class DisplayLoss
+internal static unsafe class DisplayLoss
 {
     private const string X11 = "libX11.so.6";
     private static Action? beforeExit;

@@ -10,7 +10,7 @@ namespace Quibbly.Desktop.Host;
 /// a frame draws again only where it changed, then copies the picture to the screen.
 /// </summary>
 /// <param name="restore">Paints a picture that was let go again, before a frame draws it.</param>
-public sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null, Func<object, bool>? restore = null) : IDisposable
+internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null, Func<object, bool>? restore = null) : IDisposable
 {
     private Mode? blend;
     private bool greying;

@@ -8,7 +8,7 @@ namespace Quibbly.Desktop.Host;
 /// a label whose size is new (in the middle of a scale tween, say) is drawn from the nearest
 /// atlas, scaled, until its own is ready. The least recently used atlases are let go.
 /// </summary>
-public sealed class FontCache : ITextMeasure, IDisposable
+internal sealed class FontCache : ITextMeasure, IDisposable
 {
     /// <summary>The size of the atlas every width is measured with; widths scale linearly from it.</summary>
     public const int MeasurePixels = 64;

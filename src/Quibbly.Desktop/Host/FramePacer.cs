@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Host;
 /// spins for the last part of every wait, which costs processor time for nothing.) A frame that
 /// comes late moves the schedule on rather than making the next frames hurry to catch up.
 /// </summary>
-public sealed class FramePacer
+internal sealed class FramePacer
 {
     private long due = Stopwatch.GetTimestamp();
     private long lastFrame = Stopwatch.GetTimestamp();

@@ -9,7 +9,7 @@ namespace Quibbly.Desktop.Host;
 /// counting every thread of the process (a software renderer draws on the processor too), when the
 /// first frame was drawn and the first usable screen shown, and the peak memory.
 /// </summary>
-public sealed class FrameStats
+internal sealed class FrameStats
 {
     public enum Part { Game, Draw, Present }
 

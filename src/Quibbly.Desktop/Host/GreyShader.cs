@@ -10,7 +10,7 @@ namespace Quibbly.Desktop.Host;
 /// towards white goes towards the pixel's own alpha. Where the driver takes no shader, greyed
 /// pictures are drawn as they are.
 /// </summary>
-public sealed class GreyShader : IDisposable
+internal sealed class GreyShader : IDisposable
 {
     private readonly Shader shader;
 

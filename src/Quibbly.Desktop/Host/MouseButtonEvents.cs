@@ -17,7 +17,7 @@ namespace Quibbly.Desktop.Host;
 /// the library's own symbol table, and it is used only when the callback it replaces is Raylib's
 /// own, as that table says. Where it cannot be found, the window reads the polls' states as before.
 /// </summary>
-public static unsafe class MouseButtonEvents
+internal static unsafe class MouseButtonEvents
 {
     private const string SetCallback = "glfwSetMouseButtonCallback";
     private const string RaylibCallback = "MouseButtonCallback";

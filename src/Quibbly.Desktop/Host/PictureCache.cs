@@ -12,7 +12,7 @@ namespace Quibbly.Desktop.Host;
 /// pixels, not the screen; a new screen, a theme, a layout or a window size draws it all. It is
 /// keyed on what is drawn alone, so it holds for any screen without knowing one.
 /// </summary>
-public sealed class PictureCache : IDisposable
+internal sealed class PictureCache : IDisposable
 {
     /// <summary>Past this share of the screen, drawing the whole picture costs about what drawing its pieces would.</summary>
     public const float WholeShare = 0.6f;

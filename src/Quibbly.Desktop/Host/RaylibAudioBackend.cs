@@ -11,7 +11,7 @@ namespace Quibbly.Desktop.Host;
 /// stream that wraps around inside the stream, so the loop has no gap. A clip is loaded the
 /// first time it is played.
 /// </summary>
-public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private sealed class LoadedClip(RaySound sound, IntPtr wav, int wavBytes)
     {

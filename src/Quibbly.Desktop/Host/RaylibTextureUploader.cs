@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Host;
 /// filtering and clamped edges. Pictures are painted at the size the window draws them, so they
 /// need no mipmaps, and none are made: making them would cost a frame the player sees.
 /// </summary>
-public sealed class RaylibTextureUploader : ITextureUploader
+internal sealed class RaylibTextureUploader : ITextureUploader
 {
     /// <summary>
     /// Uploads a picture, premultiplying its pixels in place: they are let go once they are on the

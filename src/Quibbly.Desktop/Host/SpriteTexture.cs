@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Quibbly.Desktop.Host;
 
 /// <summary>A sprite's picture on the graphics card, with premultiplied alpha.</summary>
-public sealed class SpriteTexture(Texture2D texture, bool opaque)
+internal sealed class SpriteTexture(Texture2D texture, bool opaque)
 {
     /// <summary>Every pixel is fully opaque: the picture can be drawn without blending, which a software renderer does much faster.</summary>
     public bool Opaque { get; private set; } = opaque;

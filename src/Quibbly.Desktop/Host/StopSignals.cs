@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
 
@@ -11,7 +10,7 @@ namespace Quibbly.Desktop.Host;
 /// the process would otherwise end on the spot. A second signal of the same kind, while that quit
 /// is under way, ends the process as it would have.
 /// </summary>
-public sealed class StopSignals : IDisposable
+internal sealed class StopSignals : IDisposable
 {
     private const int SignalHangUp = 1;
     private const int SigIgnore = 1;

@@ -15,7 +15,7 @@ namespace Quibbly.Desktop.Host;
 /// no texture or atlas of its own at every size it passes; once it stands still at a size for two
 /// frames it is drawn at that size.
 /// </summary>
-public sealed class TextRenderer(FontCache fonts) : IDisposable
+internal sealed class TextRenderer(FontCache fonts) : IDisposable
 {
     /// <summary>Directions of the outline copies; more for thick outlines, so their corners stay round.</summary>
     private const int ThinOutlineCopies = 8;

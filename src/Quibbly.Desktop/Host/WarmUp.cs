@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
@@ -13,7 +14,7 @@ namespace Quibbly.Desktop.Host;
 /// opens a scene builds it rather than compiles it; and a hint's search on a large board, so that
 /// the player's first hint searches at full speed within its budget rather than in code still warming up.
 /// </summary>
-public static class WarmUp
+internal static class WarmUp
 {
     /// <summary>The level whose board the hint's search warms up on: large, and quick to solve.</summary>
     public const int HintWarmUpLevel = 150;

@@ -12,7 +12,7 @@ namespace Quibbly.Desktop.Host;
 /// are fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
 /// still shown at 60 a second.
 /// </summary>
-public sealed unsafe class WindowHost : IScriptHost, IDisposable
+internal sealed unsafe class WindowHost : IScriptHost, IDisposable
 {
     public const string Title = "Quibbly";
     public const int DefaultFrameRate = 60;

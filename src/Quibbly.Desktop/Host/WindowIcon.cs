@@ -1,5 +1,5 @@
-using Quibbly.Desktop.Art;
 using System.Runtime.InteropServices;
+using Quibbly.Desktop.Art;
 using Quibbly.Platform;
 using Raylib_cs;
 using Image = Raylib_cs.Image;

@@ -10,7 +10,7 @@ namespace Quibbly.Desktop.Host;
 /// window polls again and again while it waits for the next frame, so that a quick tap mostly falls
 /// in two polls rather than one; <see cref="MouseButtonEvents"/> tells the rest, event by event.
 /// </summary>
-public sealed class WindowInput
+internal sealed class WindowInput
 {
     public InputPolls Polls { get; } = new();
     // The window polls several times a frame: one list for the keys of a poll, reused, and one for the pad's buttons.

@@ -9,7 +9,7 @@ namespace Quibbly.Desktop.Host;
 /// store, which keeps it with its next save. Full screen is a borderless window over the whole
 /// monitor, with no change of video mode; leaving it brings the window back where it was.
 /// </summary>
-public sealed class WindowMemory(PreferenceStore prefs)
+internal sealed class WindowMemory(PreferenceStore prefs)
 {
     private WindowPlace? written;
     private WindowPlace windowed;

@@ -5,7 +5,7 @@ namespace Quibbly.Desktop.Sound;
 /// a minute, so the loop is exactly 32 seconds. Notes that ring past the end are folded back onto
 /// the start and the room is rendered as one period of an endless loop, so it repeats without a seam.
 /// </summary>
-public static class MusicLoop
+internal static class MusicLoop
 {
     public const float BeatsPerMinute = 120f;
     public const int Bars = 16;

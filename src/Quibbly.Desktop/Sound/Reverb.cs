@@ -4,7 +4,7 @@ namespace Quibbly.Desktop.Sound;
 /// A small room: parallel damped combs into two all-passes. For a loop the buffer is treated as
 /// one period of an endless signal, so the tail of the end rings on at the start without a seam.
 /// </summary>
-public static class Reverb
+internal static class Reverb
 {
     private static readonly int[] CombDelays = [1557, 1617, 1491, 1422];
     private static readonly int[] AllPassDelays = [225, 556];

@@ -1,7 +1,7 @@
 namespace Quibbly.Desktop.Sound;
 
 /// <summary>The recipes of the short sounds: soft, round and short, tuned to one key (C major).</summary>
-public static class SoundEffects
+internal static class SoundEffects
 {
     private const int B4 = 71, C5 = 72, D5 = 74, E5 = 76, F5 = 77, G5 = 79, A5 = 81, C6 = 84, E6 = 88, G6 = 91;
     private static float Hz(int midi) => Synth.MidiToHz(midi);

@@ -4,7 +4,7 @@ namespace Quibbly.Desktop.Sound;
 /// The building blocks of every sound: soft tones with their own decay, added into a buffer.
 /// All tones are made of sines with few overtones, so nothing is harsh.
 /// </summary>
-public static class Synth
+internal static class Synth
 {
     public const int SampleRate = 44100;
     /// <summary>Every tone starts over this many seconds, so no note clicks in.</summary>

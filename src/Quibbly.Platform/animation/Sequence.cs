@@ -19,8 +19,6 @@ public sealed class Sequence : Tween
     /// <summary>Runs together with the tween appended last.</summary>
     public Sequence Join(Tween t) => Place(lastStart, t, advance: false);
 
-    public Sequence Insert(float at, Tween t) => Place(at, t, advance: false);
-
     public Sequence AppendInterval(float seconds)
     {
         cursor += Math.Max(0f, seconds);

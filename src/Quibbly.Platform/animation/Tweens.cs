@@ -10,18 +10,12 @@ public static class Tweens
 
     public static Tween Scale(Transform t, float to, float duration) => Scale(t, new Vector3(to, to, to), duration);
 
-    /// <summary>Moves the object's world position.</summary>
-    public static Tween Move(Transform t, Vector3 to, float duration) =>
-        Runner.Add(new PropertyTween(t, t.gameObject, duration, () => { var start = t.position; return p => t.position = Vector3.Lerp(start, to, p); }));
-
+    /// <summary>Moves the object's world position along one axis.</summary>
     public static Tween MoveX(Transform t, float to, float duration) =>
         Runner.Add(new PropertyTween(t, t.gameObject, duration, () => { var start = t.position.X; return p => t.position = t.position with { X = start + (to - start) * p }; }));
 
     public static Tween MoveY(Transform t, float to, float duration) =>
         Runner.Add(new PropertyTween(t, t.gameObject, duration, () => { var start = t.position.Y; return p => t.position = t.position with { Y = start + (to - start) * p }; }));
-
-    public static Tween LocalMove(Transform t, Vector3 to, float duration) =>
-        Runner.Add(new PropertyTween(t, t.gameObject, duration, () => { var start = t.localPosition; return p => t.localPosition = Vector3.Lerp(start, to, p); }));
 
     /// <summary>Moves a UI element's anchored position vertically (canvas units).</summary>
     public static Tween AnchorPosY(RectTransform r, float to, float duration) =>
@@ -47,9 +41,6 @@ public static class Tweens
     /// <summary>Fades a graphic's alpha.</summary>
     public static Tween Fade(Graphic g, float to, float duration) =>
         Runner.Add(new PropertyTween(g, g.gameObject, duration, () => { var start = g.color.a; return p => g.color = g.color with { a = start + (to - start) * p }; }));
-
-    public static Tween Fade(SpriteRenderer r, float to, float duration) =>
-        Runner.Add(new PropertyTween(r, r.gameObject, duration, () => { var start = r.color.a; return p => r.color = r.color with { a = start + (to - start) * p }; }));
 
     public static Tween Fade(CanvasGroup g, float to, float duration) =>
         Runner.Add(new PropertyTween(g, g.gameObject, duration, () => { var start = g.alpha; return p => g.alpha = start + (to - start) * p; }));

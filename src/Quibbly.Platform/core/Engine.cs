@@ -17,17 +17,20 @@ namespace Quibbly.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? current;
+    // The running engine of this flow of execution: each test runs its own game on its own
+    // thread, and a host's worker tasks started from the game's flow see its engine.
+    private static readonly AsyncLocal<Engine?> current = new();
     private readonly List<ILateStep> lateSteppers = new();
     private readonly List<string> linksOpened = new(), linksRefused = new();
+    private readonly Dictionary<object, object?> locals = new(ReferenceEqualityComparer.Instance);
     internal int deferHooks;
     private bool disposed, shutDown;
 
     public Engine(EngineServices services, int screenWidth = 1080, int screenHeight = 1920)
     {
-        if (current != null && !current.disposed)
+        if (current.Value is { disposed: false })
             throw new InvalidOperationException("Another engine is still running; dispose it first");
-        current = this;
+        current.Value = this;
         Services = services;
         Screen = new ScreenInfo(screenWidth, screenHeight);
         Objects = new ObjectRegistry(this);
@@ -39,8 +42,8 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The running engine.</summary>
-    public static Engine Current => current is { disposed: false } e ? e : throw new InvalidOperationException("No engine is running");
-    public static Engine? CurrentOrNull => current is { disposed: false } e ? e : null;
+    public static Engine Current => current.Value is { disposed: false } e ? e : throw new InvalidOperationException("No engine is running");
+    public static Engine? CurrentOrNull => current.Value is { disposed: false } e ? e : null;
 
     public EngineServices Services { get; }
     public FrameClock Clock { get; } = new();
@@ -69,17 +72,11 @@ public sealed class Engine : IDisposable
     /// <summary>Every link the game asked to open and was refused, in order, as it was asked.</summary>
     public IReadOnlyList<string> LinksRefused => linksRefused;
 
-    /// <summary>Runs one frame of the given duration with the pointer state of this frame and no key held.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer) => RunFrame(deltaTime, pointer, KeyboardSample.None);
-
-    /// <summary>Runs one frame of the given duration with the pointer and keyboard state of this frame and no gamepad.</summary>
-    public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys) => RunFrame(deltaTime, pointer, keys, GamepadSample.None);
-
     /// <summary>Runs one frame of the given duration with the pointer, keyboard and gamepad state of this frame.</summary>
     public void RunFrame(double deltaTime, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
-        current = this;
+        current.Value = this;
         // Saves written on another thread since the last frame say how they went, on this one.
         Guard(Services.Prefs.DeliverSaves, "The saves that ended");
         Pointer.BeginFrame(pointer);
@@ -124,6 +121,9 @@ public sealed class Engine : IDisposable
     {
         if (overlay != null) Guard(() => overlay.Step(deltaTime, covering: false), $"{overlay.GetType().Name}");
     }
+
+    internal bool TryGetLocal(object key, out object? value) => locals.TryGetValue(key, out value);
+    internal void SetLocal(object key, object? value) => locals[key] = value;
 
     /// <summary>
     /// Hands a link to the host's opener in its normalised form and notes it; a link that is no
@@ -322,6 +322,7 @@ public sealed class Engine : IDisposable
         if (disposed) return;
         if (!shutDown) DestroyEverything();
         disposed = true;
-        if (current == this) current = null;
+        locals.Clear();
+        if (current.Value == this) current.Value = null;
     }
 }

@@ -129,20 +129,7 @@ public sealed class GameObject
         return null;
     }
 
-    public Component? GetComponent(Type type)
-    {
-        foreach (var c in components)
-            if (!c.destroyed && type.IsInstanceOfType(c)) return c;
-        return null;
-    }
-
     public T[] GetComponents<T>() where T : class => components.Where(c => !c.destroyed).OfType<T>().ToArray();
-
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -176,17 +163,12 @@ public sealed class GameObject
         return null;
     }
 
-    public bool CompareTag(string t) => tag == t;
-
     public override string ToString() => $"GameObject '{name}'";
 
     // ---- object services ----
 
     /// <summary>Finds an active object by name, or by a path from a top-level object ("Canvas/GamePlayPanel").</summary>
     public static GameObject? Find(string nameOrPath) => Engine.Current.Objects.Find(nameOrPath);
-
-    public static GameObject? FindWithTag(string tag) => Engine.Current.Objects.FindWithTag(tag);
-    public static GameObject[] FindGameObjectsWithTag(string tag) => Engine.Current.Objects.FindAllWithTag(tag);
 
     /// <summary>Every live component of type T in loaded scenes (active or not when asked).</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => Engine.Current.Objects.FindComponents<T>(includeInactive);

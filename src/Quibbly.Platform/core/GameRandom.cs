@@ -4,6 +4,5 @@ namespace Quibbly.Platform;
 public static class GameRandom
 {
     public static int Range(int min, int maxExclusive) => Engine.Current.Services.Random.Range(min, maxExclusive);
-    public static float Range(float min, float max) => Engine.Current.Services.Random.Range(min, max);
     public static float value => Engine.Current.Services.Random.Value;
 }

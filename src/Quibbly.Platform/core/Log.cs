@@ -4,12 +4,14 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// The game's log: debug, warning and error lines, to standard error and to a log file in the
-/// data folder. Tests capture lines with <see cref="Capture"/>.
+/// data folder. Tests capture lines with <see cref="Capture"/>: a capture hears the lines of the
+/// flow of execution it was made in (and of the tasks that flow starts), so tests running side by
+/// side each hear their own game.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<LogCapture> Captures = new();
+    private static readonly AsyncLocal<LogCapture[]?> captures = new();
     private static StreamWriter? file;
     private static bool toStandardError = true;
 
@@ -61,9 +63,9 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         var line = new LogLine(DateTime.UtcNow, level, message);
+        foreach (var c in captures.Value ?? []) c.Add(line);
         lock (Gate)
         {
-            foreach (var c in Captures) c.Add(line);
             if (file != null)
             {
                 try { file.WriteLine(line.ToString()); }
@@ -78,12 +80,12 @@ public static class Log
     public static LogCapture Capture()
     {
         var c = new LogCapture();
-        lock (Gate) Captures.Add(c);
+        captures.Value = [.. captures.Value ?? [], c];
         return c;
     }
 
     internal static void Release(LogCapture c)
     {
-        lock (Gate) Captures.Remove(c);
+        if (captures.Value is { } now && now.Contains(c)) captures.Value = now.Where(x => x != c).ToArray();
     }
 }

@@ -72,8 +72,6 @@ internal sealed class ObjectRegistry(Engine engine)
         return null;
     }
 
-    public GameObject? FindWithTag(string tag) => objects.FirstOrDefault(o => !o.destroyed && o.activeInHierarchy && o.tag == tag);
-    public GameObject[] FindAllWithTag(string tag) => objects.Where(o => !o.destroyed && o.activeInHierarchy && o.tag == tag).ToArray();
 
     public T[] FindComponents<T>(bool includeInactive) where T : class =>
         SnapshotComponents().Where(c => !c.destroyed && !c.gameObject.template && (includeInactive || c.isActiveAndEnabled)).OfType<T>().ToArray();

@@ -13,9 +13,6 @@ public sealed class RandomSource
     /// <summary>An integer from <paramref name="min"/> up to <paramref name="maxExclusive"/> - 1; min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);
 
-    /// <summary>A real from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public float Range(float min, float max) => min + (float)rng.NextDouble() * (max - min);
-
     /// <summary>A real from 0 to 1.</summary>
     public float Value => (float)rng.NextDouble();
 }

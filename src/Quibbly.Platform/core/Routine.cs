@@ -4,7 +4,7 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// A running routine: a C# iterator owned by a component. Yield null to wait for the next frame,
-/// a <see cref="WaitForSeconds"/>, <see cref="WaitUntil"/> or <see cref="WaitWhile"/>, another
+/// a <see cref="WaitForSeconds"/> or a <see cref="WaitUntil"/>, another
 /// iterator (run to its end first) or another <see cref="Routine"/> (wait for it to end).
 /// </summary>
 public sealed class Routine

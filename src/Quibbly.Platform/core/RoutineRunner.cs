@@ -43,8 +43,7 @@ internal sealed class RoutineRunner(Engine engine)
             var ready = r.wait switch
             {
                 null => true,
-                WaitUntil u => Check(r, u.Condition, expect: true),
-                WaitWhile w => Check(r, w.Condition, expect: false),
+                WaitUntil u => Holds(r, u.Condition),
                 Routine other => other.IsDone,
                 _ => false,
             };
@@ -64,9 +63,9 @@ internal sealed class RoutineRunner(Engine engine)
         }
     }
 
-    private bool Check(Routine r, Func<bool> condition, bool expect)
+    private bool Holds(Routine r, Func<bool> condition)
     {
-        try { return condition() == expect; }
+        try { return condition(); }
         catch (Exception e)
         {
             Log.Exception(e, $"A routine's wait condition on '{r.Owner.gameObject.name}'");
@@ -106,12 +105,10 @@ internal sealed class RoutineRunner(Engine engine)
                     r.wait = s;
                     r.waitUntilTime = engine.Clock.TimeSinceStart + s.Seconds;
                     return;
-                case WaitUntil or WaitWhile:
+                case WaitUntil u:
                     r.wait = y;
                     // A condition that already holds lets the routine go on in this very step.
-                    var cond = y is WaitUntil u ? u.Condition : ((WaitWhile)y).Condition;
-                    var expect = y is WaitUntil;
-                    if (Check(r, cond, expect)) continue;
+                    if (Holds(r, u.Condition)) continue;
                     return;
                 case Routine other:
                     r.wait = other;

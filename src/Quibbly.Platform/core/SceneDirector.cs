@@ -21,8 +21,6 @@ public sealed class SceneDirector
     public SceneInstance Persistent { get; }
     public SceneInstance Active { get; private set; }
     public string ActiveSceneName => Active.name;
-    /// <summary>Raised after a scene has been built and its objects have had their creation hooks.</summary>
-    public event Action<string>? SceneLoaded;
 
     internal SceneInstance SceneForNewObjects => building ?? Active;
 
@@ -30,7 +28,6 @@ public sealed class SceneDirector
     public void Register(string name, Action builder) => builders[name] = builder;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
-    public IEnumerable<string> Names => builders.Keys;
 
     /// <summary>Asks for a scene load at the end of this frame; an unknown scene is logged and the current one stays.</summary>
     public bool RequestLoad(string name)
@@ -77,7 +74,5 @@ public sealed class SceneDirector
             building = null;
         }
         engine.AwakenScene(firstId);
-        try { SceneLoaded?.Invoke(name); }
-        catch (Exception e) { Log.Exception(e, "A scene-loaded listener"); }
     }
 }

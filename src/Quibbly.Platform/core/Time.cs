@@ -4,7 +4,5 @@ namespace Quibbly.Platform;
 public static class Time
 {
     public static float deltaTime => (float)Engine.Current.Clock.DeltaTime;
-    public static float time => (float)Engine.Current.Clock.TimeSinceStart;
-    public static double timeAsDouble => Engine.Current.Clock.TimeSinceStart;
     public static int frameCount => Engine.Current.Clock.FrameCount;
 }

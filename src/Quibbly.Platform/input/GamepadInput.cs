@@ -37,9 +37,6 @@ public sealed class GamepadInput
     public bool Connected { get; private set; }
     /// <summary>Where the left stick leans, each axis -1 to 1, x to the right and y downwards.</summary>
     public Vector2 Stick { get; private set; }
-    public bool GetButtonDown(PadButton button) => buttons.GetDown(button);
-    public bool GetButton(PadButton button) => buttons.Get(button);
-    public bool GetButtonUp(PadButton button) => buttons.GetUp(button);
     /// <summary>The buttons held now, the direction the stick stands for among them.</summary>
     public IReadOnlyCollection<PadButton> Held => buttons.Held;
 

@@ -11,6 +11,4 @@ public sealed class KeyboardSample(IReadOnlyCollection<KeyCode> pressed, IReadOn
     public IReadOnlyCollection<KeyCode> Pressed { get; } = pressed;
     public IReadOnlyCollection<KeyCode> Held { get; } = held;
 
-    /// <summary>Keys held now, each pressed this frame unless it was held the frame before.</summary>
-    public static KeyboardSample Holding(params KeyCode[] held) => new([], held);
 }

@@ -20,9 +20,6 @@ public sealed class FramePicture
     /// <summary>Frames drawn so far: how often the host was asked for a new picture.</summary>
     public int Draws { get; private set; }
 
-    /// <summary>The list last handed to the host to draw; null before the first.</summary>
-    public DrawList? Shown => shown;
-
     /// <summary>The host lost what was on the screen, or drew it differently: the next frame is drawn whatever it shows.</summary>
     public void Invalidate() => lost = true;
 

@@ -45,15 +45,12 @@ public sealed class HouseAdService : AdService, IFrameOverlay
     public AdMode Mode { get; set; }
     /// <summary>What the adverts show; plain cards of words without it.</summary>
     public IHouseAdContent? Content { get; set; }
-    /// <summary>The app key of the last initialisation.</summary>
-    public string? AppKey { get; private set; }
     /// <summary>Every ad unit initialised so far.</summary>
     public IReadOnlyCollection<string> Units => units;
     public int Initialisations { get; private set; }
 
     public override void Initialize(string appKey, IReadOnlyList<string> adUnits)
     {
-        AppKey = appKey;
         units.UnionWith(adUnits);
         Initialisations++;
     }

@@ -6,22 +6,16 @@ namespace Quibbly.Platform;
 /// </summary>
 public sealed class BannerRoom : Component
 {
-    private static readonly List<BannerRoom> open = new();
+    private static readonly EngineLocal<List<BannerRoom>> open = new();
 
     /// <summary>Whether a screen that leaves room for a banner is open in the running engine.</summary>
-    public static bool AnyOpen
-    {
-        get
-        {
-            var engine = Engine.CurrentOrNull;
-            return engine != null && open.Any(r => r.gameObject.Engine == engine && r.isActiveAndEnabled);
-        }
-    }
+    public static bool AnyOpen => open.Value is { } rooms && rooms.Any(r => r.isActiveAndEnabled);
 
     protected internal override void OnEnable()
     {
-        if (!open.Contains(this)) open.Add(this);
+        var rooms = open.Value ??= new List<BannerRoom>();
+        if (!rooms.Contains(this)) rooms.Add(this);
     }
 
-    protected internal override void OnDisable() => open.Remove(this);
+    protected internal override void OnDisable() => open.Value?.Remove(this);
 }

@@ -9,8 +9,6 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
     public ScrollbarDirection direction = ScrollbarDirection.BottomToTop;
     public RectTransform? handleRect;
     public bool interactable = true;
-    /// <summary>Called with the new value when the player moves the bar.</summary>
-    public event Action<float>? onValueChanged;
 
     public float value
     {
@@ -48,10 +46,7 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
         float along = direction == ScrollbarDirection.BottomToTop
             ? (local.Y - r.yMin - r.height * s * 0.5f) / Math.Max(1e-3f, r.height * (1f - s))
             : (local.X - r.xMin - r.width * s * 0.5f) / Math.Max(1e-3f, r.width * (1f - s));
-        var before = value_;
         value = along;
-        if (MathF.Abs(before - value_) > 1e-6f)
-            Engine.Guard(() => onValueChanged?.Invoke(value_), "A scroll bar listener");
     }
 
     public void OnPointerDown(PointerEventData e) => MoveTo(e.position);

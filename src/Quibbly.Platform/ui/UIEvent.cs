@@ -15,8 +15,6 @@ public sealed class UIEvent
 
     public void AddListener(Action listener) => listeners.Add(listener);
     public void RemoveListener(Action listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
-    public int Count => persistent.Count + listeners.Count;
 
     /// <summary>Binds a call on a scene object, as the scene editor would.</summary>
     public void Bind<T>(T target, Action<T> call) where T : class => persistent.Add(new Persistent(target, o => call((T)o)));

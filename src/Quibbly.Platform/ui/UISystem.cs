@@ -33,7 +33,6 @@ public sealed class UISystem
 
     /// <summary>The press of this frame landed on a UI element that catches taps.</summary>
     public bool PressCaughtThisFrame { get; private set; }
-    public bool PointerOverUI { get; private set; }
 
     /// <summary>The root canvases, bottom first.</summary>
     public List<Canvas> Canvases()
@@ -288,7 +287,6 @@ public sealed class UISystem
         var over = Raycast(pos, within);
         if (within != null) LetGoOutside(within, pos);
         Focus.NotePointer(p);
-        PointerOverUI = over != null;
 
         if (p.WentDown)
         {

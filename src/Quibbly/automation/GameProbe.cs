@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 using Quibbly.Tutorial;

@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Keep;
+using Quibbly.Board.Levels;
 
 namespace Quibbly.Bests;
 

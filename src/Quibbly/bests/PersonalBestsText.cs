@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
 namespace Quibbly.Bests;
 

@@ -1,4 +1,3 @@
-using Quibbly.Board;
 using Quibbly.LevelMaker;
 
 namespace Quibbly.Daily;

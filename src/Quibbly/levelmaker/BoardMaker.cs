@@ -1,4 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
+using Quibbly.Board.Solver;
 
 namespace Quibbly.LevelMaker;
 

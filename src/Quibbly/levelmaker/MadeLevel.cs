@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 
 namespace Quibbly.LevelMaker;
 

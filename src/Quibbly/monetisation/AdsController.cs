@@ -12,17 +12,18 @@ namespace Quibbly.Monetisation;
 public sealed class AdsController : Component
 {
     /// <summary>How the game's house adverts look; set by the scene.</summary>
-    public HouseAdLook? houseLook;
+    public HouseAdLook? HouseLook;
+    public GameContext? Context;
 
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private AdService Ads => (Context ?? throw new InvalidOperationException("The advert controller needs the game's context, which its builder sets")).Ads;
 
     protected override void Start()
     {
         var ads = Ads;
         // The game's own adverts show the game's own cards.
         if (ads is HouseAdService { Content: null } house)
-            house.Content = new HouseAdCards(houseLook ?? new HouseAdLook(), IsOwned);
-        var appKey = DataManager.Instance?.appkey ?? "";
+            house.Content = new HouseAdCards(HouseLook ?? new HouseAdLook(), IsOwned);
+        var appKey = Context?.Data.appkey ?? "";
         ads.Initialize(appKey, [AdUnits.RewardedVideo, AdUnits.Interstitial, AdUnits.Banner]);
         ads.BannerLoaded += HandleBannerLoaded;
         ads.BannerLoadFailed += HandleBannerLoadFailed;
@@ -34,12 +35,11 @@ public sealed class AdsController : Component
     }
 
     /// <summary>Whether the player has the good already, read when a card is drawn.</summary>
-    private static bool IsOwned(ShopGood good) =>
-        DataManager.Instance is { } data && ShopGoods.IsOwned(data.PlayerData, good);
+    private bool IsOwned(ShopGood good) => Context is { } game && ShopGoods.IsOwned(game.Record, good);
 
     protected override void OnDestroy()
     {
-        var ads = Engine.CurrentOrNull?.Services.Ads;
+        var ads = Context?.Ads;
         if (ads == null) return;
         ads.BannerLoaded -= HandleBannerLoaded;
         ads.BannerLoadFailed -= HandleBannerLoadFailed;

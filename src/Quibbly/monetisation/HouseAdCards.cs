@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shop;
 
 namespace Quibbly.Monetisation;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -27,8 +28,8 @@ public sealed class GamePlayPanel : ShowHidable
     /// <summary>Badge pictures: 0 hard, 1 very hard.</summary>
     public Sprite?[] types = new Sprite?[2];
     /// <summary>The badge's words, in the same order as its pictures.</summary>
-    public Text? _levelTypeText;
-    public string[] typeNames = ["Hard", "Very hard"];
+    public Text? LevelTypeText;
+    public string[] TypeNames = ["Hard", "Very hard"];
     public Button? watchVideoButton;
     public GameObject? _skipPanel;
     public GameObject? watchVideoPanel;
@@ -38,6 +39,9 @@ public sealed class GamePlayPanel : ShowHidable
     public float topY;
     public float botY;
     public bool isWatchedTutor;
+    /// <summary>The play controller of this scene.</summary>
+    public LevelManager? Board;
+    public GameContext? Context;
 
     protected override void Awake()
     {
@@ -47,13 +51,13 @@ public sealed class GamePlayPanel : ShowHidable
 
     protected override void Start()
     {
-        var lm = LevelManager.Instance;
+        var lm = Board;
         var no = lm?.Level.no ?? 0;
         if (_lvlTxt != null) _lvlTxt.text = GameModeNames.LevelLine(lm?.GameMode ?? GameMode.Easy, no);
-        checkLevelMode(SharedUIManager.Instance?.levelType(no) ?? LevelType.Normal);
+        checkLevelMode(Context?.Hub.levelType(no) ?? LevelType.Normal);
         if (topPanel != null) topY = topPanel.anchoredPosition.Y;
         if (bottomPanel != null) botY = bottomPanel.anchoredPosition.Y;
-        if (DataManager.Instance!.PlayerData.levelTutorial < TutorialDone) ShowTutorial();
+        if (Context!.Record.levelTutorial < TutorialDone) ShowTutorial();
         else StartCoroutine(deplayPlay());
     }
 
@@ -70,7 +74,7 @@ public sealed class GamePlayPanel : ShowHidable
     /// </summary>
     private IEnumerator BoardUnderTutorial()
     {
-        while (tutorialPanel is { activeSelf: true } && LevelManager.Instance is { playing: false } lm)
+        while (tutorialPanel is { activeSelf: true } && Board is { playing: false } lm)
         {
             lm.ShowBoardBeforePlay();
             yield return null;
@@ -99,22 +103,22 @@ public sealed class GamePlayPanel : ShowHidable
     {
         _levelType!.gameObject.SetActive(true);
         _levelType.sprite = types[i];
-        if (_levelTypeText != null && i < typeNames.Length) _levelTypeText.text = typeNames[i];
+        if (LevelTypeText != null && i < TypeNames.Length) LevelTypeText.text = TypeNames[i];
     }
 
     /// <summary>Half a second, then the board is playable; a tap on a holder before then begins it at once.</summary>
     public IEnumerator deplayPlay()
     {
-        LevelManager.Instance?.AwaitPlay();
+        Board?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        LevelManager.Instance?.BeginPlayIfWaiting();
+        Board?.BeginPlayIfWaiting();
     }
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>
     public void OnClickSkipTutorial()
     {
         tutorialPanel?.SetActive(false);
-        DataManager.Instance!.PlayerData.levelTutorial = TutorialDone;
+        Context!.Record.levelTutorial = TutorialDone;
         StartCoroutine(deplayPlay());
     }
 
@@ -122,8 +126,8 @@ public sealed class GamePlayPanel : ShowHidable
     public void OnClickButtonWatchVideo()
     {
         if (isWatchedTutor || !BoardIsPlayable) return;
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.VideoTutorial);
-        if (LevelManager.Instance is { } lm) lm.playing = false;
+        Context?.Data.LogKeyButton(DataManager.KeyButton.VideoTutorial);
+        Board?.Pause();
         if (topPanel != null) Tweens.AnchorPosY(topPanel, topY + TopSlide, TopSlideTime);
         if (bottomPanel != null) Tweens.AnchorPosY(bottomPanel, botY - BottomSlide, BottomSlideTime);
         watchVideoPanel?.GetComponent<IVideoPopup>()?.ShowPopup();
@@ -136,9 +140,9 @@ public sealed class GamePlayPanel : ShowHidable
         if (bottomPanel != null)
             Tweens.AnchorPosY(bottomPanel, botY, SlideBackTime).OnComplete(() =>
             {
-                if (LevelManager.Instance is { } lm) lm.playing = true;
+                Board?.Resume();
             });
-        else if (LevelManager.Instance is { } lm) lm.playing = true;
+        else Board?.Resume();
     }
 
     /// <summary>
@@ -146,13 +150,13 @@ public sealed class GamePlayPanel : ShowHidable
     /// stuck or not yet started a press does nothing (a skip there would turn a win's stars into
     /// one and complete the level twice).
     /// </summary>
-    private static bool BoardIsPlayable => LevelManager.Instance is { IsPlayable: true };
+    private bool BoardIsPlayable => Board is { IsPlayable: true };
 
     /// <summary>The skip button: the help event is sent at once, then the confirmation opens.</summary>
     public void OnClickSkipBtn()
     {
         if (!BoardIsPlayable) return;
-        LevelManager.Instance!.saveLog(0, 3);
+        Board!.saveLog(0, 3);
         _skipPanel?.SetActive(true);
     }
 
@@ -160,7 +164,7 @@ public sealed class GamePlayPanel : ShowHidable
     public void OnClickToSkip()
     {
         _skipPanel?.SetActive(false);
-        if (BoardIsPlayable) LevelManager.Instance!.SkipLevel();
+        if (BoardIsPlayable) Board!.SkipLevel();
     }
 
     public void OnCloseBtn() => _skipPanel?.SetActive(false);

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
+using LevelFlow = Game.UIManager;
 
 namespace Quibbly.Outcome;
 
@@ -33,16 +34,20 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     /// <summary>The "+N" a solved stage shows as it adds its bonus.</summary>
     public Text? timeTxtObj;
     /// <summary>The look of the clock in its last seconds; optional.</summary>
-    public LastSecondsAlarm? alarm;
+    public LastSecondsAlarm? Alarm;
     /// <summary>Which stage of the run this is; optional.</summary>
-    public Text? stageTxt;
+    public Text? StageText;
+    /// <summary>The play controller of this scene, and the level-flow controller that knows a solved stage's bonus.</summary>
+    public LevelManager? Board;
+    public LevelFlow? Flow;
+    public GameContext? Context;
 
     /// <summary>Seconds carried over from the stage before.</summary>
     public float _overTime;
     /// <summary>Seconds left.</summary>
     public float _cdTime;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private PlayerData Record => (Context ?? throw new InvalidOperationException("The survival screen needs the game's context, which its builder sets")).Record;
 
     protected override void Awake()
     {
@@ -53,8 +58,8 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
 
     protected override void Start()
     {
-        if (LevelManager.Instance is { } lm) lm.CurrentState = State.None;
-        if (stageTxt != null) stageTxt.text = "Stage " + Record.lvlSurMode.ToString(CultureInfo.InvariantCulture);
+        if (Board is { } lm) lm.CurrentState = State.None;
+        if (StageText != null) StageText.text = "Stage " + Record.lvlSurMode.ToString(CultureInfo.InvariantCulture);
         if (Record.startSurMode) StartCoroutine(_startGame());
         else firstRun();
     }
@@ -72,7 +77,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     public IEnumerator _startCD()
     {
         yield return new WaitForSeconds(IntroTime);
-        if (LevelManager.Instance is not { } lm) yield break;
+        if (Board is not { } lm) yield break;
         animPanel?.SetActive(false);
         gameplayPanel?.SetActive(true);
         lm.BeginPlay();
@@ -85,9 +90,9 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         checkTime();
         gameplayPanel?.SetActive(true);
         animPanel?.SetActive(false);
-        LevelManager.Instance?.AwaitPlay();
+        Board?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        LevelManager.Instance?.BeginPlayIfWaiting();
+        Board?.BeginPlayIfWaiting();
     }
 
     /// <summary>
@@ -97,7 +102,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     /// </summary>
     protected override void Update()
     {
-        var lm = LevelManager.Instance;
+        var lm = Board;
         if (lm == null || lm.CurrentState != State.Playing) return;
         if (_cdTime > 0f)
         {
@@ -110,8 +115,8 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     /// <summary>Books a solved stage: the board stops, the bonus goes onto the clock and the clock into the record.</summary>
     public void clearLevel()
     {
-        if (LevelManager.Instance is { } lm) lm.CurrentState = State.Over;
-        addTime(Game.UIManager.Instance?._addTime ?? 0f);
+        if (Board is { } lm) lm.CurrentState = State.Over;
+        addTime(Flow?._addTime ?? 0f);
         Record.timeSurMode = _cdTime;
     }
 
@@ -136,7 +141,7 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
     private void checkTime(bool running)
     {
         if (_cdTxt != null) _cdTxt.text = ClockText(_cdTime);
-        alarm?.Show(_cdTime, running);
+        Alarm?.Show(_cdTime, running);
     }
 
     /// <summary>mm:ss of a number of seconds: 125.7 is 02:05, 59.99 is 00:59, anything below zero 00:00.</summary>

@@ -6,7 +6,13 @@ namespace Quibbly.Outcome;
 /// </summary>
 public sealed class ItemAdsPanel : Component
 {
-    public static ItemAdsPanel? Instance { get; private set; }
+    private static readonly EngineLocal<ItemAdsPanel> instance = new();
+
+    public static ItemAdsPanel? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     protected override void Awake()
     {

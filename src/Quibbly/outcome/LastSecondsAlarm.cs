@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 
 namespace Quibbly.Outcome;
 
@@ -12,14 +12,14 @@ public sealed class LastSecondsAlarm : Component
     public const float From = 10f;
 
     // Set by the scene builder.
-    public Text? clock;
-    public Color calmColor = Color.white;
-    public Color alarmColor = Color.white;
-    public AudioClip? tick;
-    public float tickVolume = 0.5f;
+    public Text? Clock;
+    public Color CalmColor = Color.white;
+    public Color AlarmColor = Color.white;
+    public AudioClip? Tick;
+    public float TickVolume = 0.5f;
     /// <summary>Each pulse grows the clock to this scale and lets it settle back.</summary>
-    public float pulseScale = 1.2f;
-    public float pulseGrowTime = 0.08f, pulseSettleTime = 0.3f;
+    public float PulseScale = 1.2f;
+    public float PulseGrowTime = 0.08f, pulseSettleTime = 0.3f;
 
     /// <summary>The whole second the clock shows now; a pulse and a tick mark each new one.</summary>
     private int shownSecond = int.MinValue;
@@ -30,11 +30,11 @@ public sealed class LastSecondsAlarm : Component
     public void Show(float secondsLeft, bool running)
     {
         var alarmed = secondsLeft < From;
-        if (clock != null && alarmed != Alarmed) clock.color = alarmed ? alarmColor : calmColor;
-        if (!alarmed && Alarmed && clock != null)
+        if (Clock != null && alarmed != Alarmed) Clock.color = alarmed ? AlarmColor : CalmColor;
+        if (!alarmed && Alarmed && Clock != null)
         {
-            Tweens.Kill(clock.transform);
-            clock.transform.localScale = Vector3.One;
+            Tweens.Kill(Clock.transform);
+            Clock.transform.localScale = Vector3.One;
         }
         Alarmed = alarmed;
         // The clock shows whole seconds, cut down: 00:00 is the last second of play.
@@ -42,17 +42,17 @@ public sealed class LastSecondsAlarm : Component
         var newSecond = second != shownSecond;
         shownSecond = second;
         if (!alarmed || !running || !newSecond) return;
-        PetLook.PlayClipIfCan(tick, tickVolume);
+        PetLook.PlayClipIfCan(Tick, TickVolume);
         Pulse();
     }
 
     private void Pulse()
     {
-        if (clock == null) return;
-        var t = clock.transform;
+        if (Clock == null) return;
+        var t = Clock.transform;
         Tweens.Kill(t);
         t.localScale = Vector3.One;
-        Tweens.Scale(t, new Vector3(pulseScale, pulseScale, 1f), pulseGrowTime)
+        Tweens.Scale(t, new Vector3(PulseScale, PulseScale, 1f), PulseGrowTime)
             .OnComplete(() => Tweens.Scale(t, Vector3.One, pulseSettleTime));
     }
 }

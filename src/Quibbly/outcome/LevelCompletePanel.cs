@@ -1,6 +1,7 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
+using LevelFlow = Game.UIManager;
 
 namespace Quibbly.Outcome;
 
@@ -14,8 +15,6 @@ namespace Quibbly.Outcome;
 /// </summary>
 public sealed class LevelCompletePanel : ResultPanel
 {
-    /// <summary>Star multipliers for one, two and three stars.</summary>
-    public static readonly float[] StarMultipliers = [1.0f, 1.5f, 2.0f];
     /// <summary>A star overshoots to this scale, then settles.</summary>
     public const float StarPeak = 1.2f, StarGrowTime = 0.75f, StarSettleTime = 0.25f;
     /// <summary>The coins count up from nothing once the window has begun to show.</summary>
@@ -46,7 +45,7 @@ public sealed class LevelCompletePanel : ResultPanel
     /// <summary>The doubling was asked for and its coins are not paid yet.</summary>
     private bool doublingOwed;
 
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private AdService Ads => Game.Ads;
 
     /// <summary>Fills the window and plays its entrance.</summary>
     public void checkLevel()
@@ -55,14 +54,14 @@ public sealed class LevelCompletePanel : ResultPanel
         panel?.SetActive(false);
         bg?.SetActive(true);
         if (AdsAnim != null) AdsAnim.enabled = false;
-        SharedUIManager.Instance?.playClip(true, WinClip);
+        Game.Hub.playClip(true, WinClip);
         StartCoroutine(scaling());
         if (con.surModeResult)
         {
             if (_txtLevel2 != null) _txtLevel2.text = CountText.Level(con.levelSur);
             Switch(norMode, false);
             Switch(surMode, true);
-            DataManager.Instance?.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
+            Game.Data.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
         }
         else
         {
@@ -112,14 +111,15 @@ public sealed class LevelCompletePanel : ResultPanel
         totalCoinGain = 0;
         if (con.surModeResult)
         {
-            coinGain = SurvivalBase(con.levelSur);
-            totalCoinGain = coinGain / 2;
+            coinGain = Awards.SurvivalBase(con.levelSur);
+            totalCoinGain = Awards.ForSurvival(con.levelSur);
         }
         else
         {
-            coinGain = BaseAward(con.modeNor, con.typeNor, coinGain);
-            if (con.star is >= 1 and <= 3) extraStar = StarMultipliers[con.star - 1];
-            totalCoinGain = BookStars(con.modeNor, con.levelNor.no, con.star, (int)(extraStar * coinGain));
+            // The tutorial has no award of its own: its base stays what the window held.
+            if (con.modeNor != GameMode.Tutorial) coinGain = Awards.Base(con.modeNor, con.typeNor);
+            if (Awards.StarMultiplier(con.star) is { } multiplier) extraStar = multiplier;
+            totalCoinGain = BookStars(Game, con.modeNor, con.levelNor.no, con.star, (int)(extraStar * coinGain));
             if (adsBtn != null) adsBtn.interactable = totalCoinGain > 0;
             if (totalCoinGain > 0 && AdsAnim != null)
             {
@@ -128,27 +128,17 @@ public sealed class LevelCompletePanel : ResultPanel
             }
         }
         if (_txtCoins != null) _txtCoins.text = CountText.TwoDigits(totalCoinGain);
-        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, totalCoinGain);
+        Stock.Add(ref Game.Record.TotalGold, totalCoinGain);
     }
 
     /// <summary>
     /// A win that never reached its window (the game closed during the celebration) is booked as
     /// the window would have booked it: its stars, its completion and its coins.
     /// </summary>
-    public static void BookUnshownWin(GameMode mode, LevelType type, int levelNo, int star)
+    public static void BookUnshownWin(GameContext game, LevelResult win)
     {
-        var pay = star is >= 1 and <= 3 ? (int)(StarMultipliers[star - 1] * BaseAward(mode, type, 0)) : 0;
-        Stock.Add(ref DataManager.Instance!.PlayerData.TotalGold, BookStars(mode, levelNo, star, pay));
+        Stock.Add(ref game.Record.TotalGold, BookStars(game, win.Mode, win.Number, win.Stars, Awards.ForWin(win.Mode, win.Type, win.Stars)));
     }
-
-    /// <summary>The base award of a casual or hard level by its mode and type; <paramref name="otherwise"/> for a mode that pays nothing of its own.</summary>
-    private static int BaseAward(GameMode mode, LevelType type, int otherwise) => mode switch
-    {
-        GameMode.Hard => 150,
-        GameMode.Normal => 100,
-        GameMode.Easy => type switch { LevelType.VeryHard => 150, LevelType.Hard => 100, _ => 50 },
-        _ => otherwise,
-    };
 
     /// <summary>
     /// Records a win's stars when they are the level's first or better than those on record, and
@@ -157,9 +147,9 @@ public sealed class LevelCompletePanel : ResultPanel
     /// completed, so only the next level or a replay has a place in it: a win further ahead
     /// (a level opened directly) is not booked at all, rather than put in another level's place.
     /// </summary>
-    private static int BookStars(GameMode mode, int no, int star, int pay)
+    private static int BookStars(GameContext game, GameMode mode, int no, int star, int pay)
     {
-        var list = ResourceManager.StarList(mode);
+        var list = game.Catalogue.StarList(mode);
         if (no < 1 || no > list.Count + 1)
         {
             Log.Warning($"{mode} level {no} was won, but {list.Count} levels of the mode are completed: only level {list.Count + 1} or a replay can be booked, so the win books no stars, no coins and no completion");
@@ -176,20 +166,12 @@ public sealed class LevelCompletePanel : ResultPanel
             earned = pay;
             list[no - 1] = star;
         }
-        ResourceManager.CompleteLevel(mode, no);
+        game.Catalogue.CompleteLevel(mode, no);
         return earned;
     }
 
-    /// <summary>The base award of a survival run that cleared <paramref name="stages"/> stages.</summary>
-    public static int SurvivalBase(int stages) => stages switch
-    {
-        <= 3 => 50 * stages,
-        <= 18 => 100 * stages - 150,
-        _ => 150 * stages - 1050,
-    };
-
     /// <summary>The window's entrance: it grows in over the backdrop, and the coins count up.</summary>
-    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, () => leaving, CountUpCoins);
+    public IEnumerator scaling() => Entrance(CountUpCoins);
 
     private void CountUpCoins()
     {
@@ -206,10 +188,10 @@ public sealed class LevelCompletePanel : ResultPanel
     {
         if (!Ads.IsRewardedVideoAvailable())
         {
-            SharedUIManager.PopUpPanel?.ShowNoConnected();
+            Game.Hub._popUpPanel?.ShowNoConnected();
             return;
         }
-        DataManager.Instance?.LogKeyAds("x2CoinWinLevel");
+        Game.Data.LogKeyAds("x2CoinWinLevel");
         Ads.ShowRewardedVideo();
         doublingOwed = true;
         StartCoroutine(gainCoin());
@@ -227,7 +209,7 @@ public sealed class LevelCompletePanel : ResultPanel
         if (_txtCoins != null)
         {
             Tweens.Kill(_txtCoins);
-            _txtCoins.text = CountText.TwoDigits(2 * totalCoinGain);
+            _txtCoins.text = CountText.TwoDigits(Awards.Doubled(totalCoinGain));
         }
     }
 
@@ -239,9 +221,9 @@ public sealed class LevelCompletePanel : ResultPanel
     /// </summary>
     private bool PayDoubling()
     {
-        if (!doublingOwed || DataManager.Instance is not { HasRecord: true } dm) return false;
+        if (!doublingOwed || Context is not { HasRecord: true } game) return false;
         doublingOwed = false;
-        Stock.Add(ref dm.PlayerData.TotalGold, totalCoinGain);
+        Stock.Add(ref game.Record.TotalGold, Awards.Doubled(totalCoinGain) - totalCoinGain);
         return true;
     }
 
@@ -256,10 +238,10 @@ public sealed class LevelCompletePanel : ResultPanel
 
     private void Continue()
     {
-        Game.UIManager.Instance?.LoadNextLevel();
-        SharedUIManager.Instance?.toggleMusic();
+        LevelFlow.Instance?.LoadNextLevel();
+        Game.Hub.toggleMusic();
         // Without a next level the notice comes up and the window stays, to be left another way.
-        leaving = SharedUIManager.LoadingPanel is { Showing: true };
+        Leaving = Game.Hub._loadingPanel is { Showing: true };
     }
 
     public void OnClickRePlay()
@@ -271,25 +253,27 @@ public sealed class LevelCompletePanel : ResultPanel
     public IEnumerator OpenRePlay() => Routine.After(AfterInterstitial, RePlay);
 
     /// <summary>The same level again, or a new run after a survival result.</summary>
-    private static void RePlay()
+    private void RePlay()
     {
         var con = Result;
-        ResultWindow.Replay(con.modeNor, con.levelNor, con.surModeResult);
+        ResultWindow.Replay(Game, con.modeNor, con.levelNor, con.surModeResult);
     }
 
     public void OnClickMainMenu()
     {
         PayDoubling();
-        LeaveBy(ResultWindow.MainMenu, OpenMainMenu);
+        LeaveBy(MainMenu, OpenMainMenu);
     }
 
-    public IEnumerator OpenMainMenu() => Routine.After(AfterInterstitial, ResultWindow.MainMenu);
+    public IEnumerator OpenMainMenu() => Routine.After(AfterInterstitial, MainMenu);
+
+    private void MainMenu() => ResultWindow.MainMenu(Game);
 
     /// <summary>The level list, over the result (no advert).</summary>
     public void OnClickListMap()
     {
         PayDoubling();
-        ResultWindow.LevelList(Result.modeNor);
+        ResultWindow.LevelList(Game, Result.modeNor);
     }
 
     /// <summary>The scene goes some other way (a level picked from the list over it): what is owed is paid.</summary>
@@ -302,6 +286,6 @@ public sealed class LevelCompletePanel : ResultPanel
     protected override void OnApplicationQuit()
     {
         // The record was saved already by the quit of its manager; the coins paid now need a save of their own.
-        if (PayDoubling()) DataManager.Instance!.SaveData();
+        if (PayDoubling()) Game.Data.SaveData();
     }
 }

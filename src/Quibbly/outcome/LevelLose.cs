@@ -25,20 +25,22 @@ public sealed class LevelLose : ResultPanel
         bg?.SetActive(true);
         if (level != null) level.text = CountText.Level(Result.levelNor.no);
         StartCoroutine(scaling());
-        SharedUIManager.Instance?.playClip(true, LoseClip);
+        Game.Hub.playClip(true, LoseClip);
     }
 
-    public IEnumerator scaling() => ResultWindow.Entrance(panel, bg, () => leaving);
+    public IEnumerator scaling() => Entrance();
 
     public void replayBtn() => LeaveBy(RePlay, RePlayAds);
 
     public IEnumerator RePlayAds() => Routine.After(AfterInterstitial, RePlay);
 
-    private static void RePlay() => ResultWindow.Replay(Result.modeNor, Result.levelNor);
+    private void RePlay() => ResultWindow.Replay(Game, Result.modeNor, Result.levelNor);
 
-    public void MenuBtn() => LeaveBy(ResultWindow.MainMenu, MainMenuAds);
+    public void MenuBtn() => LeaveBy(MainMenu, MainMenuAds);
 
-    public IEnumerator MainMenuAds() => Routine.After(AfterInterstitial, ResultWindow.MainMenu);
+    public IEnumerator MainMenuAds() => Routine.After(AfterInterstitial, MainMenu);
 
-    public void ListBtn() => ResultWindow.LevelList(Result.modeNor);
+    private void MainMenu() => ResultWindow.MainMenu(Game);
+
+    public void ListBtn() => ResultWindow.LevelList(Game, Result.modeNor);
 }

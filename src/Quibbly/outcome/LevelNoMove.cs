@@ -1,5 +1,5 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -35,6 +35,9 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     public GameObject? panel;
     public GameObject? outMoveTxt;
     public GameObject? panelBG;
+    /// <summary>The play controller of this scene.</summary>
+    public LevelManager? Board;
+    public GameContext? Context;
 
     public float _countdown = Countdown;
     public bool _startcd;
@@ -42,8 +45,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     private bool skipping;
     private (int Undos, int Holders) stock;
 
-    private static LevelManager? Board => LevelManager.Instance;
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private AdService Ads => (Context ?? throw new InvalidOperationException("The no-move panel needs the game's context, which its builder sets")).Ads;
 
     /// <summary>Opens the panel for a stuck board; the play controller has just switched it on.</summary>
     public void onShowNoMove()
@@ -85,7 +87,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
             if (lm._adsUndo) activeItem(undoBtn, false, false, UndoOffer);
             else activeItem(undoBtn, true, true, UndoOffer);
         }
-        var record = DataManager.Instance!.PlayerData;
+        var record = Context!.Record;
         stock = (record.UndoCount, record.HolderCount);
     }
 
@@ -138,7 +140,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     /// <summary>A pack claimed while the panel is open is offered from the stock at once.</summary>
     private void RefreshWhenStockChanged(LevelManager lm)
     {
-        var record = DataManager.Instance!.PlayerData;
+        var record = Context!.Record;
         if (stock != (record.UndoCount, record.HolderCount)) OfferHelps(lm);
     }
 
@@ -184,7 +186,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     {
         if (!Ads.IsRewardedVideoAvailable())
         {
-            SharedUIManager.PopUpPanel?.ShowNoConnected();
+            Context?.Hub._popUpPanel?.ShowNoConnected();
             return;
         }
         if (skipping) return;
@@ -211,7 +213,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
         if (lm.CurrentState == State.NoMove && !gameObject.activeSelf) lm.NomoveGame();
     }
 
-    /// <summary>Gives the level up.</summary>
+    /// <summary>Gives the stuck level up: it is lost.</summary>
     public void quitBtn() => Board?.LoseGame();
 
     protected override void OnApplicationPause(bool paused) => Ads.NotifyPause(paused);

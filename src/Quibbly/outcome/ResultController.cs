@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -13,18 +13,30 @@ public sealed class ResultController : Component
     /// <summary>Casual and hard results between two offers of the rating prompt, less one.</summary>
     public const int RateEvery = 2;
 
-    /// <summary>The controller of the current result scene; the result windows read the outcome through it.</summary>
-    public static ResultController? con { get; private set; }
+    private static readonly EngineLocal<ResultController> instance = new();
 
-    public int levelSur { get; set; }
-    public int star { get; set; }
-    public Level levelNor { get; set; }
-    public GameMode modeNor { get; set; }
-    public LevelType typeNor { get; set; }
-    public bool surModeResult { get; set; }
-    public bool resultGame { get; set; }
+    /// <summary>The controller of the current result scene.</summary>
+    public static ResultController? con
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
+    /// <summary>The scene's copy of the result handed over: what of it the windows show.</summary>
+    public LevelResult Result { get; private set; } = LevelResult.None;
+
+    // The copy's fields, by the names the windows have always read them by.
+    public int levelSur { get => Result.SurvivalStages; set => Result = Result with { SurvivalStages = value }; }
+    public int star { get => Result.Stars; set => Result = Result with { Stars = value }; }
+    public Level levelNor { get => Result.Level; set => Result = Result with { Level = value }; }
+    public GameMode modeNor { get => Result.Mode; set => Result = Result with { Mode = value }; }
+    public LevelType typeNor { get => Result.Type; set => Result = Result with { Type = value }; }
+    public bool surModeResult { get => Result.Survival; set => Result = Result with { Survival = value }; }
+
+    public bool resultGame { get => Result.Won; set => Result = Result.WithWon(value); }
 
     // Set by the scene builder.
+    public GameContext? Context;
     /// <summary>The scene's background, dressed in the equipped theme.</summary>
     public SpriteRenderer? background;
     public LevelLose? losePanel;
@@ -36,18 +48,11 @@ public sealed class ResultController : Component
     protected override void Awake()
     {
         con = this;
-        var hub = SharedUIManager.Instance;
-        if (hub == null) return;
-        surModeResult = hub.surModeResult;
-        resultGame = hub.resultGame;
-        if (surModeResult) levelSur = hub.levelSur;
-        else
-        {
-            levelNor = hub.levelNor;
-            modeNor = hub.modeNor;
-            star = hub.star;
-            typeNor = hub.typeNor;
-        }
+        if (Context?.Hub.Result is not { } handed) return;
+        // A survival run is told by its stages alone; a level by everything but stages.
+        Result = handed.Survival
+            ? LevelResult.None with { Survival = true, Ending = handed.Ending, SurvivalStages = handed.SurvivalStages, Seconds = handed.Seconds, Moves = handed.Moves }
+            : handed with { SurvivalStages = 0 };
     }
 
     protected override void OnDestroy()
@@ -57,7 +62,7 @@ public sealed class ResultController : Component
 
     protected override void Start()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
         checkResult();
         CountRatePrompt();
     }
@@ -81,12 +86,12 @@ public sealed class ResultController : Component
     /// </summary>
     private void CountRatePrompt()
     {
-        var hub = SharedUIManager.Instance;
-        if (hub == null || DataManager.Instance is not { HasRecord: true } dm || dm.PlayerData.RatedGame) return;
+        if (Context is not { HasRecord: true } game || game.Record.RatedGame) return;
+        var hub = game.Hub;
         if (surModeResult)
         {
             hub.countRatePopup = 0;
-            if (SharedUIManager.RatingPopUp is { } rating)
+            if (hub._ratingPopUp is { } rating)
             {
                 rating.RatingStar(0);
                 rating.Show(true);

@@ -15,17 +15,21 @@ public abstract class ResultPanel : ShowHidable
     public GameObject? panel;
     /// <summary>The backdrop shown while the window grows in.</summary>
     public GameObject? bg;
+    /// <summary>The result scene's controller, whose copy of the outcome the window shows.</summary>
+    public ResultController? Controller;
+    public GameContext? Context;
 
     /// <summary>A way out has been taken and is under way.</summary>
-    protected bool leaving;
+    protected bool Leaving;
 
-    protected static ResultController Result => ResultController.con ?? throw new InvalidOperationException("A result window needs the result scene's controller");
+    protected ResultController Result => Controller ?? throw new InvalidOperationException("A result window needs the result scene's controller, which its builder sets");
+    protected GameContext Game => Context ?? throw new InvalidOperationException("A result window needs the game's context, which its builder sets");
 
     /// <summary>A way out is taken once: a second press while the first is under way does nothing.</summary>
     protected bool Leave()
     {
-        if (leaving) return false;
-        leaving = true;
+        if (Leaving) return false;
+        Leaving = true;
         return true;
     }
 
@@ -36,9 +40,12 @@ public abstract class ResultPanel : ShowHidable
     protected void LeaveBy(Action way, Func<IEnumerator> afterAdvert)
     {
         if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial()) StartCoroutine(afterAdvert());
+        if (ResultWindow.ShowInterstitial(Game)) StartCoroutine(afterAdvert());
         else way();
     }
 
-    protected override void OnApplicationPause(bool paused) => ResultWindow.NotifyPause(paused);
+    /// <summary>The window's entrance; <paramref name="shown"/> runs as the window begins to show.</summary>
+    protected IEnumerator Entrance(Action? shown = null) => ResultWindow.Entrance(Game, Result, panel, bg, () => Leaving, shown);
+
+    protected override void OnApplicationPause(bool paused) => Game.Ads.NotifyPause(paused);
 }

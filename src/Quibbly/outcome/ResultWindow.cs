@@ -1,6 +1,5 @@
 using System.Collections;
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -22,7 +21,7 @@ public static class ResultWindow
     /// has not left the window already (<paramref name="leaving"/>: a way out of it is under way).
     /// <paramref name="shown"/> runs as the window begins to show.
     /// </summary>
-    public static IEnumerator Entrance(GameObject? panel, GameObject? bg, Func<bool> leaving, Action? shown = null)
+    public static IEnumerator Entrance(GameContext game, ResultController result, GameObject? panel, GameObject? bg, Func<bool> leaving, Action? shown = null)
     {
         if (panel == null) yield break;
         panel.transform.localScale = Vector3.Zero;
@@ -35,42 +34,38 @@ public static class ResultWindow
         // A player already on the way out (past an advert, or under the loading cover coming up
         // over the window) is not asked: the prompt lives in the hub and would come up over the
         // next screen instead.
-        if (ResultController.con is { showrate: true } && !leaving() && SharedUIManager.LoadingPanel is not { Showing: true })
-            SharedUIManager.RatingPopUp?.SetDefault();
+        if (result.showrate && !leaving() && game.Hub._loadingPanel is not { Showing: true })
+            game.Hub._ratingPopUp?.SetDefault();
     }
 
-    private static AdService Ads => Engine.Current.Services.Ads;
-
     /// <summary>Shows an interstitial when one is ready; says whether it did.</summary>
-    public static bool ShowInterstitial()
+    public static bool ShowInterstitial(GameContext game)
     {
-        if (!Ads.IsInterstitialReady()) return false;
-        Ads.ShowInterstitial();
+        if (!game.Ads.IsInterstitialReady()) return false;
+        game.Ads.ShowInterstitial();
         return true;
     }
 
     /// <summary>The level of the result again, at once; after a survival run, a new run.</summary>
-    public static void Replay(GameMode mode, Level level, bool survival = false)
+    public static void Replay(GameContext game, GameMode mode, Level level, bool survival = false)
     {
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.ResetGameInResult);
-        if (survival) SurvivalRun.Begin();
-        else GameManager.LoadGame(new LoadGameData(mode, level), false, 1f);
-        SharedUIManager.Instance?.toggleMusic();
+        game.Data.LogKeyButton(DataManager.KeyButton.ResetGameInResult);
+        if (survival) SurvivalRun.Begin(game);
+        else game.Scenes.LoadGame(new LoadGameData(mode, level), false, 1f);
+        game.Hub.toggleMusic();
     }
 
-    public static void MainMenu()
+    public static void MainMenu(GameContext game)
     {
-        GameManager.LoadScene(SceneNames.MainMenu, true, MenuLoadingSpeed);
-        SharedUIManager.Instance?.toggleMusic();
+        game.Scenes.LoadScene(SceneNames.MainMenu, true, MenuLoadingSpeed);
+        game.Hub.toggleMusic();
     }
 
     /// <summary>The level list of the mode, over the result.</summary>
-    public static void LevelList(GameMode mode)
+    public static void LevelList(GameContext game, GameMode mode)
     {
-        DataManager.Instance?.ReloadData();
-        SharedUIManager.LevelsPanel?.loadDataMap(mode);
-        SharedUIManager.Instance?.toggleMusic();
+        game.Data.ReloadData();
+        game.Hub._levelsPanel?.loadDataMap(mode);
+        game.Hub.toggleMusic();
     }
-
-    public static void NotifyPause(bool paused) => Ads.NotifyPause(paused);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -20,34 +19,32 @@ public static class SurvivalRun
     public const int EarlyStages = 10, MiddleStages = 20;
     public const int MiddleFrom = 21, MiddleTop = 50, LateTop = 200;
 
-    private static SharedUIManager Hub => SharedUIManager.Instance ?? throw new InvalidOperationException("The shared hub does not exist yet");
-
     /// <summary>A run draws its stages from the casual levels: without them (their file refused at start) there is none.</summary>
-    public static bool CanBegin => !ResourceManager.GetLevel(GameMode.Easy, 1).IsEmpty;
+    public static bool CanBegin(GameContext game) => !game.Catalogue.GetLevel(GameMode.Easy, 1).IsEmpty;
 
     /// <summary>
     /// Starts a new run: a fresh pool of unplayed levels, a normal first stage, the record's run
     /// counters set, and the stage opened in the survival scene. Without casual levels there is no
     /// run, and the player is told why.
     /// </summary>
-    public static void Begin()
+    public static void Begin(GameContext game)
     {
-        var hub = Hub;
-        if (!CanBegin)
+        var hub = game.Hub;
+        if (!CanBegin(game))
         {
             // The casual level file was refused at start: a run would open on a board of no tubes, its clock running.
             Log.Warning("There are no casual levels to draw stages from, so no survival run is started");
-            if (SharedUIManager.PopUpPanel is { Showing: false } popup) popup.ShowNoLevels();
+            if (hub._popUpPanel is { Showing: false } popup) popup.ShowNoLevels();
             return;
         }
         hub.createListSurLvl();
-        var first = Draw(1, FirstStageTop, n => !LevelTypes.IsHard(Casual(n)), "first survival stage");
-        var record = DataManager.Instance!.PlayerData;
+        var first = Draw(game, 1, FirstStageTop, n => !LevelTypes.IsHard(hub, Casual(game, n)), "first survival stage");
+        var record = game.Record;
         record.startSurMode = false;
         record.mapSurCur = first;
         record.lvlSurMode = 1;
         hub.CheckListSurLvl(first);
-        GameManager.LoadSurGame(new LoadGameData(GameMode.Easy, Casual(first)), false, 1f);
+        game.Scenes.LoadSurGame(new LoadGameData(GameMode.Easy, Casual(game, first)), false, 1f);
     }
 
     /// <summary>
@@ -55,13 +52,14 @@ public static class SurvivalRun
     /// yet played in this run; late stages are hard or very hard levels, or repeats of normal
     /// levels of this run.
     /// </summary>
-    public static int NextStage(int stage)
+    public static int NextStage(GameContext game, int stage)
     {
-        var pool = Hub.surLvl;
+        var pool = game.Hub.surLvl;
         bool Unplayed(int n) => pool.Contains(n);
-        if (stage <= EarlyStages) return Draw(1, FirstStageTop, n => Normal(n) && Unplayed(n), $"survival stage {stage}");
-        if (stage <= MiddleStages) return Draw(MiddleFrom, MiddleTop, n => Normal(n) && Unplayed(n), $"survival stage {stage}");
-        return Draw(1, LateTop, n => !Normal(n) || !Unplayed(n), $"survival stage {stage}");
+        bool Normal(int n) => !LevelTypes.IsHard(game.Hub, Casual(game, n));
+        if (stage <= EarlyStages) return Draw(game, 1, FirstStageTop, n => Normal(n) && Unplayed(n), $"survival stage {stage}");
+        if (stage <= MiddleStages) return Draw(game, MiddleFrom, MiddleTop, n => Normal(n) && Unplayed(n), $"survival stage {stage}");
+        return Draw(game, 1, LateTop, n => !Normal(n) || !Unplayed(n), $"survival stage {stage}");
     }
 
     /// <summary>
@@ -69,8 +67,9 @@ public static class SurvivalRun
     /// a number is accepted; only numbers whose casual level exists are accepted. Bounded as the
     /// class says; the fallbacks are logged.
     /// </summary>
-    public static int Draw(int from, int to, Func<int, bool> accept, string what)
+    public static int Draw(GameContext game, int from, int to, Func<int, bool> accept, string what)
     {
+        bool Exists(int n) => Casual(game, n).no != 0;
         bool Fits(int n) => Exists(n) && accept(n);
         for (var i = 0; i < MaxDraws; i++)
         {
@@ -84,7 +83,7 @@ public static class SurvivalRun
             return n;
         }
         var existing = Enumerable.Range(from, to - from + 1).Where(Exists).ToList();
-        if (existing.Count == 0) existing = Enumerable.Range(1, Math.Max(0, ResourceManager.GetLevels(GameMode.Easy).Count - 1)).ToList();
+        if (existing.Count == 0) existing = Enumerable.Range(1, Math.Max(0, game.Catalogue.GetLevels(GameMode.Easy).Count - 1)).ToList();
         var pick = existing.Count == 0 ? from : existing[GameRandom.Range(0, existing.Count)];
         Log.Warning($"No casual level from {Range(from, to)} fits the {what}; level {pick} is played instead");
         return pick;
@@ -92,9 +91,5 @@ public static class SurvivalRun
 
     private static string Range(int from, int to) => $"{from.ToString(CultureInfo.InvariantCulture)} to {to.ToString(CultureInfo.InvariantCulture)}";
 
-    private static Level Casual(int n) => ResourceManager.GetLevel(GameMode.Easy, n);
-
-    private static bool Exists(int n) => Casual(n).no != 0;
-
-    private static bool Normal(int n) => !LevelTypes.IsHard(Casual(n));
+    private static Level Casual(GameContext game, int n) => game.Catalogue.GetLevel(GameMode.Easy, n);
 }

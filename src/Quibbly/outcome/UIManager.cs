@@ -1,6 +1,6 @@
 using System.Collections;
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 
@@ -21,8 +21,14 @@ public sealed class UIManager : Component
     public const float NextStageDelay = 1f;
     public const float ResultLoadingSpeed = 5f;
 
+    private static readonly EngineLocal<UIManager> instance = new();
+
     /// <summary>The controller of the current play scene, or of the last one after it has gone.</summary>
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     // Set by the scene builder.
     /// <summary>The celebration spawned at the screen's centre when a casual or hard level is solved.</summary>
@@ -30,6 +36,9 @@ public sealed class UIManager : Component
     /// <summary>Seconds a solved survival stage adds to the clock.</summary>
     public float _addTime;
     public int _mapSurCur;
+    /// <summary>The play controller of this scene, whose solved level this controller follows.</summary>
+    public LevelManager? Board;
+    public GameContext? Context;
 
     /// <summary>A casual or hard level has been solved here and its win window has not opened yet.</summary>
     private bool winUnshown;
@@ -42,12 +51,12 @@ public sealed class UIManager : Component
 
     protected override void Start()
     {
-        if (LevelManager.Instance is { surMode: true } && DataManager.Instance is { HasRecord: true } dm) _mapSurCur = dm.PlayerData.mapSurCur;
+        if (Board is { surMode: true } && Context is { HasRecord: true } game) _mapSurCur = game.Record.mapSurCur;
     }
 
     public void LevelManagerOnLevelCompleted()
     {
-        var lm = LevelManager.Instance;
+        var lm = PlayedBoard;
         if (lm == null) return;
         if (lm.surMode) LoadNextLevel();
         else StartCoroutine(LevelCompletedEnumerator());
@@ -59,18 +68,9 @@ public sealed class UIManager : Component
         yield return new WaitForSeconds(CelebrationDelay);
         WinEffect.SpawnAtScreenCentre(_winEffect);
         yield return new WaitForSeconds(ResultDelay);
-        var lm = LevelManager.Instance;
-        var hub = SharedUIManager.Instance;
-        if (lm != null && hub != null)
-        {
-            hub.levelNor = lm.Level;
-            hub.modeNor = lm.GameMode;
-            hub.typeNor = hub.levelType(lm.Level.no);
-            hub.star = lm.star;
-            hub.surModeResult = false;
-            hub.resultGame = true;
-        }
-        GameManager.LoadScene(SceneNames.ResultScene, true, ResultLoadingSpeed);
+        if (Context is not { } game) yield break;
+        if (PlayedBoard?.Result is { } result) game.Hub.Result = result;
+        game.Scenes.LoadScene(SceneNames.ResultScene, true, ResultLoadingSpeed);
     }
 
     /// <summary>
@@ -79,11 +79,10 @@ public sealed class UIManager : Component
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (!winUnshown || LevelManager.Instance is not { } lm || SharedUIManager.Instance is not { } hub
-            || DataManager.Instance is not { HasRecord: true } dm) return;
+        if (!winUnshown || PlayedBoard?.Result is not { } result || Context is not { HasRecord: true } game) return;
         winUnshown = false;
-        LevelCompletePanel.BookUnshownWin(lm.GameMode, hub.levelType(lm.Level.no), lm.Level.no, lm.star);
-        dm.SaveData();
+        LevelCompletePanel.BookUnshownWin(game, result);
+        game.Data.SaveData();
     }
 
     /// <summary>
@@ -93,40 +92,46 @@ public sealed class UIManager : Component
     /// </summary>
     public void LoadNextLevel()
     {
-        var lm = LevelManager.Instance;
+        var lm = PlayedBoard;
         if (lm is { surMode: true })
         {
             lm.GamePlayPanel?.GetComponent<ISurvivalPlayPanel>()?.clearLevel();
             StartCoroutine(nextLvlSur());
             return;
         }
+        if (Context is not { } game) return;
         GameMode mode;
         int number;
         if (lm != null) (mode, number) = (lm.GameMode, lm.Level.no);
-        else if (SharedUIManager.Instance is { surModeResult: false } hub) (mode, number) = (hub.modeNor, hub.levelNor.no);
+        else if (game.Hub.Result is { Survival: false } result) (mode, number) = (result.Mode, result.Number);
         else
         {
             Log.Warning("There is no next level to open: the last result ended a survival run, whose stages go on only from the survival scene");
             return;
         }
-        var next = ResourceManager.GetLevel(mode, number + 1);
-        if (!next.IsEmpty) GameManager.LoadGame(new LoadGameData(mode, next), true, 1f);
-        else SharedUIManager.PopUpPanel?.showPopup(2);
+        var next = game.Catalogue.GetLevel(mode, number + 1);
+        if (!next.IsEmpty) game.Scenes.LoadGame(new LoadGameData(mode, next), true, 1f);
+        else game.Hub._popUpPanel?.showPopup(2);
     }
+
+    /// <summary>The play controller of this scene while the scene is open; none once the result scene has replaced it.</summary>
+    private LevelManager? PlayedBoard => Board is { IsDestroyed: false } lm ? lm : null;
 
     /// <summary>A second after a solved survival stage: the next stage is drawn and opened.</summary>
     public IEnumerator nextLvlSur()
     {
         yield return new WaitForSeconds(NextStageDelay);
-        var record = DataManager.Instance!.PlayerData;
-        record.lvlSurMode++;
+        if (Context is not { } game) yield break;
+        game.Record.lvlSurMode++;
         _mapSurCur = ranLvl();
-        SharedUIManager.Instance?.CheckListSurLvl(_mapSurCur);
-        GameManager.LoadSurGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, _mapSurCur)), false, 1f);
+        game.Hub.CheckListSurLvl(_mapSurCur);
+        game.Scenes.LoadSurGame(new LoadGameData(GameMode.Easy, game.Catalogue.GetLevel(GameMode.Easy, _mapSurCur)), false, 1f);
     }
 
     /// <summary>The number of the casual level for the stage the record counts now.</summary>
-    public int ranLvl() => SurvivalRun.NextStage(DataManager.Instance!.PlayerData.lvlSurMode);
+    public int ranLvl() => SurvivalRun.NextStage(Game, Game.Record.lvlSurMode);
 
-    public bool checkLevelType(Level lvl) => LevelTypes.IsHard(lvl);
+    public bool checkLevelType(Level lvl) => LevelTypes.IsHard(Game.Hub, lvl);
+
+    private GameContext Game => Context ?? throw new InvalidOperationException("The level-flow controller needs the game's context, which its builder sets");
 }

@@ -7,18 +7,22 @@ public sealed class AppServicesInit : Component
 {
     /// <summary>Raised when the app platform reports its dependencies available.</summary>
     public UIEvent onServicesReady = new();
+    /// <summary>Set by the scene builder.</summary>
+    public GameContext? Context;
 
     protected override void Awake()
     {
         StartCoroutine(CheckDependencies());
         var key = GameSettings.Default?.TrackerKey ?? "";
-        Engine.Guard(() => Engine.Current.Services.Tracker.InitTracker(key), "Starting the tracker");
-        DataManager.Instance?.LogVersionName();
+        if (Context is not { } game) return;
+        Engine.Guard(() => game.Services.Tracker.InitTracker(key), "Starting the tracker");
+        game.Data.LogVersionName();
     }
 
     private IEnumerator CheckDependencies()
     {
-        var check = Engine.Current.Services.AppPlatform.CheckAndFixDependencies();
+        if (Context is not { } game) yield break;
+        var check = game.Services.AppPlatform.CheckAndFixDependencies();
         yield return new WaitUntil(() => check.IsCompleted);
         if (check.Result == DependencyStatus.Available)
         {

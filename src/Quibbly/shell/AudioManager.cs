@@ -6,8 +6,26 @@ public sealed class AudioManager : Singleton<AudioManager>
     public const string SoundKey = "IsSoundEnable";
     public const string MusicKey = "IsMusicEnable";
 
-    public static event Action<bool>? SoundStateChanged;
-    public static event Action<bool>? MusicStateChanged;
+    private static readonly EngineLocal<Action<bool>> soundStateChanged = new(), musicStateChanged = new();
+
+    // The switches' events belong to the running game, as the switches' store does.
+    public static event Action<bool>? SoundStateChanged
+    {
+        add => soundStateChanged.Value += value;
+        remove
+        {
+            if (Engine.CurrentOrNull != null) soundStateChanged.Value -= value;
+        }
+    }
+
+    public static event Action<bool>? MusicStateChanged
+    {
+        add => musicStateChanged.Value += value;
+        remove
+        {
+            if (Engine.CurrentOrNull != null) musicStateChanged.Value -= value;
+        }
+    }
 
     public static bool IsSoundEnable
     {
@@ -16,7 +34,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         {
             if (value == IsSoundEnable) return;
             Prefs.SetInt(SoundKey, value ? 1 : 0);
-            SoundStateChanged?.Invoke(value);
+            soundStateChanged.Value?.Invoke(value);
         }
     }
 
@@ -27,7 +45,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         {
             if (value == IsMusicEnable) return;
             Prefs.SetInt(MusicKey, value ? 1 : 0);
-            MusicStateChanged?.Invoke(value);
+            musicStateChanged.Value?.Invoke(value);
             SharedUIManager.Instance?.toggleMusic();
         }
     }

@@ -4,16 +4,16 @@ namespace Quibbly.Shell;
 public sealed class Bob : Component
 {
     /// <summary>How far it travels (canvas units) and how long one bob takes (seconds).</summary>
-    public float height = 24f;
-    public float period = 0.9f;
+    public float Height = 24f;
+    public float Period = 0.9f;
     /// <summary>Where in its bob it starts (0 to 1), so that neighbours need not move in step.</summary>
-    public float phase;
+    public float Phase;
     /// <summary>
     /// Seconds between two moves, 0 for a move every frame. Bobs with the same step move in the
     /// same frames, whatever their phase: a screen whose only motion is a row of bobbing pictures is
     /// drawn that many times a second, not every frame.
     /// </summary>
-    public float step;
+    public float Step;
 
     private Vector2 rest;
     private float t;
@@ -32,10 +32,12 @@ public sealed class Bob : Component
 
     protected override void Update()
     {
-        if (GetComponent<RectTransform>() is not { } rt || period <= 0f) return;
-        t = (t + Time.deltaTime) % period;
-        var at = step > 0f ? MathF.Floor(Time.time / step) * step % period : t;
-        var lift = 0.5f - 0.5f * MathF.Cos((at / period + phase) * MathF.Tau);
-        rt.anchoredPosition = rest + new Vector2(0f, height * lift);
+        if (GetComponent<RectTransform>() is not { } rt || Period <= 0f) return;
+        t = (t + Time.deltaTime) % Period;
+        // The shared clock, not this bob's own: every bob with this step moves in the same frames.
+        var now = (float)Engine.Current.Clock.TimeSinceStart;
+        var at = Step > 0f ? MathF.Floor(now / Step) * Step % Period : t;
+        var lift = 0.5f - 0.5f * MathF.Cos((at / Period + Phase) * MathF.Tau);
+        rt.anchoredPosition = rest + new Vector2(0f, Height * lift);
     }
 }

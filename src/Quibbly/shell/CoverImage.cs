@@ -7,7 +7,7 @@ namespace Quibbly.Shell;
 /// </summary>
 public sealed class CoverImage : Component
 {
-    public Image? image;
+    public Image? Picture;
 
     private readonly List<Image> sides = new();
     private readonly SideTiles.Picture sidesPicture = new();
@@ -17,13 +17,13 @@ public sealed class CoverImage : Component
 
     private void Fit()
     {
-        var rt = image?.rectTransform;
-        if (image?.sprite == null || rt == null) return;
+        var rt = Picture?.rectTransform;
+        if (Picture?.sprite == null || rt == null) return;
         var area = rt.layoutArea.size;
         if (area.X <= 0 || area.Y <= 0) return;
-        var sprite = new Vector2(image.sprite.Width, image.sprite.Height);
+        var sprite = new Vector2(Picture.sprite.Width, Picture.sprite.Height);
         var (s, perSide) = SideTiles.Fit(area, sprite);
-        var side = perSide > 0 ? sidesPicture.For(image.sprite) : null;
+        var side = perSide > 0 ? sidesPicture.For(Picture.sprite) : null;
         if (side == null) s = MathF.Max(area.X / sprite.X, area.Y / sprite.Y);
         rt.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, sprite * s);
         PlaceSides(side, side == null ? 0 : perSide, sprite * s);
@@ -33,7 +33,7 @@ public sealed class CoverImage : Component
     {
         while (sides.Count < perSide * 2)
         {
-            var tile = new GameObject("Side", image!.transform).AddComponent<RectTransform>().gameObject.AddComponent<Image>();
+            var tile = new GameObject("Side", Picture!.transform).AddComponent<RectTransform>().gameObject.AddComponent<Image>();
             tile.raycastTarget = false;
             sides.Add(tile);
         }
@@ -44,7 +44,7 @@ public sealed class CoverImage : Component
             if (!on) continue;
             var (widths, mirrored) = SideTiles.Copy(i);
             sides[i].sprite = side;
-            sides[i].color = image!.color;
+            sides[i].color = Picture!.color;
             var rt = sides[i].rectTransform!;
             rt.Place(new Vector2(0.5f, 0.5f), new Vector2(widths * size.X, 0f), size);
             rt.transform.localScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);

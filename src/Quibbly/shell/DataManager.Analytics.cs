@@ -15,9 +15,12 @@ public sealed partial class DataManager
 
     private string UserIdText => playerData?.UserID ?? "0";
 
-    private static void Track(string name, params (string Key, string Value)[] parameters) =>
-        Engine.Guard(() => Engine.Current.Services.Tracker.TrackEvent(name, parameters.Select(p => new KeyValuePair<string, string>(p.Key, p.Value)).ToArray()),
+    private void Track(string name, params (string Key, string Value)[] parameters)
+    {
+        if (Context is not { } game) return;
+        Engine.Guard(() => game.Services.Tracker.TrackEvent(name, parameters.Select(p => new KeyValuePair<string, string>(p.Key, p.Value)).ToArray()),
             $"Sending the event {name}");
+    }
 
     public void LogVersionName() => Track("VersionName", ("versionName", versionName));
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quibbly.Board;
 
 namespace Quibbly.Shell;
 
@@ -16,6 +15,8 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>The advert service's app key, from the game settings.</summary>
     public string appkey = "";
     public string versionName = "1.0.6";
+    /// <summary>Set by the scene builder: the game, whose info pop-up tells the player when saving fails and whose tracker hears the events.</summary>
+    public GameContext? Context;
     private PlayerData? playerData;
     /// <summary>The last save failed and the player has been told.</summary>
     private bool saveFailing;
@@ -81,7 +82,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         Log.Error($"The player record could not be written to disk: {failure.Message}");
         if (saveFailing || gameObject.IsDestroyed) return;
         saveFailing = true;
-        SharedUIManager.PopUpPanel?.ShowNotSaving(failure.Message);
+        Context?.Hub._popUpPanel?.ShowNotSaving(failure.Message);
     }
 
     /// <summary>Saves, then loads: the result is a fresh copy decoded from the stored text.</summary>

@@ -1,20 +1,28 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
+// The scene flow has always sat in this namespace of its own, and the game's scenes call it by it.
 namespace lumora;
 
 /// <summary>
 /// Decides which scene comes next, covers scene changes with the loading panel, and hands the
 /// level to play to the play scenes.
 /// </summary>
-public sealed class GameManager : Singleton<GameManager>
+public sealed class GameManager : Singleton<GameManager>, ISceneFlow
 {
     public const int FramesPerSecond = 60;
     /// <summary>The tutorial runs while fewer than this many tutorial levels are done.</summary>
     public const int TutorialLevels = 3;
 
+    private static readonly EngineLocal<LoadGameData> loadGameData = new();
+    private static readonly EngineLocal<string> changing = new();
+
     /// <summary>The level for the next play scene; it keeps its value across scene changes until the next hand-over.</summary>
-    public static LoadGameData LoadGameData { get; set; }
+    public static LoadGameData LoadGameData
+    {
+        get => loadGameData.Value;
+        set => loadGameData.Value = value;
+    }
 
     protected override void OnInit()
     {
@@ -33,10 +41,11 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Goes to the tutorial while tutorial levels remain, else to the main menu.</summary>
     public static void CheckLoadScene()
     {
-        var next = DataManager.Instance!.PlayerData.levelTutorial;
+        var game = Game;
+        var next = game.Record.levelTutorial;
         if (next <= TutorialLevels)
         {
-            LoadGameData = new LoadGameData(GameMode.Tutorial, ResourceManager.GetLevel(GameMode.Tutorial, next));
+            LoadGameData = new LoadGameData(GameMode.Tutorial, game.Catalogue.GetLevel(GameMode.Tutorial, next));
             LoadScene(SceneNames.TutorialScene, true, 5f);
         }
         else
@@ -54,7 +63,7 @@ public sealed class GameManager : Singleton<GameManager>
     /// </summary>
     public static void LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed)
     {
-        var panel = SharedUIManager.LoadingPanel;
+        var panel = GameContext.Current?.Hub._loadingPanel;
         // A cover that went away before it had covered the screen took its change with it.
         if (changingTo != null && panel is not { CurrentShowState: ShowState.ShowAnimation }) changingTo = null;
         if (changingTo is { } already)
@@ -86,7 +95,11 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     /// <summary>The scene a change behind the loading panel is on its way to, until the panel has covered the screen.</summary>
-    private static string? changingTo;
+    private static string? changingTo
+    {
+        get => changing.Value;
+        set => changing.Value = value;
+    }
 
     /// <summary>Starts a casual or hard level in "Main": the record is saved and reloaded first.</summary>
     public static void LoadGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) =>
@@ -98,10 +111,19 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static void Load(string scene, LoadGameData data, bool showLoading, float speed)
     {
-        var dm = DataManager.Instance!;
+        var dm = Game.Data;
         dm.SaveData();
         dm.LoadData();
         LoadGameData = data;
         LoadScene(scene, showLoading, speed);
     }
+
+    /// <summary>The game the scene flow hands levels in: its record, its catalogue and its hub.</summary>
+    private static GameContext Game => GameContext.Current ?? throw new InvalidOperationException("The scene flow needs the game's context, which the start scene makes");
+
+    LoadGameData ISceneFlow.LoadGameData => LoadGameData;
+    void ISceneFlow.CheckLoadScene() => CheckLoadScene();
+    void ISceneFlow.LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed) => LoadScene(sceneName, showLoading, loadingScreenSpeed);
+    void ISceneFlow.LoadGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) => LoadGame(data, showLoading, loadingScreenSpeed);
+    void ISceneFlow.LoadSurGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) => LoadSurGame(data, showLoading, loadingScreenSpeed);
 }

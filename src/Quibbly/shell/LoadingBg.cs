@@ -7,9 +7,10 @@ public sealed class LoadingBg : Component
     public const string ObjectName = "background_2";
 
     public SpriteRenderer? background;
+    public GameContext? Context;
 
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 }

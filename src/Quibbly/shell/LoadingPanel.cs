@@ -4,19 +4,20 @@ namespace Quibbly.Shell;
 public sealed class LoadingPanel : ShowHidable
 {
     public Image? background;
+    public GameContext? Context;
     /// <summary>The cover's group: it stops taps while it comes and stands, and lets them through to the new screen as it fades.</summary>
-    public CanvasGroup? group;
+    public CanvasGroup? Group;
 
     public override void Show(bool animate, Action? completed = null)
     {
-        if (group != null) group.blocksRaycasts = true;
+        if (Group != null) Group.blocksRaycasts = true;
         base.Show(animate, completed);
     }
 
     /// <summary>The screen under a fading cover is the one the player sees and taps: from the first frame of the fade, taps reach it.</summary>
     public override void Hide(bool animate, Action? completed = null)
     {
-        if (group != null) group.blocksRaycasts = false;
+        if (Group != null) Group.blocksRaycasts = false;
         base.Hide(animate, completed);
     }
 
@@ -35,6 +36,6 @@ public sealed class LoadingPanel : ShowHidable
     /// <summary>Shows the equipped theme's picture.</summary>
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 }

@@ -6,14 +6,16 @@ public sealed class PanelGate : Component
     public enum Kind { Pause, Setting, Levels }
 
     public Kind panel;
+    public GameContext? Context;
 
     protected override void Start()
     {
+        var hub = Context?.Hub;
         var present = panel switch
         {
-            Kind.Pause => SharedUIManager.PausePanel != null,
-            Kind.Setting => SharedUIManager.SettingPanel != null,
-            _ => SharedUIManager.LevelsPanel != null,
+            Kind.Pause => hub?._pausePanel != null,
+            Kind.Setting => hub?._settingPanel != null,
+            _ => hub?._levelsPanel != null,
         };
         if (!present) gameObject.SetActive(false);
     }

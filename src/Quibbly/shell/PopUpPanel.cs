@@ -11,12 +11,13 @@ public sealed class PopUpPanel : ShowHidable
     public GameObject? noGiftPanel;
     public GameObject? contentPanel;
     /// <summary>The card that says progress is not being saved; its reason line is <see cref="notSavingReason"/>.</summary>
-    public GameObject? notSavingPanel;
-    public Text? notSavingReason;
+    public GameObject? NotSavingPanel;
+    public Text? NotSavingReason;
     /// <summary>The message of a board the hint found no way out of.</summary>
-    public GameObject? noWayOutPanel;
+    public GameObject? NoWayOutPanel;
     /// <summary>The message of a way to play whose levels could not be read.</summary>
-    public GameObject? noLevelsPanel;
+    public GameObject? NoLevelsPanel;
+    public GameContext? Context;
 
     // A notice that came while the pop-up showed something else waits for it to close.
     private string? waitingNotSaving;
@@ -44,15 +45,15 @@ public sealed class PopUpPanel : ShowHidable
             4 => (false, false, false, false, true, false, false),
             5 => (true, false, false, false, false, true, false),
             6 => (true, false, false, false, false, false, true),
-            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(notSavingPanel), Active(noWayOutPanel), Active(noLevelsPanel)),
+            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(NotSavingPanel), Active(NoWayOutPanel), Active(NoLevelsPanel)),
         };
         contentPanel?.SetActive(content);
         noAdsPanel?.SetActive(noAds);
         noticePanel?.SetActive(notice);
-        noWayOutPanel?.SetActive(noWayOut);
-        noLevelsPanel?.SetActive(noLevels);
+        NoWayOutPanel?.SetActive(noWayOut);
+        NoLevelsPanel?.SetActive(noLevels);
         noGiftPanel?.SetActive(noGift);
-        notSavingPanel?.SetActive(notSaving);
+        NotSavingPanel?.SetActive(notSaving);
         Show(true);
     }
 
@@ -74,7 +75,7 @@ public sealed class PopUpPanel : ShowHidable
             waitingNotSaving = reason;
             return;
         }
-        if (notSavingReason != null) notSavingReason.text = ReasonLine(reason);
+        if (NotSavingReason != null) NotSavingReason.text = ReasonLine(reason);
         showPopup(4);
     }
 
@@ -93,7 +94,8 @@ public sealed class PopUpPanel : ShowHidable
     {
         Hide(true);
         if (i != 1) return;
-        DataManager.Instance?.ReloadData();
-        lumora.GameManager.LoadScene(SceneNames.MainMenu, true, 5f);
+        if (Context is not { } game) return;
+        game.Data.ReloadData();
+        game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
     }
 }

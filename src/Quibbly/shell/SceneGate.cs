@@ -3,10 +3,10 @@ namespace Quibbly.Shell;
 /// <summary>Hides a button whose scene does not exist, so that no button leads nowhere.</summary>
 public sealed class SceneGate : Component
 {
-    public string scene = "";
+    public string Scene = "";
 
     protected override void Start()
     {
-        if (!SceneManager.Exists(scene)) gameObject.SetActive(false);
+        if (!SceneManager.Exists(Scene)) gameObject.SetActive(false);
     }
 }

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
 namespace Quibbly.Shell;
 
@@ -29,20 +29,34 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     /// <summary>0: level lost; 1: level complete.</summary>
     public AudioClip?[] GameStatus = new AudioClip?[2];
 
-    // The result hand-over, written by a play scene just before it opens the result scene.
-    public int levelSur;
-    public int star;
-    public Level levelNor;
-    public GameMode modeNor;
-    public LevelType typeNor;
-    public bool surModeResult;
-    public bool resultGame;
+    /// <summary>
+    /// The result hand-over: the result of the level that ended last, put here by its play scene
+    /// just before the result scene opens; none from the start of the next level on.
+    /// </summary>
+    public LevelResult? Result;
+
+    private LevelResult Handed => Result ?? LevelResult.None;
+
+    // The hand-over's fields, as the result scene has always read them: each reads the result
+    // (or what no result reads as), and writing one hands over a result with that field changed.
+    public int levelSur { get => Handed.SurvivalStages; set => Result = Handed with { SurvivalStages = value }; }
+    public int star { get => Handed.Stars; set => Result = Handed with { Stars = value }; }
+    public Level levelNor { get => Handed.Level; set => Result = Handed with { Level = value }; }
+    public GameMode modeNor { get => Handed.Mode; set => Result = Handed with { Mode = value }; }
+    public LevelType typeNor { get => Handed.Type; set => Result = Handed with { Type = value }; }
+    public bool surModeResult { get => Handed.Survival; set => Result = Handed with { Survival = value }; }
+
+    public bool resultGame { get => Handed.Won; set => Result = Handed.WithWon(value); }
 
     /// <summary>Results since the rating prompt was last due.</summary>
     public int countRatePopup;
     /// <summary>Casual level numbers not yet played in the current survival run.</summary>
     public List<int> surLvl = new();
     public bool pauseMusic;
+    /// <summary>The play controller of the open play scene; none away from play. The screens reach the board only through it.</summary>
+    public IPlayController? Play { get; set; }
+    /// <summary>Set by a shop button away from the main menu: the menu opens its shop as soon as it starts.</summary>
+    public bool OpenShopOnArrival { get; set; }
 
     public static LoadingPanel? LoadingPanel => Instance?._loadingPanel;
     public static IRatingPopUp? RatingPopUp => Instance?._ratingPopUp;

@@ -8,7 +8,14 @@ namespace Quibbly.Shell;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly EngineLocal<T> instance = new();
+
+    /// <summary>The one manager of this kind in the running game (each engine has its own).</summary>
+    public static T? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     protected override void Awake()
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using lumora;
 
 namespace Quibbly.Shell;
 
@@ -10,32 +9,35 @@ namespace Quibbly.Shell;
 public sealed class Splash : Component
 {
     /// <summary>How long the greeting panel stays before it goes.</summary>
-    public float holdSeconds = 1.2f;
+    public float HoldSeconds = 1.2f;
+    /// <summary>Set by the scene builder.</summary>
+    public GameContext? Context;
 
     protected override void Start() => StartCoroutine(Run());
 
     private IEnumerator Run()
     {
-        var panel = SharedUIManager.LoadingPanel;
+        if (Context is not { } game) yield break;
+        var panel = game.Hub._loadingPanel;
         if (panel != null && panel.Showing && panel.CurrentShowState != ShowState.HideAnimation)
         {
-            yield return new WaitForSeconds(holdSeconds);
+            yield return new WaitForSeconds(HoldSeconds);
             // Still fading in: the next scene waits for the cover to be whole.
             yield return new WaitUntil(() => panel.CurrentShowState != ShowState.ShowAnimation);
         }
         // A greeting hidden early (a test, say) goes before the next scene opens behind a cover of its own.
-        yield return new WaitUntil(() => SharedUIManager.LoadingPanel is not { CurrentShowState: ShowState.HideAnimation });
+        yield return new WaitUntil(() => game.Hub._loadingPanel is not { CurrentShowState: ShowState.HideAnimation });
         if (LaunchOptions.StartLevel is var (mode, number))
         {
-            var level = Board.ResourceManager.GetLevel(mode, number);
+            var level = game.Catalogue.GetLevel(mode, number);
             if (level.map != null)
             {
-                GameManager.LoadGame(new LoadGameData(mode, level), true, 1f);
+                game.Scenes.LoadGame(new LoadGameData(mode, level), true, 1f);
                 yield break;
             }
             // The level file failed the catalogue's checks (the log says how): the game goes on as usual.
             Log.Error($"Level {number} of {mode} cannot be opened; the game starts as usual");
         }
-        GameManager.CheckLoadScene();
+        game.Scenes.CheckLoadScene();
     }
 }

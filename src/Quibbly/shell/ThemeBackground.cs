@@ -13,8 +13,6 @@ public static class ThemeBackground
     /// <summary>The play scene's variant: "_g" after the id, except for the default theme, which has none.</summary>
     public static string PlayPath(int theme) => MenuPath(theme) + (theme != 0 ? "_g" : "");
 
-    /// <summary>The equipped theme's picture, or null (logged) when the theme has none.</summary>
-    public static Sprite? ForEquippedTheme() => Resources.Load<Sprite>(MenuPath(EquippedTheme()));
-
-    public static int EquippedTheme() => DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.ActiveThemeItem : 0;
+    /// <summary>The picture of the theme the player of <paramref name="game"/> has equipped (the default one before the record is loaded), or null (logged) when the theme has none.</summary>
+    public static Sprite? ForEquippedTheme(GameContext? game) => Resources.Load<Sprite>(MenuPath(game?.EquippedTheme ?? 0));
 }

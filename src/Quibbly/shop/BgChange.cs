@@ -1,5 +1,5 @@
-using MainMenu;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
 namespace Quibbly.Shop;
 
@@ -14,12 +14,13 @@ public sealed class BgChange : Component, IBgChange
 
     public SkeletonAnimation? skeletonAnimation;
     public GameObject? snow_bg;
+    public GameContext? Context;
 
     protected override void Start() => ChangeBgEffect();
 
     public void ChangeBgEffect()
     {
-        switch (ThemeBackground.EquippedTheme())
+        switch (Context?.EquippedTheme ?? 0)
         {
             case 0 or 1 or 2 or 5:
                 skeletonAnimation?.gameObject.SetActive(false);

@@ -30,13 +30,15 @@ public sealed class PetItem : Component
     public Button? unequipButton;
     public Text? purchasePrice;
     /// <summary>While the price is out of reach: how much gold is still missing.</summary>
-    public Text? missingGold;
+    public Text? MissingGold;
     public ShopPanel? shop;
+    public GameContext? Context;
 
     /// <summary>The balance the for-sale look was drawn for; -1 while the good is owned.</summary>
     private int shownFor = -1;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private GameContext Game => Context ?? throw new InvalidOperationException("A shop tile needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
 
     private List<int> Owned => ShopGoods.Owned(Record, itemType == ItemType.Theme ? ShopGood.Kind.Theme : ShopGood.Kind.Pet);
 
@@ -74,10 +76,10 @@ public sealed class PetItem : Component
         var affordable = gold >= price;
         if (purchaseImage != null && shop != null && shop.purchaseBtn.Length >= 2)
             purchaseImage.sprite = shop.purchaseBtn[affordable ? 1 : 0];
-        if (missingGold != null)
+        if (MissingGold != null)
         {
-            missingGold.gameObject.SetActive(!affordable);
-            missingGold.text = affordable ? "" : MissingText(price - gold);
+            MissingGold.gameObject.SetActive(!affordable);
+            MissingGold.text = affordable ? "" : MissingText(price - gold);
         }
         shownFor = gold;
     }
@@ -97,7 +99,7 @@ public sealed class PetItem : Component
         else unquipImage?.SetActive(false);
         soldImage?.SetActive(true);
         purchaseImage?.gameObject.SetActive(false);
-        missingGold?.gameObject.SetActive(false);
+        MissingGold?.gameObject.SetActive(false);
         if (purchaseButton != null) purchaseButton.interactable = false;
     }
 
@@ -113,14 +115,14 @@ public sealed class PetItem : Component
         }
         if (!Stock.TrySpend(ref record.TotalGold, price))
         {
-            DataManager.Instance!._ShowAndroidToastMessage(NotEnoughGold);
+            Game.Data._ShowAndroidToastMessage(NotEnoughGold);
             Refused();
             return;
         }
         Owned.Add(id);
-        DataManager.Instance!.LogKeyShop(EventName(itemType, id));
+        Game.Data.LogKeyShop(EventName(itemType, id));
         // What was paid for is kept at once, not only at the next of the record's usual saves.
-        DataManager.Instance.SaveData();
+        Game.Data.SaveData();
         ShowSold();
     }
 

@@ -1,5 +1,6 @@
 using MainMenu;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
 namespace Quibbly.Shop;
 
@@ -35,12 +36,15 @@ public sealed class ShopPanel : Component, IShopPanel
     /// <summary>The purchase pictures: 0 while the price is out of reach, 1 when it can be paid.</summary>
     public Sprite?[] purchaseBtn = new Sprite?[2];
     /// <summary>Faded in whenever the shop opens.</summary>
-    public CanvasGroup? fade;
+    public CanvasGroup? Fade;
     public PanelActive panelActive = PanelActive.PetView;
+    /// <summary>The menu's scene script, whose game-mode panel follows the theme too.</summary>
+    public UIManager? Menu;
+    public GameContext? Context;
 
     public bool Showing => gameObject.activeSelf;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private PlayerData Record => (Context ?? throw new InvalidOperationException("The shop needs the game's context, which its builder sets")).Record;
 
     protected override void Awake() => closeButton?.onClick.AddListener(Close);
 
@@ -62,11 +66,11 @@ public sealed class ShopPanel : Component, IShopPanel
     {
         gameObject.SetActive(true);
         ChangeBg();
-        if (fade != null)
+        if (Fade != null)
         {
-            Tweens.Kill(fade);
-            fade.alpha = 0f;
-            Tweens.Fade(fade, 1f, FadeInSeconds);
+            Tweens.Kill(Fade);
+            Fade.alpha = 0f;
+            Tweens.Fade(Fade, 1f, FadeInSeconds);
         }
     }
 
@@ -132,16 +136,16 @@ public sealed class ShopPanel : Component, IShopPanel
     public void ChangeEveryBackground()
     {
         ChangeBg();
-        SharedUIManager.LevelsPanel?.ChangeBg();
-        SharedUIManager.LoadingPanel?.ChangeBg();
-        UIManager.Instance?.GameModePanel?.ChangeBg();
+        Context?.Hub._levelsPanel?.ChangeBg();
+        Context?.Hub._loadingPanel?.ChangeBg();
+        Menu?.GameModePanel?.ChangeBg();
         GameObject.Find(MenuPanelPath)?.GetComponent<MenuPanel>()?.ChangeBg();
         GameObject.Find(LoadingBg.ObjectName)?.GetComponent<IBgChange>()?.ChangeBgEffect();
     }
 
     public void ChangeBg()
     {
-        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme();
+        if (background != null) background.sprite = ThemeBackground.ForEquippedTheme(Context);
     }
 
     /// <summary>Marks the tile of pet <paramref name="id"/> as worn; an id without a tile marks none.</summary>

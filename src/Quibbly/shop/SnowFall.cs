@@ -8,12 +8,12 @@ namespace Quibbly.Shop;
 public sealed class SnowFall : Component
 {
     /// <summary>How fast a flake of scale 1 falls (world units a second), how far and how often it sways.</summary>
-    public float fallSpeed = 0.9f;
-    public float swayWidth = 0.35f;
-    public float swayPeriod = 3.2f;
+    public float FallSpeed = 0.9f;
+    public float SwayWidth = 0.35f;
+    public float SwayPeriod = 3.2f;
     /// <summary>The height of the band the flakes fall through, centred on the camera; at least the view.</summary>
-    public float bandHeight = 20f;
-    public Camera? view;
+    public float BandHeight = 20f;
+    public Camera? View;
 
     private float[] restX = [];
     private float time;
@@ -28,15 +28,15 @@ public sealed class SnowFall : Component
         var flakes = transform.Children;
         if (flakes.Count != restX.Length) Start();
         time += Time.deltaTime;
-        var cam = view ?? Camera.main;
-        var half = MathF.Max(bandHeight, cam != null ? cam.orthographicSize * 2f : 0f) / 2f + 0.5f;
+        var cam = View ?? Camera.main;
+        var half = MathF.Max(BandHeight, cam != null ? cam.orthographicSize * 2f : 0f) / 2f + 0.5f;
         for (var i = 0; i < flakes.Count; i++)
         {
             var f = flakes[i];
             var depth = f.localScale.X;
-            var y = f.localPosition.Y - fallSpeed * depth * Time.deltaTime;
+            var y = f.localPosition.Y - FallSpeed * depth * Time.deltaTime;
             if (y < -half) y += 2f * half;
-            var sway = swayWidth * depth * MathF.Sin((time / swayPeriod + i * 0.37f) * MathF.Tau);
+            var sway = SwayWidth * depth * MathF.Sin((time / SwayPeriod + i * 0.37f) * MathF.Tau);
             f.localPosition = new Vector3(restX[i] + sway, y, 0f);
         }
     }

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 
 namespace Quibbly.Tutorial;
 
@@ -16,13 +16,15 @@ public sealed class HolderMarker : Component
     public int holder;
     /// <summary>For <see cref="Place.Across"/>: the holder the picture reaches to.</summary>
     public int toHolder = -1;
-    public Place place;
+    public Place Placement;
     /// <summary>Points at the one holder that takes taps, whenever the script has freed only one, in place of <see cref="holder"/>.</summary>
-    public bool followTappable;
+    public bool FollowTappable;
     /// <summary>Canvas units added to the place found (y up).</summary>
-    public Vector2 offset;
+    public Vector2 Offset;
     /// <summary>For <see cref="Place.Around"/>: canvas units added to the tube's size.</summary>
-    public Vector2 padding;
+    public Vector2 Padding;
+    /// <summary>The tutorial's board, whose holders are pointed at.</summary>
+    public IBoardView? Board;
 
     protected override void OnEnable() => Follow();
     protected override void Update() => Follow();
@@ -30,11 +32,11 @@ public sealed class HolderMarker : Component
     /// <summary>Moves the element to its holder now; nothing happens while the holder is not on the board.</summary>
     public void Follow()
     {
-        var scene = TutorialScene.Instance;
+        var scene = Board;
         var rt = GetComponent<RectTransform>();
-        var cam = scene?._camera;
+        var cam = scene?.BoardCamera;
         if (scene == null || rt == null || cam == null) return;
-        var index = followTappable ? OnlyTappable(scene.Holders) ?? holder : holder;
+        var index = FollowTappable ? OnlyTappable(scene.Holders) ?? holder : holder;
         if (index < 0 || index >= scene.Holders.Count) return;
         var canvas = GetComponentInParent<Canvas>();
         Vector2 ToCanvas(Vector3 world) => BoardScreen.ToCanvas(world, cam, canvas);
@@ -44,21 +46,21 @@ public sealed class HolderMarker : Component
         var rim = ToCanvas(h.transform.TransformPoint(new Vector3(0f, BoardGeometry.TubeHeight, 0f)));
         var hover = ToCanvas(new Vector3(h.PendingPoint, 0f) + new Vector3(0f, h._ballRadius * h.transform.lossyScale.Y, 0f));
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
-        switch (place)
+        switch (Placement)
         {
             case Place.Around:
                 var width = (ToCanvas(h.transform.TransformPoint(new Vector3(BoardGeometry.TubeWidth, 0f, 0f))) - foot).Length();
                 rt.pivot = new Vector2(0.5f, 0.5f);
-                rt.sizeDelta = new Vector2(width, rim.Y - foot.Y) + padding;
-                rt.anchoredPosition = (foot + rim) * 0.5f + offset;
+                rt.sizeDelta = new Vector2(width, rim.Y - foot.Y) + Padding;
+                rt.anchoredPosition = (foot + rim) * 0.5f + Offset;
                 break;
             case Place.Above:
                 rt.pivot = new Vector2(0.5f, 0f);
-                rt.anchoredPosition = hover + offset;
+                rt.anchoredPosition = hover + Offset;
                 break;
             case Place.Below:
                 rt.pivot = new Vector2(0.5f, 1f);
-                rt.anchoredPosition = foot + offset;
+                rt.anchoredPosition = foot + Offset;
                 break;
             case Place.Across:
                 if (toHolder < 0 || toHolder >= scene.Holders.Count) return;
@@ -66,7 +68,7 @@ public sealed class HolderMarker : Component
                 var otherHover = ToCanvas(new Vector3(other.PendingPoint, 0f) + new Vector3(0f, other._ballRadius * other.transform.lossyScale.Y, 0f));
                 rt.pivot = new Vector2(0.5f, 0f);
                 rt.sizeDelta = rt.sizeDelta with { X = MathF.Abs(otherHover.X - hover.X) };
-                rt.anchoredPosition = new Vector2((hover.X + otherHover.X) * 0.5f, MathF.Max(hover.Y, otherHover.Y)) + offset;
+                rt.anchoredPosition = new Vector2((hover.X + otherHover.X) * 0.5f, MathF.Max(hover.Y, otherHover.Y)) + Offset;
                 break;
         }
     }

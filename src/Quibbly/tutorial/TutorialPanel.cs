@@ -14,10 +14,13 @@ public sealed class TutorialPanel : Component
     public GameObject? bottomPanel;
     public GameObject?[] PanelReviews = [];
     public Text? _lvlTxt;
+    /// <summary>The tutorial's controller, which restarts its level.</summary>
+    public TutorialScene? Tutorial;
+    public GameContext? Context;
 
     protected override void Start()
     {
-        var level = DataManager.Instance!.PlayerData.levelTutorial;
+        var level = Context!.Record.levelTutorial;
         if (_lvlTxt != null) _lvlTxt.text = TitlePrefix + CountText.TwoDigits(level);
     }
 
@@ -29,5 +32,5 @@ public sealed class TutorialPanel : Component
     }
 
     /// <summary>Opens the current tutorial level again from its start.</summary>
-    public void TapToSkipTutorial() => TutorialScene.Restart();
+    public void TapToSkipTutorial() => Tutorial?.ResetButton();
 }

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
 namespace Quibbly.Tutorial;
@@ -21,13 +22,19 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     public const float WinEffectDelay = 0.2f;
     public const float NextLevelDelay = 1f;
 
-    public static TutorialScene? Instance { get; private set; }
+    private static readonly EngineLocal<TutorialScene> instance = new();
+
+    public static TutorialScene? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     // Set by the scene builder.
     public float _minXDistanceBetweenHolders = 1.35f;
     public Camera? _camera;
-    public Holder? _holderPrefab;
-    public Ball? _ballPrefab;
+    public Holder? HolderTemplate;
+    public Ball? BallTemplate;
     public Button? holderBtn;
     public Button? undoBtn;
     public Text? _undoCount;
@@ -40,6 +47,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     public GameObject? level2Helper;
     public GameObject? _winEffect;
     public GameObject? NoMovePanel;
+    public GameContext? Context;
 
     public GameMode GameMode { get; private set; } = GameMode.Tutorial;
     public Level Level { get; private set; }
@@ -59,9 +67,10 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     /// <summary>The level is solved and the next one is on its way.</summary>
     public bool IsSolved => solved;
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
-    private static int LevelTutorial => Record.levelTutorial;
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
+    private GameContext Game => Context ?? throw new InvalidOperationException("The tutorial needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
+    private int LevelTutorial => Record.levelTutorial;
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
 
     protected override void Awake()
     {
@@ -76,7 +85,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     }
 
     // An advert over the window stands still while the game is paused, in this scene as in every other.
-    protected override void OnApplicationPause(bool paused) => Engine.Current.Services.Ads.NotifyPause(paused);
+    protected override void OnApplicationPause(bool paused) => Context?.Ads.NotifyPause(paused);
 
     protected override void Start()
     {
@@ -87,7 +96,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
         ShowCount(_holderCount, holderCount);
         LoadLevel();
         panelTT?.showPanels(LevelTutorial);
-        DataManager.Instance!.LogTutorial(LevelTutorial.ToString(CultureInfo.InvariantCulture));
+        Game.Data.LogTutorial(LevelTutorial.ToString(CultureInfo.InvariantCulture));
     }
 
     private void LoadLevel()
@@ -186,17 +195,15 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
     }
 
     /// <summary>Starts the level again from its first step (the restart control and the stuck panel).</summary>
-    public void ResetButton() => Restart();
-
     /// <summary>
     /// Opens the current tutorial level again. Once the level is solved the next one is already on
     /// its way, and while the loading panel covers the screen a scene change is under way: a
     /// restart then would only get in its way.
     /// </summary>
-    public static void Restart()
+    public void ResetButton()
     {
-        if (Instance is { IsSolved: true } || SharedUIManager.LoadingPanel is { Showing: true }) return;
-        GameManager.CheckLoadScene();
+        if (IsSolved || Game.Hub._loadingPanel is { Showing: true }) return;
+        Game.Scenes.CheckLoadScene();
     }
 
     public void UpdateHolderCount(int k) => UpdateAllowance(ref holderCount, k, _holderCount, holderBtn);
@@ -321,7 +328,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker
         WinEffect.SpawnAtScreenCentre(_winEffect);
         Record.levelTutorial++;
         yield return new WaitForSeconds(NextLevelDelay);
-        if (LevelTutorial <= LastLevel) GameManager.CheckLoadScene();
-        else GameManager.LoadGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, 1)), true, 1f);
+        if (LevelTutorial <= LastLevel) Game.Scenes.CheckLoadScene();
+        else Game.Scenes.LoadGame(new LoadGameData(GameMode.Easy, Game.Catalogue.GetLevel(GameMode.Easy, 1)), true, 1f);
     }
 }

@@ -72,7 +72,7 @@ public sealed class LayeringTests
     [Theory]
     [InlineData("src/Quibbly/shell/Menu.cs", "using Quibbly.Scenes;", true)]
     [InlineData("src/Quibbly/shell/Menu.cs", "        GameManager.LoadScene(Scenes.SceneNames.MainMenu, true, 5f);", true)]
-    [InlineData("src/Quibbly/board/play/Rule.cs", "/// <see cref=\"Quibbly.Scenes.BoardBuilder\"/>", true)]
+    [InlineData("src/Quibbly/board/play/Rule.cs", "/// <see cref=\"Quibbly.Scenes.Board.Play.BoardBuilder\"/>", true)]
     [InlineData("src/Quibbly.Desktop/Art/WorldArt.cs", "using Quibbly.Scenes;", true)]
     [InlineData("src/Quibbly/shell/Flow.cs", "        Engine.Current.Scenes.Load(name);", false)]
     [InlineData("src/Quibbly/scenes/play/HudBuilder.cs", "using Quibbly.Scenes;", false)]

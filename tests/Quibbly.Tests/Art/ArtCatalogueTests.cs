@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Desktop.Art;
 using Quibbly.Desktop.Sound;
 

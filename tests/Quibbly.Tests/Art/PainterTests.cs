@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Numerics;
 using Quibbly.Desktop.Art;
 using Quibbly.Platform;
 

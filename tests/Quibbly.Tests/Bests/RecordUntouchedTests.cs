@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quibbly.Bests;
-using Quibbly.Board;
+using Quibbly.Board.Keep;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
 

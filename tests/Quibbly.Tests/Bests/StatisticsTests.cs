@@ -1,5 +1,6 @@
 using Quibbly.Bests;
-using Quibbly.Board;
+using Quibbly.Board.Keep;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using static Quibbly.Tests.Bests.PersonalBestsTests;
 

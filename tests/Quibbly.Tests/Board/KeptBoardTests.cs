@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Quibbly.Board;
+using Quibbly.Board.Keep;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using static Quibbly.Tests.TestGame;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
 using Quibbly.Daily;
 using Quibbly.LevelMaker;
 using Quibbly.Platform;

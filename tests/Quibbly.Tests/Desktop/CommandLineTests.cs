@@ -58,10 +58,10 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("Easy:219", Quibbly.Board.GameMode.Easy, 219)]
-    [InlineData("Hard:1", Quibbly.Board.GameMode.Hard, 1)]
-    [InlineData("Tutorial:3", Quibbly.Board.GameMode.Tutorial, 3)]
-    public void A_level_the_catalogue_hands_out_is_accepted(string text, Quibbly.Board.GameMode mode, int number)
+    [InlineData("Easy:219", Quibbly.Board.Levels.GameMode.Easy, 219)]
+    [InlineData("Hard:1", Quibbly.Board.Levels.GameMode.Hard, 1)]
+    [InlineData("Tutorial:3", Quibbly.Board.Levels.GameMode.Tutorial, 3)]
+    public void A_level_the_catalogue_hands_out_is_accepted(string text, Quibbly.Board.Levels.GameMode mode, int number)
     {
         Assert.True(GameSetup.TryParseLevel(text, out var choice, out var error), error);
         Assert.Equal((mode, number), choice);

@@ -1,5 +1,5 @@
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Solver;
 using Quibbly.Tests.Board;
 
 namespace Quibbly.Tests.Desktop;

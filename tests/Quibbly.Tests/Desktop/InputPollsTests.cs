@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbly.Desktop.Host;
 using Quibbly.Platform;
 

@@ -1,6 +1,7 @@
 using lumora;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
-using Quibbly.Board;
 using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;
 
@@ -8,7 +9,7 @@ namespace Quibbly.Tests.Gameplay;
 
 public sealed class BoardSetupTests
 {
-    private static List<Quibbly.Board.LevelColumn> Empty(int n) => Enumerable.Range(0, n).Select(_ => new Quibbly.Board.LevelColumn()).ToList();
+    private static List<Quibbly.Board.Levels.LevelColumn> Empty(int n) => Enumerable.Range(0, n).Select(_ => new Quibbly.Board.Levels.LevelColumn()).ToList();
 
     /// <summary>A casual level of <paramref name="count"/> empty holders in a window of the given size.</summary>
     private static TestGame EmptyBoard(int w, int h, int count)
@@ -209,6 +210,6 @@ public sealed class BoardSetupTests
         Assert.Equal(shown, img.gameObject.activeSelf);
         if (badge == null) return;
         Assert.Equal(badge, img.sprite!.name);
-        Assert.Equal("Hard", hud._levelTypeText!.text);
+        Assert.Equal("Hard", hud.LevelTypeText!.text);
     }
 }

@@ -1,5 +1,6 @@
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Shell;
 
 namespace Quibbly.Tests.Gameplay;

@@ -1,5 +1,6 @@
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
-using Quibbly.Board;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Gameplay;
@@ -124,7 +125,7 @@ public sealed class FlightAndLookTests
         using var game = Play(GameMode.Easy, Columns([0], []));
         var ball = game.Holder(0).Balls[0];
         var before = ball.ShownSprite;
-        ball.GroupId = Quibbly.Board.PetGroups.Count;
+        ball.GroupId = Quibbly.Board.Levels.PetGroups.Count;
         Assert.Same(before, ball.ShownSprite);
         Assert.Contains(game.LogLines.Warnings, l => l.Message == "No Color Found for Id");
     }

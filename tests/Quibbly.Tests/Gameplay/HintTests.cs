@@ -1,4 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Rules;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using Quibbly.Tests.Board;
@@ -18,9 +20,9 @@ public sealed class HintTests
         int from = -1, to = -1;
         for (var i = 0; i < game.Board.Holders.Count; i++)
         {
-            if (game.Holder(i).hintGlow is not { Showing: true } glow) continue;
-            var c = glow.glow!.color;
-            if ((c.r, c.g, c.b) == (LevelManager.HintFromColor.r, LevelManager.HintFromColor.g, LevelManager.HintFromColor.b)) from = i;
+            if (game.Holder(i).HintGlow is not { Showing: true } glow) continue;
+            var c = glow.Glow!.color;
+            if ((c.r, c.g, c.b) == (BoardHint.FromColor.r, BoardHint.FromColor.g, BoardHint.FromColor.b)) from = i;
             else to = i;
         }
         return (from, to);
@@ -46,7 +48,7 @@ public sealed class HintTests
         Assert.True(BoardRules.CanDrop(board, from, to), $"the hint {from}->{to} is no move");
         Assert.Equal(fewest - 1, Boards.ShortestSolution(Boards.Apply(board, from, to)));
 
-        game.Wait(LevelManager.HintSeconds + 0.1);
+        game.Wait(BoardHint.Seconds + 0.1);
         Assert.False(game.Board.HintShowing);
     }
 
@@ -72,7 +74,7 @@ public sealed class HintTests
     {
         using var game = Play(GameMode.Easy, Columns([0, 1, 0], [1, 0, 1], [], []), setup: r => r.UndoCount = 0);
         game.Press(Bar + "HelpButton");
-        Assert.False(game.Board._hintBtn!.IsInteractable());
+        Assert.False(game.Board.HintButton!.IsInteractable());
         game.Press(Choices + "HintButton");
         game.Press(Choices + "CloseButton");
         game.Host.PressKey(KeyCode.H);
@@ -89,7 +91,7 @@ public sealed class HintTests
         game.Wait(0.5);
 
         Assert.True(GameObject.Find(NoWayOut) is { activeInHierarchy: true });
-        Assert.Equal(LevelManager.NoWayOutMessage, GameObject.Find(NoWayOut)!.GetComponent<Text>()!.text);
+        Assert.Equal(BoardHint.NoWayOutMessage, GameObject.Find(NoWayOut)!.GetComponent<Text>()!.text);
         Assert.Equal(3, game.Record.UndoCount);
         Assert.False(game.Board.HintShowing);
         Assert.Equal(State.Pause, game.Board.CurrentState);

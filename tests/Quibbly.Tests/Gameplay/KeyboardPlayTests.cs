@@ -1,5 +1,8 @@
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Solver;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;
@@ -119,7 +122,7 @@ public sealed class KeyboardPlayTests
             Assert.InRange(cap.Y, rim.Y - 60, rim.Y + 10);
         }
 
-        game.Wait(Quibbly.Scenes.HolderKeyLabelsBuilder.ShowFor - 1);
+        game.Wait(Quibbly.Scenes.Board.Play.HolderKeyLabelsBuilder.ShowFor - 1);
         Assert.Equal(1f, labels.group.alpha);
         game.Wait(2);
         Assert.Equal(0f, labels.group.alpha);

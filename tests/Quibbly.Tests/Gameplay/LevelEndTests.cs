@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Platform;
 using Quibbly.Shell;

@@ -1,5 +1,6 @@
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;
@@ -91,12 +92,12 @@ public sealed class RewardedHelpTests
             {
                 game.Board.LoseGame();
                 game.Wait(2);
-                Assert.Equal((SceneNames.ResultScene, LevelManager.UndoPack), (game.Scene, game.Record.UndoCount));
+                Assert.Equal((SceneNames.ResultScene, HelpStock.UndoPack), (game.Scene, game.Record.UndoCount));
             }
             game.Engine.Shutdown();
         }
         using var again = Start(prefs);
-        Assert.Equal((LevelManager.UndoPack, true), (again.Record.UndoCount, again.Record.LevelUndoAds[11]));
+        Assert.Equal((HelpStock.UndoPack, true), (again.Record.UndoCount, again.Record.LevelUndoAds[11]));
     }
 
     [Fact]

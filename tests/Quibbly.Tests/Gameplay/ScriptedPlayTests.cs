@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.Json;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 using Quibbly.Platform;
 using Quibbly.Shell;
 

@@ -1,5 +1,5 @@
-using Quibbly.Platform;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Gameplay;

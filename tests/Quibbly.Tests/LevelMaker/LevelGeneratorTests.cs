@@ -1,7 +1,8 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
 using Quibbly.LevelMaker;
-using Quibbly.Tools.LevelGenerator;
 using Quibbly.Tests.Board;
+using Quibbly.Tools.LevelGenerator;
 
 namespace Quibbly.Tests.LevelMaker;
 

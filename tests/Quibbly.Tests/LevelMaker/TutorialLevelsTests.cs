@@ -1,6 +1,8 @@
-using Quibbly.Board;
-using Quibbly.Tools.LevelGenerator;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
+using Quibbly.Board.Solver;
 using Quibbly.Tests.Board;
+using Quibbly.Tools.LevelGenerator;
 
 namespace Quibbly.Tests.LevelMaker;
 

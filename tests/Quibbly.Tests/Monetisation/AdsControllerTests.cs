@@ -1,8 +1,8 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Desktop.Art;
 using Quibbly.Monetisation;
 using Quibbly.Platform;
-using Quibbly.Scenes;
+using Quibbly.Scenes.Shell;
 using Quibbly.Shell;
 using Quibbly.Shop;
 

@@ -1,6 +1,6 @@
 using lumora;
 using MainMenu;
-using Quibbly.Monetisation;
+using Quibbly.Monetisation.Gift;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using Quibbly.Tests.Outcome;

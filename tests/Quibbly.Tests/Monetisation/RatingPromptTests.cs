@@ -1,6 +1,6 @@
-using Quibbly.Monetisation;
+using Quibbly.Board.Levels;
+using Quibbly.Monetisation.Rating;
 using Quibbly.Platform;
-using Quibbly.Board;
 using Quibbly.Shell;
 using Quibbly.Tests.Outcome;
 using static Quibbly.Tests.Outcome.Outcomes;

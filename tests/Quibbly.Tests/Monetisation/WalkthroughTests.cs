@@ -1,8 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using Quibbly.Automation;
-using Quibbly.Board;
-using Quibbly.Monetisation;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
+using Quibbly.Monetisation.Videos;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.TestGame;

@@ -1,9 +1,11 @@
 using System.Collections;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Platform;
-using Quibbly.Scenes;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Outcome;
 using Quibbly.Shell;
 
 namespace Quibbly.Tests.Outcome;

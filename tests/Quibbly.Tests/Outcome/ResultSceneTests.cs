@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;

@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.Json;
-using Quibbly.Board;
-using Quibbly.Platform;
-using Quibbly.Shell;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 
 namespace Quibbly.Tests.Outcome;
 

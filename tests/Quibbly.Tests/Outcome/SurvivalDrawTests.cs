@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Outcome;
 using Quibbly.Shell;
 
@@ -16,9 +17,9 @@ public sealed class SurvivalDrawTests
             hub.createListSurLvl();
             // A run has played some early levels already.
             foreach (var n in Enumerable.Range(1, 12)) hub.CheckListSurLvl(n);
-            var early = SurvivalRun.NextStage(10);
-            var middle = SurvivalRun.NextStage(11);
-            var late = SurvivalRun.NextStage(21);
+            var early = SurvivalRun.NextStage(game.Context, 10);
+            var middle = SurvivalRun.NextStage(game.Context, 11);
+            var late = SurvivalRun.NextStage(game.Context, 21);
             Assert.InRange(early, 13, 20);
             Assert.Equal(LevelType.Normal, hub.levelType(early));
             Assert.InRange(middle, 21, 50);
@@ -34,11 +35,11 @@ public sealed class SurvivalDrawTests
         using var game = TestGame.Start();
         var asked = 0;
         // Every draw is refused; afterwards, numbers from 5 on fit.
-        var n = SurvivalRun.Draw(1, 20, x => ++asked > SurvivalRun.MaxDraws && x >= 5, "test stage");
+        var n = SurvivalRun.Draw(game.Context, 1, 20, x => ++asked > SurvivalRun.MaxDraws && x >= 5, "test stage");
         Assert.Equal((5, SurvivalRun.MaxDraws + 5), (n, asked));
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("test stage") && l.Message.Contains("level 5"));
 
-        var any = SurvivalRun.Draw(21, 50, _ => false, "hopeless stage");
+        var any = SurvivalRun.Draw(game.Context, 21, 50, _ => false, "hopeless stage");
         Assert.InRange(any, 21, 50);
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("hopeless stage") && l.Message.Contains($"level {any}"));
     }
@@ -49,7 +50,7 @@ public sealed class SurvivalDrawTests
         using var game = TestGame.Start();
         var hub = SharedUIManager.Instance!;
         hub.surLvl.Clear();
-        var n = SurvivalRun.NextStage(4);
+        var n = SurvivalRun.NextStage(game.Context, 4);
         Assert.InRange(n, 1, 20);
         Assert.NotEqual(0, ResourceManager.GetLevel(GameMode.Easy, n).no);
     }

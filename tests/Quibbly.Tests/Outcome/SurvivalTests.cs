@@ -1,6 +1,7 @@
 using System.Text.Json;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Solver;
 using Quibbly.Outcome;
 using Quibbly.Platform;
 using Quibbly.Shell;
@@ -27,7 +28,7 @@ public sealed class SurvivalTests
     /// <summary>A run started as the menu starts one, with the clock's start and bonus given; its scene is built but not yet started.</summary>
     private static void BeginRun(TestGame game, float startTime, float bonus)
     {
-        SurvivalRun.Begin();
+        SurvivalRun.Begin(game.Context);
         game.Frames(1);
         Set(game, startTime, bonus);
     }
@@ -221,7 +222,7 @@ public sealed class SurvivalTests
         Assert.Equal(SceneNames.MainSurvival, game.Scene);
         Assert.Contains(game.Tracker.Events, e => e.Name == "Survival" && e.Parameters[0].Value == "survival_start");
 
-        game.Wait(Quibbly.Scenes.GamePlaySurPanelBuilder.StartTime + GamePlaySurPanel.IntroTime + 2.5);
+        game.Wait(Quibbly.Scenes.Outcome.GamePlaySurPanelBuilder.StartTime + GamePlaySurPanel.IntroTime + 2.5);
         Assert.Equal(SceneNames.ResultScene, game.Scene);
         Assert.Equal(("Level 00", "00", gold), (Win._txtLevel2!.text, Win._txtCoins!.text, game.Record.TotalGold));
         Assert.Contains(game.Tracker.Events, e => e.Name == "Survival" && e.Parameters[0].Value == "survival_stop_00");
@@ -248,7 +249,7 @@ public sealed class SurvivalTests
         Assert.Equal(("00:10", 0), (clock.text, game.Audio.CountOf("Audio/tick")));
         game.Wait(0.15);
         // 00:09: red, a tick, and the pulse under way.
-        Assert.Equal(("00:09", Quibbly.Scenes.GamePlaySurPanelBuilder.AlarmRed, 1), (clock.text, clock.color, game.Audio.CountOf("Audio/tick")));
+        Assert.Equal(("00:09", Quibbly.Scenes.Outcome.GamePlaySurPanelBuilder.AlarmRed, 1), (clock.text, clock.color, game.Audio.CountOf("Audio/tick")));
         Assert.True(clock.transform.localScale.X > 1.05f);
         game.Wait(0.6);
         Assert.Equal(1f, clock.transform.localScale.X, 3);

@@ -1,5 +1,5 @@
-using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;

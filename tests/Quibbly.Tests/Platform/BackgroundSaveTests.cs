@@ -105,8 +105,8 @@ public sealed class BackgroundSaveTests : IDisposable
         store.FinishSaves();
         Assert.False(SharedUIManager.PopUpPanel!.Showing);
         game.Wait(0.5);
-        Assert.True(SharedUIManager.PopUpPanel.notSavingPanel!.activeSelf);
-        Assert.Equal($"A folder named prefs.json is in the way in {folder}.", SharedUIManager.PopUpPanel.notSavingReason!.text);
+        Assert.True(SharedUIManager.PopUpPanel.NotSavingPanel!.activeSelf);
+        Assert.Equal($"A folder named prefs.json is in the way in {folder}.", SharedUIManager.PopUpPanel.NotSavingReason!.text);
         Assert.Single(game.LogLines.Errors, l => l.Message.StartsWith("The player record could not be written"));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Tests.Platform;

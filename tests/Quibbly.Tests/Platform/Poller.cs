@@ -5,7 +5,14 @@ namespace Quibbly.Tests.Platform;
 /// <summary>Checks a condition once a frame and removes itself when it holds, as a panel's wait for its animation does.</summary>
 public sealed class Poller : Component
 {
-    public static Func<bool> Condition = () => false;
+    private static readonly AsyncLocal<Func<bool>?> condition = new();
+
+    /// <summary>What the pollers of this test's flow wait for.</summary>
+    public static Func<bool> Condition
+    {
+        get => condition.Value ?? (() => false);
+        set => condition.Value = value;
+    }
 
     protected internal override void Awake() => HookJournal.Add("Poller.Awake");
     protected internal override void OnEnable() => HookJournal.Add("Poller.OnEnable");

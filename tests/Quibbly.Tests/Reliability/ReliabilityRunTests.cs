@@ -1,5 +1,5 @@
 using System.Runtime.Versioning;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Tools.Reliability.Fuzz;
 using Quibbly.Tools.Reliability.Kill;
 using Quibbly.Tools.Reliability.Soak;

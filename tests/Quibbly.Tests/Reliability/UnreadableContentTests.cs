@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
 

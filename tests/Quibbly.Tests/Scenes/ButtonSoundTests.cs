@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 
 namespace Quibbly.Tests.Scenes;

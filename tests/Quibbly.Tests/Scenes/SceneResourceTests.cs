@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Desktop.Art;
 using Quibbly.Desktop.Sound;
 using Quibbly.Platform;

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using static Quibbly.Tests.Outcome.Outcomes;
 using static Quibbly.Tests.TestGame;

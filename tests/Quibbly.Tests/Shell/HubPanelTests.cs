@@ -1,6 +1,7 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Pause;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Shell;
@@ -41,7 +42,7 @@ public sealed class HubPanelTests
         using var game = PlayPaused(GameMode.Hard, 7);
         Assert.True(PausePanel.Showing);
         Assert.Equal(State.Pause, game.Board.CurrentState);
-        Assert.Equal("Hard · Level 07", PausePanel.playingText!.text);
+        Assert.Equal("Hard · Level 07", PausePanel.PlayingText!.text);
 
         game.Press(Pause + "ResumeButton");
         game.Wait(0.5);
@@ -68,7 +69,7 @@ public sealed class HubPanelTests
         Assert.Equal((survival, !survival), (PausePanel.surMode!.activeSelf, PausePanel.casualMode!.activeSelf));
         Assert.Equal(survival, GameObject.Find(Pause + "SurvivalButtons/GiveUpButton") != null);
         Assert.Equal(!survival, GameObject.Find(Pause + "CasualButtons/StageButton") != null);
-        Assert.Equal(says, PausePanel.playingText!.text);
+        Assert.Equal(says, PausePanel.PlayingText!.text);
     }
 
     [Fact]
@@ -161,7 +162,7 @@ public sealed class HubPanelTests
     {
         using var game = Start();
         game.HideLoading();
-        var rating = (Quibbly.Monetisation.RatingPopUp)SharedUIManager.RatingPopUp!;
+        var rating = (Quibbly.Monetisation.Rating.RatingPopUp)SharedUIManager.RatingPopUp!;
         rating.RatingStar(4);
         SettingPanel.Show(false);
         game.Frames(1);

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
 
@@ -18,6 +18,29 @@ public sealed class HubTests
         hub.hardLevel = [5, 9];
         hub.veryHardLevel = [9, 12];
         Assert.Equal(expected, hub.levelType(level));
+    }
+
+    [Fact]
+    public void The_hub_holds_the_open_play_scenes_controller_whose_pause_halts_taps_and_the_clock()
+    {
+        using var game = TestGame.Play(GameMode.Easy, TestGame.Columns([0, 0, 0], [1], []));
+        var hub = game.Context.Hub;
+        Assert.Same(game.Board, hub.Play);
+
+        hub.Play!.Pause();
+        var clock = game.Board.countTime;
+        game.TapHolder(1);
+        game.Wait(1);
+        Assert.Equal((false, clock), (game.Holder(1).IsPending, game.Board.countTime));
+        hub.Play.Resume();
+        game.TapHolder(1);
+        game.Wait(1);
+        Assert.True(game.Holder(1).IsPending);
+        Assert.True(game.Board.countTime > clock);
+
+        lumora.GameManager.LoadScene(SceneNames.MainMenu, false, 1f);
+        game.Frames(2);
+        Assert.Null(hub.Play);
     }
 
     [Fact]

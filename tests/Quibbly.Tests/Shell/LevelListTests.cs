@@ -1,10 +1,12 @@
-using lumora;
-using Quibbly.Board;
-using Quibbly.Tools.LevelGenerator;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
-using Quibbly.Scenes;
+using Quibbly.Scenes.Shell.Screens.Levels;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Levels;
 using Quibbly.Tests.Board;
+using Quibbly.Tools.LevelGenerator;
 
 namespace Quibbly.Tests.Shell;
 
@@ -158,10 +160,10 @@ public sealed class LevelListTests
         Assert.Equal(LevelTileUI.OutlineColors[(int)type], tile.outline!.effectColor);
         Assert.Equal(!locked, tile.GetComponent<Button>()!.interactable);
         if (locked) Assert.Equal(picture, tile._lockMark.GetComponent<Image>()!.sprite!.name);
-        else Assert.Equal(picture, tile._typeMark!.gameObject.activeSelf ? tile._typeMark.sprite!.name : null);
+        else Assert.Equal(picture, tile.TypeMark!.gameObject.activeSelf ? tile.TypeMark.sprite!.name : null);
 
-        var moves = List._fewestMoves!.For(GameMode.Easy, ResourceManager.GetLevels(GameMode.Easy))![number - 1];
-        Assert.Equal($"{moves} moves", tile._movesText!.text);
+        var moves = List.FewestMoves!.For(GameMode.Easy, ResourceManager.GetLevels(GameMode.Easy))![number - 1];
+        Assert.Equal($"{moves} moves", tile.MovesText!.text);
     }
 
     [Fact]
@@ -282,7 +284,7 @@ public sealed class LevelListTests
         Assert.True(content.anchoredPosition.Y > start + 3 * LevelsPanel.RowPitch);
         game.Host.PressKey(KeyCode.Home);
         game.Wait(0.3);
-        Assert.Equal(1f, List.scrollView!.verticalNormalizedPosition, 3);
+        Assert.Equal(1f, List.ScrollView!.verticalNormalizedPosition, 3);
 
         game.Host.PressKey(KeyCode.Right);
         game.Wait(1);

@@ -1,8 +1,11 @@
 using lumora;
 using MainMenu;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
 namespace Quibbly.Tests.Shell;
 
@@ -106,9 +109,9 @@ public sealed class MainMenuTests
         var panel = UIManager.Instance!.GameModePanel!;
         Assert.True(panel.Showing);
         var casual = ResourceManager.GetLevels(GameMode.Easy).Count - 1;
-        Assert.Equal($"2 of {casual} levels · 5 stars", panel.casualProgress!.text);
-        Assert.StartsWith("1 of ", panel.hardProgress!.text);
-        Assert.EndsWith(" levels · 1 star", panel.hardProgress.text);
+        Assert.Equal($"2 of {casual} levels · 5 stars", panel.CasualProgress!.text);
+        Assert.StartsWith("1 of ", panel.HardProgress!.text);
+        Assert.EndsWith(" levels · 1 star", panel.HardProgress.text);
         // The hard levels are played from the level list; survival has its scene.
         Assert.NotNull(GameObject.Find("Canvas/GameModePanel/Modes/Hard"));
         Assert.NotNull(GameObject.Find("Canvas/GameModePanel/Modes/Survival"));
@@ -143,9 +146,9 @@ public sealed class MainMenuTests
         var casual = mode != GameMode.Easy;
         Assert.Equal((casual, casual, casual), (ModeButton("Casual").IsInteractable(), ModeButton("Casual", "LevelsButton").IsInteractable(), ModeButton("Survival").IsInteractable()));
         Assert.Equal(!casual, ModeButton("Hard").IsInteractable());
-        var said = mode == GameMode.Easy ? panel.casualProgress!.text : panel.hardProgress!.text;
+        var said = mode == GameMode.Easy ? panel.CasualProgress!.text : panel.HardProgress!.text;
         Assert.Equal(GameModePanel.NoLevelsLine, said);
-        Assert.Equal(casual ? "" : GameModePanel.NoLevelsLine, panel.survivalProgress!.text);
+        Assert.Equal(casual ? "" : GameModePanel.NoLevelsLine, panel.SurvivalProgress!.text);
         if (casual) return;
 
         // The menu's own play button and a run started anyway say so, and nothing opens.
@@ -153,12 +156,12 @@ public sealed class MainMenuTests
         game.Press(Menu + "PlayButton");
         game.Wait(0.5);
         var popup = SharedUIManager.PopUpPanel!;
-        Assert.True(popup.Showing && popup.noLevelsPanel!.activeSelf);
+        Assert.True(popup.Showing && popup.NoLevelsPanel!.activeSelf);
         popup.Hide(false);
         Panel.SurvivalMode();
         game.Wait(0.5);
         Assert.Equal(SceneNames.MainMenu, game.Scene);
-        Assert.True(popup.Showing && popup.noLevelsPanel!.activeSelf);
+        Assert.True(popup.Showing && popup.NoLevelsPanel!.activeSelf);
         Assert.Contains(game.LogLines.Warnings, l => l.Message.Contains("no survival run"));
         Assert.DoesNotContain(game.Tracker.Events, e => e.Name == "Survival");
     }
@@ -224,7 +227,7 @@ public sealed class MainMenuTests
         StandInShop? shop = null;
         using var game = TestGame.Start(scenes: e => e.Scenes.Register(SceneNames.MainMenu, () =>
         {
-            Quibbly.Scenes.MainMenuSceneBuilder.Build();
+            Quibbly.Scenes.Shell.Screens.Menu.MainMenuSceneBuilder.Build();
             shop = new GameObject("ShopPanel").AddComponent<StandInShop>();
             shop.gameObject.SetActive(false);
             GameObject.FindObjectOfType<UIManager>(includeInactive: true)!._shopPanel = shop;

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
 
@@ -36,9 +36,9 @@ public sealed class NotSavingNoticeTests : IDisposable
         using var game = StartBlocked();
         Save(game);
         Assert.True(PopUp.Showing);
-        Assert.True(PopUp.notSavingPanel!.activeSelf);
+        Assert.True(PopUp.NotSavingPanel!.activeSelf);
         Assert.False(PopUp.contentPanel!.activeSelf);
-        Assert.Equal($"A folder named prefs.json is in the way in {folder}.", PopUp.notSavingReason!.text);
+        Assert.Equal($"A folder named prefs.json is in the way in {folder}.", PopUp.NotSavingReason!.text);
 
         game.Press(NoticeOk);
         game.Wait(0.5);
@@ -58,7 +58,7 @@ public sealed class NotSavingNoticeTests : IDisposable
         File.Delete(Blocker);
         Directory.CreateDirectory(Blocker);
         Save(game);
-        Assert.True(PopUp.notSavingPanel.activeSelf);
+        Assert.True(PopUp.NotSavingPanel.activeSelf);
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public sealed class NotSavingNoticeTests : IDisposable
         PopUp.ShowNoConnected();
         Save(game);
         Assert.True(PopUp.noAdsPanel!.activeSelf);
-        Assert.False(PopUp.notSavingPanel!.activeSelf);
+        Assert.False(PopUp.NotSavingPanel!.activeSelf);
 
         game.Press(InfoOk);
         game.Wait(1);
         Assert.True(PopUp.Showing);
-        Assert.True(PopUp.notSavingPanel.activeSelf);
+        Assert.True(PopUp.NotSavingPanel.activeSelf);
         Assert.False(PopUp.contentPanel!.activeSelf);
     }
 
@@ -83,7 +83,7 @@ public sealed class NotSavingNoticeTests : IDisposable
         using var game = StartBlocked();
         game.Record.levelTutorial = 5;
         game.OpenLevel(GameMode.Easy, new Level(1, TestGame.Columns([0, 1, 0, 1], [1, 0, 1, 0], [])));
-        Assert.True(PopUp.notSavingPanel!.activeSelf);
+        Assert.True(PopUp.NotSavingPanel!.activeSelf);
         Assert.Equal(State.Pause, game.Board.CurrentState);
         game.Press(NoticeOk);
         game.Wait(0.5);

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Quibbly.Platform;
-using Quibbly.Shell;
+using Quibbly.Shell.Screens.Paging;
 using Quibbly.Tests.Platform;
 
 namespace Quibbly.Tests.Shell;

@@ -1,6 +1,5 @@
-using lumora;
 using Quibbly.Platform;
-using Quibbly.Scenes;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
 
 namespace Quibbly.Tests.Shell;

@@ -1,5 +1,7 @@
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
 using Quibbly.Shell;
 
@@ -37,7 +39,7 @@ public sealed class SceneFlowTests
         using var game = TestGame.Start(scenes: Placeholders, handOver: true);
         Assert.Equal("Background/0", GameObject.Find(LoadingBg.ObjectName)!.GetComponent<SpriteRenderer>()!.sprite!.name);
         Assert.True(SharedUIManager.LoadingPanel!.Showing);
-        game.Wait(Quibbly.Scenes.StartSceneBuilder.SplashSeconds - 0.1);
+        game.Wait(Quibbly.Scenes.Shell.StartSceneBuilder.SplashSeconds - 0.1);
         Assert.Equal(SceneNames.Start, game.Scene);
         // The tutorial opens under the greeting, which then fades over it.
         game.Wait(0.2);

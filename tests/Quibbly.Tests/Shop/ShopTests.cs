@@ -1,8 +1,9 @@
 using lumora;
 using MainMenu;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 using Quibbly.Shop;
 using Quibbly.Tests.Outcome;
 
@@ -55,7 +56,7 @@ public sealed class ShopTests
         price = tile.price;
         game.Record.TotalGold = price;
         game.Frames(1);
-        Assert.False(tile.missingGold!.gameObject.activeSelf);
+        Assert.False(tile.MissingGold!.gameObject.activeSelf);
         Assert.Equal("Shop/buy_on", tile.purchaseImage!.sprite!.name);
 
         Buy(game, tile);
@@ -77,8 +78,8 @@ public sealed class ShopTests
         using var game = OpenShop(r => r.TotalGold = 100);
         var hat = Pet(1);
         Assert.Equal("Shop/buy_off", hat.purchaseImage!.sprite!.name);
-        Assert.Equal(PetItem.MissingText(hat.price - 100), hat.missingGold!.text);
-        Assert.True(hat.missingGold.gameObject.activeInHierarchy);
+        Assert.Equal(PetItem.MissingText(hat.price - 100), hat.MissingGold!.text);
+        Assert.True(hat.MissingGold.gameObject.activeInHierarchy);
 
         Buy(game, hat);
         game.Wait(0.5);
@@ -91,7 +92,7 @@ public sealed class ShopTests
         Stock.Add(ref game.Record.TotalGold, hat.price);
         game.Frames(1);
         Assert.Equal("Shop/buy_on", hat.purchaseImage.sprite!.name);
-        Assert.False(hat.missingGold.gameObject.activeSelf);
+        Assert.False(hat.MissingGold.gameObject.activeSelf);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using Quibbly.Shell;
 

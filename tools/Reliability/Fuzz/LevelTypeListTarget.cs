@@ -1,7 +1,7 @@
 using System.Text;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
-using Quibbly.Scenes;
+using Quibbly.Scenes.Shell;
 using Quibbly.Shell;
 
 namespace Quibbly.Tools.Reliability.Fuzz;
@@ -36,7 +36,7 @@ public sealed class LevelTypeListTarget : FuzzTarget
         var services = new EngineServices { Resources = new ContentFolderResources(work), DataFolder = work };
         using var log = Log.Capture();
         HeadlessHost host;
-        try { host = Timed(() => Scene(services, () => HubBuilder.Build())); }
+        try { host = Timed(() => Scene(services, () => HubBuilder.Build(new GameObject("SharedUIManager").AddComponent<SharedUIManager>()))); }
         catch (Exception e) { return Outcome.Failed($"the hub threw {e.GetType().Name}: {e.Message}"); }
         using (host)
         {

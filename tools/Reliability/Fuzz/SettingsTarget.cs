@@ -1,3 +1,5 @@
+using lumora;
+using Quibbly.Board.Catalogue;
 using Quibbly.Platform;
 using Quibbly.Shell;
 
@@ -33,8 +35,12 @@ public sealed class SettingsTarget : FuzzTarget
         {
             host = Timed(() => Scene(services, () =>
             {
-                new GameObject("DataManager").AddComponent<DataManager>();
-                new GameObject("AppServicesInit").AddComponent<AppServicesInit>();
+                // The managers the settings reach, in a game of their own.
+                var data = new GameObject("DataManager").AddComponent<DataManager>();
+                var context = GameContext.Current = new GameContext(data, new GameObject("ResourceManager").AddComponent<ResourceManager>(),
+                    new GameObject("SharedUIManager").AddComponent<SharedUIManager>(), new GameObject("GameManager").AddComponent<GameManager>(), Engine.Current.Services);
+                data.Context = context;
+                new GameObject("AppServicesInit").AddComponent<AppServicesInit>().Context = context;
             }));
         }
         catch (Exception e) { return Outcome.Failed($"the start threw {e.GetType().Name}: {e.Message}"); }

@@ -1,5 +1,7 @@
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
 using Quibbly.Shell;
 

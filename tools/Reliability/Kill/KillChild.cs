@@ -1,6 +1,6 @@
 using lumora;
-using Quibbly.Board;
-using Quibbly.Platform;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
 namespace Quibbly.Tools.Reliability.Kill;

@@ -1,4 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Rules;
 
 namespace Quibbly.Tools.Reliability.Soak;
 

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
 namespace Quibbly.Tools.Reliability.Soak;
 

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using lumora;
-using Quibbly.Board;
+using Quibbly.Board.Catalogue;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Solver;
 using Quibbly.Platform;
 using Quibbly.Shell;
 using Quibbly.Tutorial;
@@ -81,10 +84,11 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
     {
         var clock = Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory("quibbly-soak-").FullName;
-        LevelManager.LevelCompleted += CountWin;
         try
         {
             run = new HeadlessRun(folder, seed, s => s.Ads = Ads(), handOver: true);
+            // The wins of this run's own game: the event belongs to its engine.
+            LevelManager.LevelCompleted += CountWin;
             log = Log.Capture();
             Step(HeadlessHost.FramesFor(3, run.Host.Step));
             var levels = Levels ?? AllLevels();
@@ -155,7 +159,7 @@ public sealed class SoakRun(int frames, int seed, TextWriter progress)
         if (stop.Mode != GameMode.Tutorial && record.levelTutorial <= TutorialScene.LastLevel + 1) record.levelTutorial = TutorialScene.LastLevel + 2;
         if (stop.IsSurvival)
         {
-            Outcome.SurvivalRun.Begin();
+            Outcome.SurvivalRun.Begin(GameContext.Current!);
         }
         else if (stop.Mode == GameMode.Tutorial)
         {

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Theme 5: a candy land of pastel pink, lollipops, sprinkles and dripping frosting.</summary>
-public static class CandyTheme
+internal static class CandyTheme
 {
     private static readonly Color[] Sprinkles =
     [

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Theme 0, the default: a sunny meadow of rolling hills under a light blue sky.</summary>
-public static class MeadowTheme
+internal static class MeadowTheme
 {
     /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
     public static void Draw(Painter c, bool play, bool sides = false)

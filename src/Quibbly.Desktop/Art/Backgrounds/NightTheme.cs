@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Theme 3: a starry night with a crescent moon over dark mountains (its stars twinkle in the menu).</summary>
-public static class NightTheme
+internal static class NightTheme
 {
     /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
     public static void Draw(Painter c, bool play, bool sides = false)

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Theme 1: under the sea, with light falling from the surface, bubbles, weed and a sandy floor.</summary>
-public static class SeaTheme
+internal static class SeaTheme
 {
     /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
     public static void Draw(Painter c, bool play, bool sides = false)

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Theme 4: snowy hills with frosted pine trees under a pale winter sky (snow falls in the menu).</summary>
-public static class SnowTheme
+internal static class SnowTheme
 {
     /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
     public static void Draw(Painter c, bool play, bool sides = false)

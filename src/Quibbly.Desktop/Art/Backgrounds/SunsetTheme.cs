@@ -1,10 +1,9 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Theme 2: a warm sunset over layered purple hills, with birds going home.</summary>
-public static class SunsetTheme
+internal static class SunsetTheme
 {
     /// <param name="sides">The picture beside the main one on a wide screen: the same scenery without its one-of-a-kind pieces, which a mirrored copy would double.</param>
     public static void Draw(Painter c, bool play, bool sides = false)

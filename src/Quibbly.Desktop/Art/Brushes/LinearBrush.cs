@@ -5,7 +5,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>A gradient along the line from one point to another; constant across it.</summary>
-public sealed class LinearBrush : Brush
+internal sealed class LinearBrush : Brush
 {
     private readonly Vector2 from, dir;
     private readonly GradientRamp ramp;

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
-public sealed class SolidBrush(Color color) : Brush
+internal sealed class SolidBrush(Color color) : Brush
 {
     private readonly Vector4 premultiplied = color.Premultiplied();
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

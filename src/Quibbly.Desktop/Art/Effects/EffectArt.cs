@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Confetti, stars, sparkles, the win burst, and the snow and twinkle of the night and snow themes.</summary>
-public static class EffectArt
+internal static class EffectArt
 {
     private const float D = WorldArt.DesignPerUnit;
     public static readonly Color[] Confetti =

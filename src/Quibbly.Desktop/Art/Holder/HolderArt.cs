@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
@@ -8,7 +8,7 @@ namespace Quibbly.Desktop.Art;
 /// The tube, its lids (one per colour group, with the animal as an emblem), the completion glow
 /// and the accessories that sit on a lid. Design units are 100 per world unit.
 /// </summary>
-public static class HolderArt
+internal static class HolderArt
 {
     private const float D = WorldArt.DesignPerUnit;
     private const float TubeW = WorldArt.TubeWidth * D;

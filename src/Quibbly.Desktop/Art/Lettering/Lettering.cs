@@ -1,10 +1,9 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Chunky, glossy lettering: a soft shadow, a dark rim, a bright fill and a shine on top.</summary>
-public static class Lettering
+internal static class Lettering
 {
     public static void Bold(Painter c, Shape glyph, Color fill, Color rim, float rimWidth, float top, float bottom)
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quibbly.Desktop.Art;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Quibbly.Desktop.Art;
 /// (digits, "GO!", the logo). A glyph lives in a box 100 units tall from the top of capitals (0)
 /// to the baseline (100); lower-case letters start at 44 and descenders reach below 100.
 /// </summary>
-public static class StrokeFont
+internal static class StrokeFont
 {
     public const float CapHeight = 100f;
     private const float X = 44f; // top of lower-case letters

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
@@ -7,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// The pet accessories, drawn in the ball's own 100 x 100 box so that laid over a ball at its
 /// centre they sit on its head and eyes. The holder's larger copies reuse the same drawings.
 /// </summary>
-public static class PetAccessoryArt
+internal static class PetAccessoryArt
 {
     private static readonly Color HatFelt = Color.FromHex("#34304A");
     private static readonly Color HatBand = Color.FromHex("#FF5A6E");

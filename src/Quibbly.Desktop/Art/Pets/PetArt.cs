@@ -1,9 +1,9 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The ball pictures: a plain ball and four faces per colour group, and the accessories worn on a ball.</summary>
-public static class PetArt
+internal static class PetArt
 {
     public const int FaceCount = 4;
     private static readonly int Px = WorldArt.Pixels(WorldArt.BallSize);

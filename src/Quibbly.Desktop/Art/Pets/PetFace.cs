@@ -1,7 +1,7 @@
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The expressions a pet ball can wear. Face pictures 0 to 3 are Calm, Sleepy, Joyful, Surprised.</summary>
-public enum PetFace
+internal enum PetFace
 {
     Plain = -1,
     Calm = 0,

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The shared face parts: eyes, cheeks and the three kinds of mouth, for every expression.</summary>
-public static class PetFaceArt
+internal static class PetFaceArt
 {
     private const float L = PetStyle.BodyX - PetStyle.EyeSpread;
     private const float R = PetStyle.BodyX + PetStyle.EyeSpread;

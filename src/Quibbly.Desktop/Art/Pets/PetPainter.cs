@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
@@ -8,7 +7,7 @@ namespace Quibbly.Desktop.Art;
 /// markings, and a face. Each animal overrides the parts that make it itself; the face is shared
 /// so the four expressions read alike on every pet.
 /// </summary>
-public abstract class PetPainter
+internal abstract class PetPainter
 {
     protected PetPainter(Color body) => Body = body;
 

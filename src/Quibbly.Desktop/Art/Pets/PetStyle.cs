@@ -6,7 +6,7 @@ namespace Quibbly.Desktop.Art;
 /// The shared layout and inks of every pet ball, in the ball's own 100 x 100 box (100 = one
 /// world unit). Eyes sit at the same place on every animal so that one pair of glasses fits all.
 /// </summary>
-public static class PetStyle
+internal static class PetStyle
 {
     public const float BodyX = 50f;
     public const float BodyY = 53f;

@@ -4,7 +4,7 @@ namespace Quibbly.Desktop.Art;
 /// A small seeded random source for scattering decoration (stars, snow, bubbles). The same seed
 /// always gives the same picture, which lets a picture be painted in bands on several threads.
 /// </summary>
-public sealed class ArtRandom(uint seed)
+internal sealed class ArtRandom(uint seed)
 {
     private uint state = seed == 0 ? 0x9E3779B9u : seed;
 

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Colour arithmetic for the painters: every colour handed to a painter is straight alpha.</summary>
-public static class ColorTools
+internal static class ColorTools
 {
     /// <summary>Towards white by <paramref name="amount"/> (0..1).</summary>
     public static Color Lighter(this Color c, float amount) => Color.Lerp(c, new Color(1, 1, 1, c.a), amount);

@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Art;
 /// <see cref="Origin"/> + p * <see cref="Size"/>. The same pet drawing then serves the full-size
 /// ball, the emblem on a lid, the mascot and the shop tiles.
 /// </summary>
-public readonly record struct Frame(Vector2 Origin, float Size)
+internal readonly record struct Frame(Vector2 Origin, float Size)
 {
     public static readonly Frame Identity = new(Vector2.Zero, 1f);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 

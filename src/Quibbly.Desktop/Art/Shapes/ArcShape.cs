@@ -7,7 +7,7 @@ namespace Quibbly.Desktop.Art;
 /// A round-ended stroke along part of a circle: from startDegrees sweeping sweepDegrees
 /// (clockwise on screen, 0 pointing right, 90 pointing down).
 /// </summary>
-public sealed class ArcShape : Shape
+internal sealed class ArcShape : Shape
 {
     private readonly Vector2 centre;
     private readonly float radius, thickness, mid, halfSweep;

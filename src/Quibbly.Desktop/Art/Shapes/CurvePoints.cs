@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Sampled curves, for smooth outlines built as polygons and for strokes.</summary>
-public static class CurvePoints
+internal static class CurvePoints
 {
     public static Vector2[] Quadratic(Vector2 a, Vector2 c, Vector2 b, int segments)
     {

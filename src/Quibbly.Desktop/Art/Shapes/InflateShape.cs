@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quibbly.Desktop.Art;
 
-public sealed class InflateShape(Shape inner, float r) : Shape
+internal sealed class InflateShape(Shape inner, float r) : Shape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => inner.Distance(p) - r;

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quibbly.Desktop.Art;
 
-public sealed class IntersectShape(Shape a, Shape b) : Shape
+internal sealed class IntersectShape(Shape a, Shape b) : Shape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => MathF.Max(a.Distance(p), b.Distance(p));

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>A band of the given width centred on another shape's outline: strokes and rings.</summary>
-public sealed class OutlineShape(Shape inner, float width) : Shape
+internal sealed class OutlineShape(Shape inner, float width) : Shape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => MathF.Abs(inner.Distance(p)) - width / 2f;

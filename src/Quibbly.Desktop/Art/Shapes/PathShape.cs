@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>A round-capped stroke along a polyline; curves are sampled into short segments.</summary>
-public sealed class PathShape : Shape
+internal sealed class PathShape : Shape
 {
     private readonly Vector2[] points;
     private readonly Box[] segmentBounds;

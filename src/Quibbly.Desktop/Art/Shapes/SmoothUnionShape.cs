@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Two shapes melted together with a fillet of size k: clouds, fluffy ears, snow drifts.</summary>
-public sealed class SmoothUnionShape(Shape a, Shape b, float k) : Shape
+internal sealed class SmoothUnionShape(Shape a, Shape b, float k) : Shape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p)

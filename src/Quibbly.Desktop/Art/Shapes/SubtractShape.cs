@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Shape a with shape b cut out of it.</summary>
-public sealed class SubtractShape(Shape a, Shape b) : Shape
+internal sealed class SubtractShape(Shape a, Shape b) : Shape
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => MathF.Max(a.Distance(p), -b.Distance(p));

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>A shape scaled and rotated about a pivot, then moved.</summary>
-public sealed class TransformShape : Shape
+internal sealed class TransformShape : Shape
 {
     private readonly Shape inner;
     private readonly Vector2 pivot, offset;

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quibbly.Desktop.Art;
 
-public sealed class UnionShape : Shape
+internal sealed class UnionShape : Shape
 {
     private readonly Shape[] parts;
     private readonly Box[] partBounds;

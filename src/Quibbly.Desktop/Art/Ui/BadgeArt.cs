@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Coins, stars, padlocks, check marks and the level-type badges.</summary>
-public static class BadgeArt
+internal static class BadgeArt
 {
     private static readonly Color GoldRim = Color.FromHex("#B7791F");
 

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Glossy round buttons and stretchable pill buttons.</summary>
-public static class ButtonArt
+internal static class ButtonArt
 {
     public const int RoundSize = 180;
     public const int PillWidth = 360;

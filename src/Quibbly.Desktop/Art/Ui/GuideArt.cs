@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Tutorial guidance (highlight ring and frame, pointing hand, hint arrows) and soft lights.</summary>
-public static class GuideArt
+internal static class GuideArt
 {
     /// <summary>The glowing frame around a tube stretches along its straight sides only.</summary>
     public static readonly SpriteBorder MaskTubeBorder = SpriteBorder.All(72);

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
 /// <summary>White pictograms that sit on the round buttons, in a 110 x 110 box.</summary>
-public static class IconArt
+internal static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =

@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The title logo: "Quibbly" in chunky letters of the pets' colours, the i dotted with a little chick.</summary>
-public static class LogoArt
+internal static class LogoArt
 {
     private const string Word = "Quibbly";
     private const float Cap = 170f;

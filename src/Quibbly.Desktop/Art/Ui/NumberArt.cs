@@ -1,10 +1,9 @@
-using System.Numerics;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Digits as pictures (the gift amounts) and the survival countdown (3, 2, 1, GO!).</summary>
-public static class NumberArt
+internal static class NumberArt
 {
     public const int DigitWidth = 120;
     public const int DigitHeight = 160;

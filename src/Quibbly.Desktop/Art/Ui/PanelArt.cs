@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Stretchable cards, ribbons, level tiles and the countdown bar (all nine-slice).</summary>
-public static class PanelArt
+internal static class PanelArt
 {
     public static readonly SpriteBorder PanelBorder = SpriteBorder.All(80);
     public static readonly SpriteBorder HeaderBorder = new(120, 60, 120, 60);

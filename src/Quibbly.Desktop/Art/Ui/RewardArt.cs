@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The daily gift box, the rating stars and mascot faces, and the sound and music switches.</summary>
-public static class RewardArt
+internal static class RewardArt
 {
     private static readonly Color Wrap = Color.FromHex("#8E6BF2");
     private static readonly Color Ribbon = Color.FromHex("#FFC93C");

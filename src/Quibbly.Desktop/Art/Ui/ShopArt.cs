@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The shop's pet tiles (a ball wearing each accessory) and its purchase-button pictures.</summary>
-public static class ShopArt
+internal static class ShopArt
 {
     public const int PetTileSize = 240;
     public const int BuyWidth = 300;

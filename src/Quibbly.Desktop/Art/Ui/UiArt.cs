@@ -4,7 +4,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The interface pictures, drawn at their size on the 1080 x 1920 reference canvas (one pixel per unit).</summary>
-public static class UiArt
+internal static class UiArt
 {
     private static readonly (string name, Color color)[] RoundColors =
     [

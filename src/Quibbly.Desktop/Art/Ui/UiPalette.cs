@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>The interface's colours, in one place.</summary>
-public static class UiPalette
+internal static class UiPalette
 {
     public static readonly Color Green = Color.FromHex("#47C25A");
     public static readonly Color Blue = Color.FromHex("#3C9BEA");

@@ -1,4 +1,7 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+
+namespace Quibbly.Board.Keep;
 
 /// <summary>
 /// A casual or hard board in play, as it is kept when the game closes and restored at the next

@@ -1,4 +1,7 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
+
+namespace Quibbly.Board.Keep;
 
 /// <summary>
 /// Whether a kept board can be restored onto its level as the game has it now. The board must be

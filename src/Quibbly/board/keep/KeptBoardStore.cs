@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Levels;
+
+namespace Quibbly.Board.Keep;
 
 /// <summary>
 /// The board that waits for the player, under a preference key of its own (the player record is

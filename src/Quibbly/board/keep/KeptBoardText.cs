@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Quibbly.Board.Levels;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Keep;
 
 /// <summary>
 /// A kept board as it is stored: one JSON object,

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Keep;
 
 /// <summary>
 /// What a player drew on in one level beyond their own moves: undos taken, hints paid for, the

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// A short fingerprint of one level's board, its number and every ball of every holder: what is

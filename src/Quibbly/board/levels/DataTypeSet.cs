@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// A list of level numbers that share a level type (the hard list, the very hard list), as an

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// The ways to play. The value is also the position of the mode's level file in the catalogue,

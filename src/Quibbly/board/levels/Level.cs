@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// One level: its number (1-based, also its position in its file) and one column per holder,

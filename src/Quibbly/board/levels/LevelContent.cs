@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// Where the level content lives, relative to the game's content folder. The level-type lists

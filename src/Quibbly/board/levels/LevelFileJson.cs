@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// The level files' JSON, generated at build time: members matched by name, fields included,

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// Reads level files. <see cref="Parse"/> is the plain reader: members matched by name, absent

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// What reading one level file gave: its levels when the file is sound, or no levels and every

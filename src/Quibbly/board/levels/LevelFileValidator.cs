@@ -1,4 +1,6 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Rules;
+
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// The checks a level file must pass for the board rules to hold: a level is numbered by its

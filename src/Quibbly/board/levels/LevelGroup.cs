@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json.Serialization;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>The content of one level file: the levels of one mode in level-number order.</summary>
 [JsonConverter(typeof(LevelGroupJsonConverter))]

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// How many levels a level file holds, found by walking its JSON without building a level: the

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>The fewest moves of one mode's levels, in level order, with the fingerprint of the boards they belong to.</summary>
 public sealed class ModeMoves

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Levels;
 
 /// <summary>One colour group of balls: its animal and its colour.</summary>
 public sealed record PetGroup(int Id, string Animal, Color Color);

@@ -1,6 +1,7 @@
 using System.Collections;
+using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// One pet ball: its group's picture, the accessory of the equipped pet, and its flights between
@@ -23,6 +24,8 @@ public sealed class Ball : Component
     public GameObject? _bow;
     public GameObject? _glass;
     public GameObject? _glassOn;
+    /// <summary>Set on the template by the scene builder: the game, whose player has a pet equipped.</summary>
+    public GameContext? Context;
 
     private int _groupId;
 
@@ -42,7 +45,7 @@ public sealed class Ball : Component
                 if (_useSprites) _renderer.sprite = _groupSprites[value];
                 else if (value < _groupColors.Length) _renderer.color = _groupColors[value];
             }
-            PetLook.ShowAccessories(PetLook.EquippedPet, _hat, _bow, _glass);
+            PetLook.ShowAccessories(Context?.EquippedPet ?? 0, _hat, _bow, _glass);
         }
     }
 

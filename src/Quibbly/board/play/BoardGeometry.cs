@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The geometry of the board's pictures in world units, as the art draws them: a ball one unit

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The keys of keyboard play on a board: 1 to 9 and 0 tap the first ten tubes, Q to P the next

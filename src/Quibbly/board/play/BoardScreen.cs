@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// Where a board's tubes are on the screen and on a canvas, and what a tap there would reach:

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>What a play controller's scene gives its board: where it stands, how far apart its holders are, the camera that shows it and the templates it is copied from.</summary>
 /// <param name="Centre">The board's centre; holders stand below it.</param>

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The glow a hint lifts on a tube: it fades in, breathes, and fades out again after its time. The
@@ -8,14 +8,14 @@ namespace Quibbly.Board;
 public sealed class HintGlow : Component
 {
     // Set by the scene builder.
-    public SpriteRenderer? glow;
-    public float fadeIn = 0.25f;
-    public float fadeOut = 0.5f;
+    public SpriteRenderer? Glow;
+    public float FadeIn = 0.25f;
+    public float FadeOut = 0.5f;
     /// <summary>One breath of the glow, in seconds, and how much of its light it takes back.</summary>
-    public float breath = 0.8f;
-    public float breathDepth = 0.3f;
+    public float Breath = 0.8f;
+    public float BreathDepth = 0.3f;
     /// <summary>The glow swells by this share as it lifts.</summary>
-    public float swell = 0.06f;
+    public float Swell = 0.06f;
 
     private float shown;
 
@@ -25,8 +25,8 @@ public sealed class HintGlow : Component
     public void Show(Color color, float delay, float seconds)
     {
         Stop();
-        if (glow == null) return;
-        glow.color = color with { a = 0f };
+        if (Glow == null) return;
+        Glow.color = color with { a = 0f };
         gameObject.SetActive(true);
         shown = 0f;
         Tweens.To(() => shown, t =>
@@ -38,10 +38,10 @@ public sealed class HintGlow : Component
 
     private void Light(Color color, float t, float seconds)
     {
-        var rise = Math.Clamp(MathF.Min(t / MathF.Max(fadeIn, 1e-3f), (seconds - t) / MathF.Max(fadeOut, 1e-3f)), 0f, 1f);
-        var breathing = 1f - breathDepth * (0.5f - 0.5f * MathF.Cos(2f * MathF.PI * t / MathF.Max(breath, 1e-3f)));
-        glow!.color = color with { a = color.a * rise * breathing };
-        var s = 1f + swell * rise;
+        var rise = Math.Clamp(MathF.Min(t / MathF.Max(FadeIn, 1e-3f), (seconds - t) / MathF.Max(FadeOut, 1e-3f)), 0f, 1f);
+        var breathing = 1f - BreathDepth * (0.5f - 0.5f * MathF.Cos(2f * MathF.PI * t / MathF.Max(Breath, 1e-3f)));
+        Glow!.color = color with { a = color.a * rise * breathing };
+        var s = 1f + Swell * rise;
         transform.localScale = new Vector3(s, s, 1f);
     }
 

@@ -1,6 +1,6 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// One tube of the board: a stack of balls, bottom first. It lifts its top ball when selected and
@@ -36,7 +36,9 @@ public sealed class Holder : Component
     public AudioClip? _putClip;
     public Sprite?[] spriteArray = [];
     /// <summary>The glow a hint lifts on the tube.</summary>
-    public HintGlow? hintGlow;
+    public HintGlow? HintGlow;
+    /// <summary>Set on the template by the scene builder: the game, whose player has a pet equipped and whose hub plays the cap's sound.</summary>
+    public GameContext? Context;
 
     private readonly List<Ball> _balls = new();
     private bool _isPending;
@@ -186,10 +188,10 @@ public sealed class Holder : Component
                 Tweens.MoveY(cap.transform, capPosition.transform.position.Y, LidSlide).SetDelay(LidDelay);
             }
         }
-        var pet = PetLook.EquippedPet;
+        var pet = Context?.EquippedPet ?? 0;
         if (PetLook.ShowAccessories(pet, _hat, _bow, _glass) && pet == 3)
             foreach (var b in _balls) b.UpdateGlass();
-        SharedUIManager.Instance?.playClip(false, 1);
+        Context?.Hub.playClip(false, 1);
         effectHolder?.SetActive(true);
     }
 
@@ -205,7 +207,7 @@ public sealed class Holder : Component
             cap.transform.position = transform.TransformPoint(originCapPosition);
             cap.SetActive(false);
         }
-        if (PetLook.EquippedPet == 3)
+        if ((Context?.EquippedPet ?? 0) == 3)
             foreach (var b in _balls) b.UpdateGlass(0);
     }
 

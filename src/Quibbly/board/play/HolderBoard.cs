@@ -1,27 +1,44 @@
-namespace Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
+
+namespace Quibbly.Board.Play;
 
 /// <summary>
-/// The board a play controller plays on: its holders in column order, the undo history and the
-/// layout. It builds the holders and balls of a level, applies the rule of a tap, takes moves
-/// back, widens the board by an empty holder and says whether the board is solved or stuck. The
-/// controllers decide when each of these may happen and what follows.
+/// The board a play controller plays on: its holders in column order with their balls, the undo
+/// history and the layout. It builds the holders and balls of a level, applies the rule of a tap
+/// (the drop rule is <see cref="BoardRules"/>', the solver's own), moves balls, takes moves back,
+/// widens the board by an empty holder, shows and hides itself, and says whether it is solved or
+/// stuck. The controllers decide when each of these may happen and what follows.
 /// </summary>
 public sealed class HolderBoard
 {
     private readonly List<Holder> holders = new();
     private readonly Stack<MoveData> undoStack = new();
+    private readonly List<GameObject> objects = new();
 
     public BoardLayout Layout { get; } = new();
     public IReadOnlyList<Holder> Holders => holders;
     public IReadOnlyCollection<MoveData> UndoHistory => undoStack;
     public bool HaveUndo => undoStack.Count > 0;
 
+    /// <summary>The moves that stand on the board: every drop made, less the ones taken back.</summary>
+    public int Moves => undoStack.Count;
+
+    /// <summary>Every holder and ball of the board, in the order they were made.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Shows or hides the whole board; an object already as asked is left alone.</summary>
+    public void Show(bool shown)
+    {
+        foreach (var o in objects)
+            if (o.activeSelf != shown) o.SetActive(shown);
+    }
+
     /// <summary>
     /// Lays out and fills one holder per column, fitting the camera to the board.
-    /// <paramref name="onColumn"/> hears of each column before its holder is made; every holder
-    /// and ball object made is handed to <paramref name="made"/>.
+    /// <paramref name="onColumn"/> hears of each column before its holder is made.
     /// </summary>
-    public void Build(IReadOnlyList<LevelColumn> columns, BoardSetup setup, Action<LevelColumn>? onColumn = null, Action<GameObject>? made = null)
+    public void Build(IReadOnlyList<LevelColumn> columns, BoardSetup setup, Action<LevelColumn>? onColumn = null)
     {
         var positions = BoardLayout.PositionsForHolders(setup.Centre, setup.Spacing, columns.Count, out var width);
         Layout.Fit(setup.Camera, width);
@@ -30,13 +47,12 @@ public sealed class HolderBoard
             var column = columns[i];
             onColumn?.Invoke(column);
             var holder = NewHolder(setup.HolderTemplate, positions[i]);
-            made?.Invoke(holder.gameObject);
             var balls = new List<Ball>();
             foreach (var id in column)
             {
                 var ball = GameObject.Instantiate(setup.BallTemplate, Vector3.Zero);
                 ball.gameObject.name = $"Ball {i}.{balls.Count}";
-                made?.Invoke(ball.gameObject);
+                objects.Add(ball.gameObject);
                 ball.GroupId = id;
                 balls.Add(ball);
             }
@@ -49,6 +65,7 @@ public sealed class HolderBoard
     {
         var holder = GameObject.Instantiate(template, new Vector3(at, 0f));
         holder.gameObject.name = $"Holder {holders.Count}";
+        objects.Add(holder.gameObject);
         return holder;
     }
 
@@ -70,9 +87,7 @@ public sealed class HolderBoard
         }
         if (pending != null && pending != holder)
         {
-            var allowed = holder.TopBall == null
-                          || (pending.TopBall!.GroupId == holder.TopBall.GroupId && !holder.IsFull);
-            if (allowed)
+            if (BoardRules.CanDrop(pending.GroupIds(), holder.GroupIds()))
             {
                 undoStack.Push(new MoveData(pending, holder, pending.TopBall!));
                 source = pending;
@@ -100,7 +115,8 @@ public sealed class HolderBoard
 
     /// <summary>
     /// Widens the board to <paramref name="columnCount"/> columns: the camera is fitted again, every
-    /// holder moves at once to its new place with its balls, and an empty holder is made at the last.
+    /// holder moves at once to its new place with its balls, and an empty holder is made at the
+    /// last. The new holder is part of the board: it hides and shows with it.
     /// </summary>
     public Holder AddEmptyHolder(BoardSetup setup, int columnCount)
     {

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>The in-play interface of survival play; a board whose in-play interface is one plays a survival stage.</summary>
 public interface ISurvivalPlayPanel

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>The eased progress routine behind every ball flight.</summary>
 public static class Lerping

@@ -1,7 +1,7 @@
-using lumora;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>The end of a level: solved, stuck or lost, and the stars of a win.</summary>
 public sealed partial class LevelManager
@@ -34,10 +34,12 @@ public sealed partial class LevelManager
         if (!surMode)
         {
             PlayClipIfCan(_winClip, ClipVolume);
-            star = skip ? 1 : countTime < PERFECT_TIME ? 3 : countTime < GREAT_TIME ? 2 : 1;
+            star = skip ? 1 : clock.Stars();
+            // A solved survival stage is no result: the run goes on, and its end is the result.
+            EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
         saveLog(2, 0);
-        LevelCompleted?.Invoke();
+        levelCompleted.Value?.Invoke();
     }
 
     /// <summary>True, with a line in the log, when the level has ended already and <paramref name="ending"/> comes too late.</summary>
@@ -60,29 +62,40 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Ends the level as lost and opens the result scene; a level that has ended already (won or lost) stays as it ended.</summary>
-    public void LoseGame()
+    public void LoseGame() => Lose(LevelEnding.Lost);
+
+    /// <summary>The player gives the level (or the survival run) up: it ends as lost, on to its result.</summary>
+    public void GiveUp() => Lose(LevelEnding.GivenUp);
+
+    private void Lose(LevelEnding how)
     {
         if (IgnoredAsEnded("a loss")) return;
         CurrentState = State.Lose;
         playing = false;
         saveLog(3, 0);
         NoMovePanel?.SetActive(false);
-        var hub = SharedUIManager.Instance;
-        if (hub != null)
+        var result = EndWith(how);
+        if (Context is { } game)
         {
-            if (surMode)
-            {
-                hub.surModeResult = true;
-                hub.levelSur = DataManager.Instance!.PlayerData.lvlSurMode - 1;
-            }
-            else
-            {
-                hub.surModeResult = false;
-                hub.levelNor = Level;
-                hub.modeNor = GameMode;
-            }
-            hub.resultGame = false;
+            game.Hub.Result = result;
+            game.Scenes.LoadScene(SceneNames.ResultScene, true, 5f);
         }
-        GameManager.LoadScene(SceneNames.ResultScene, true, 5f);
+    }
+
+    /// <summary>The result of the level, made when it ends (a solved survival stage makes none: its run goes on); the result scene reads it.</summary>
+    public LevelResult? Result { get; private set; }
+
+    /// <summary>
+    /// Makes the level's result: the one place where a level's end becomes data. A survival run
+    /// tells the stages it cleared (its stage now, less this one); any other level its mode, type,
+    /// stars, time and moves.
+    /// </summary>
+    private LevelResult EndWith(LevelEnding how)
+    {
+        var moves = board.Moves;
+        Result = surMode
+            ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, Moves = moves, Ending = how, Survival = true }
+            : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false);
+        return Result;
     }
 }

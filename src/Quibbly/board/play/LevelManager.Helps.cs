@@ -1,17 +1,15 @@
 using System.Collections;
-using Quibbly.Shell;
+using Quibbly.Board.Levels;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>Rewarded helps during play: an undo pack, an extra holder or a skip, each for a video watched to its end.</summary>
 public sealed partial class LevelManager
 {
-    /// <summary>Undos in the pack a video earns.</summary>
-    public const int UndoPack = 5;
     /// <summary>How long after a video the grant is decided.</summary>
     public const float RewardDelay = 0.4f;
 
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private AdService Ads => Game.Ads;
 
     /// <summary>A pack a video has earned is on the reward view, not claimed yet.</summary>
     private bool rewardUnclaimed;
@@ -49,7 +47,7 @@ public sealed partial class LevelManager
             StartCoroutine(HandleRewardedAdClosed());
             return true;
         }
-        SharedUIManager.PopUpPanel?.ShowNoConnected();
+        Game.Hub._popUpPanel?.ShowNoConnected();
         Ads.LoadRewardedVideo();
         return false;
     }
@@ -66,20 +64,17 @@ public sealed partial class LevelManager
         }
         else
         {
-            var dm = DataManager.Instance!;
-            var index = Level.no - 1;
+            var dm = Game.Data;
             switch (placementVideo)
             {
                 case PlacementVideo.AddHolder:
-                    _adsHolder = true;
+                    stock.MarkEarned(PlacementVideo.AddHolder, GameMode, Level.no);
                     dm.LogKeyAds("GetHolderAds");
-                    MarkLevel(HolderAdsFlags, index);
                     ShowRewardView();
                     break;
                 case PlacementVideo.Undo:
                     dm._ShowAndroidToastMessage("Undo");
-                    _adsUndo = true;
-                    MarkLevel(UndoAdsFlags, index);
+                    stock.MarkEarned(PlacementVideo.Undo, GameMode, Level.no);
                     dm.LogKeyAds("GetUndoAds");
                     ShowRewardView();
                     break;
@@ -96,29 +91,6 @@ public sealed partial class LevelManager
         }
         Ads.LoadRewardedVideo();
         IsEarnedReward = false;
-    }
-
-    /// <summary>The record's marks of the levels of this mode whose extra holder, or whose undo pack, a video has earned.</summary>
-    private List<bool> HolderAdsFlags => GameMode == GameMode.Hard ? Record.LevelHardHolderAds : Record.LevelHolderAds;
-    private List<bool> UndoAdsFlags => GameMode == GameMode.Hard ? Record.LevelHardUndoAds : Record.LevelUndoAds;
-
-    /// <summary>The mark of level <paramref name="index"/> + 1; the list grows to hold it.</summary>
-    private static bool EarnedFlag(List<bool> flags, int index)
-    {
-        while (flags.Count <= index) flags.Add(false);
-        return flags[index];
-    }
-
-    /// <summary>
-    /// Marks the level's pack as earned. A survival stage is a casual level under a number of its
-    /// own run, whose packs are offered on every stage: it marks nothing, or the casual level of
-    /// the same number would lose its offers.
-    /// </summary>
-    private void MarkLevel(List<bool> flags, int index)
-    {
-        if (index < 0 || surMode) return;
-        EarnedFlag(flags, index);
-        flags[index] = true;
     }
 
     private void ShowRewardView()
@@ -203,7 +175,7 @@ public sealed partial class LevelManager
     public void claimReward()
     {
         rewardUnclaimed = false;
-        if (undoChoose) UpdateUndoCount(UndoPack);
+        if (undoChoose) UpdateUndoCount(HelpStock.UndoPack);
         else UpdateHolderCount(1);
         itemAdsPlanel2?.SetActive(false);
         itemAdsPlanel?.SetActive(false);
@@ -216,26 +188,21 @@ public sealed partial class LevelManager
     /// </summary>
     private bool GrantUnclaimed()
     {
-        if (!rewardUnclaimed || DataManager.Instance is not { HasRecord: true } dm) return false;
+        if (!rewardUnclaimed || Context is not { HasRecord: true }) return false;
         rewardUnclaimed = false;
-        if (undoChoose) Stock.Add(ref dm.PlayerData.UndoCount, UndoPack);
-        else Stock.Add(ref dm.PlayerData.HolderCount, 1);
+        if (undoChoose) stock.AddUndos(HelpStock.UndoPack);
+        else stock.AddHolders(1);
         return true;
     }
 
     protected override void OnApplicationQuit()
     {
         // The record's own quit save has been made already.
-        if (GrantUnclaimed()) DataManager.Instance!.SaveData();
+        if (GrantUnclaimed()) Game.Data.SaveData();
     }
 
     public void CloseBtn() => itemAdsPlanel?.SetActive(false);
 
     /// <summary>Whether a help can still be earned by video: 1 the extra holder, 2 the undo pack.</summary>
-    public bool checkAds(int item) => item switch
-    {
-        1 => _ableAddHolder && !_adsHolder,
-        2 => !_adsUndo,
-        _ => true,
-    };
+    public bool checkAds(int item) => stock.CanEarn(item);
 }

@@ -1,6 +1,7 @@
+using Quibbly.Board.Solver;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
 /// The hint and keyboard play: "Show me a move" (the help offer's choice, or H) lifts a glow on the
@@ -9,28 +10,17 @@ namespace Quibbly.Board;
 /// </summary>
 public sealed partial class LevelManager : IBoardView, IKeyTaker
 {
-    /// <summary>How long a hint's glow stays on the two tubes.</summary>
-    public const float HintSeconds = 2f;
-    /// <summary>The glow of the tube to drop on lifts this much after that of the tube to take from.</summary>
-    public const float HintDropDelay = 0.3f;
-    /// <summary>What a hint costs, from the undo stock.</summary>
-    public const int HintCost = 1;
-    public const string NoWayOutMessage = "No way out from here: undo or add a tube";
-    /// <summary>The glow of the tube to take from, and of the tube to drop on.</summary>
-    public static readonly Color HintFromColor = Color.FromHex("#FFD34D");
-    public static readonly Color HintToColor = Color.FromHex("#5CF0A8");
-
     // Set by the scene builder.
     /// <summary>The help offer's "Show me a move".</summary>
-    public Button? _hintBtn;
+    public Button? HintButton;
 
     public Camera? BoardCamera => _camera;
 
     /// <summary>A hint can be had now: the level is played and there is an undo to pay with.</summary>
-    public bool CanHint => IsPlayable && DataManager.Instance is { HasRecord: true } dm && dm.PlayerData.UndoCount >= HintCost;
+    private bool CanHint => IsPlayable && Context is { HasRecord: true } game && game.Record.UndoCount >= BoardHint.Cost;
 
     /// <summary>The hint's glow shows on the board now.</summary>
-    public bool HintShowing => board.Holders.Any(h => h.hintGlow is { Showing: true });
+    public bool HintShowing => hint.Showing;
 
     /// <summary>
     /// "Show me a move": the first move of the shortest way from this board to the end, shown by a
@@ -42,38 +32,23 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker
         if (!CanHint) return;
         itemAdsPlanel?.SetActive(false);
         if (HintShowing) return;
-        var hint = MoveHint.Find(Columns().Select(c => (IReadOnlyList<int>)c).ToList());
-        switch (hint.Kind)
+        switch (hint.Show(Columns()))
         {
             case HintKind.Move:
-                UpdateUndoCount(-HintCost);
-                ShowHint(hint.Move);
+                UpdateUndoCount(-BoardHint.Cost);
                 break;
             case HintKind.NoWayOut:
-                SharedUIManager.PopUpPanel?.ShowNoWayOut();
+                Game.Hub._popUpPanel?.ShowNoWayOut();
                 break;
         }
     }
 
-    private void ShowHint(SolverMove move)
-    {
-        var holders = board.Holders;
-        if (move.From >= holders.Count || move.To >= holders.Count) return;
-        holders[move.From].hintGlow?.Show(HintFromColor, 0f, HintSeconds);
-        holders[move.To].hintGlow?.Show(HintToColor, HintDropDelay, HintSeconds - HintDropDelay);
-    }
-
-    /// <summary>A move or a tap makes the hint's glow old news: it goes out.</summary>
-    private void ClearHint()
-    {
-        foreach (var h in board.Holders)
-            if (h.hintGlow is { Showing: true } glow) glow.Stop();
-    }
+    private void ClearHint() => hint.Clear();
 
     /// <summary>The level again from its start, as the pause panel's restart does.</summary>
     public void RestartLevel()
     {
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.ResetGameInMenu);
+        Context?.Data.LogKeyButton(DataManager.KeyButton.ResetGameInMenu);
         resetLevel();
     }
 

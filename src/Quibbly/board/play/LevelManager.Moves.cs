@@ -1,7 +1,8 @@
 using System.Globalization;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>The play loop: pause, buttons, timer, the rule of a tap, undo and the extra holder.</summary>
 public sealed partial class LevelManager
@@ -23,7 +24,7 @@ public sealed partial class LevelManager
         checkPause();
         if (CurrentState != State.Playing) return;
         checkActiveBtns();
-        countTime += Time.deltaTime;
+        clock.Advance(Time.deltaTime);
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
     }
 
@@ -35,12 +36,12 @@ public sealed partial class LevelManager
         {
             if (CurrentState != State.Pause) board.SettleBalls();
             CurrentState = State.Pause;
-            foreach (var o in objsInMap) o.SetActive(false);
+            board.Show(false);
         }
         else
         {
             CurrentState = State.Playing;
-            foreach (var o in objsInMap) o.SetActive(true);
+            board.Show(true);
         }
     }
 
@@ -52,9 +53,7 @@ public sealed partial class LevelManager
     public void ShowBoardBeforePlay()
     {
         if (isShowVideo || playing) return;
-        var shown = !SharedPanelOpen;
-        foreach (var o in objsInMap)
-            if (o.activeSelf != shown) o.SetActive(shown);
+        board.Show(!SharedPanelOpen);
     }
 
     private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf && !IsFadingCover(o));
@@ -68,18 +67,17 @@ public sealed partial class LevelManager
     /// </summary>
     public void checkActiveBtns()
     {
-        var record = DataManager.Instance!.PlayerData;
-        var undo = record.UndoCount > 0 && board.HaveUndo;
-        var add = record.HolderCount > 0 && _ableAddHolder;
-        var hint = record.UndoCount >= HintCost;
+        var undo = stock.CanUndo(board.HaveUndo);
+        var add = stock.CanAddHolder;
+        var hint = stock.Undos >= BoardHint.Cost;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
-        if (_hintBtn != null && _hintBtn.interactable != hint) _hintBtn.interactable = hint;
+        if (HintButton != null && HintButton.interactable != hint) HintButton.interactable = hint;
         if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }
 
     /// <summary>The help offer has something to give: a pack still to earn by video, or a hint to pay for.</summary>
-    private bool HelpOffered => !(_adsHolder && _adsUndo) || DataManager.Instance!.PlayerData.UndoCount >= HintCost;
+    private bool HelpOffered => !(stock.EarnedHolder && stock.EarnedUndo) || stock.Undos >= BoardHint.Cost;
 
     /// <summary>One tap on a holder: lift, put back, switch or drop.</summary>
     public void OnClickHolder(Holder holder)
@@ -112,16 +110,26 @@ public sealed partial class LevelManager
 
     public void UpdateUndoCount(int count)
     {
-        var record = DataManager.Instance!.PlayerData;
-        Stock.Add(ref record.UndoCount, count);
-        if (_undoCount != null) _undoCount.text = record.UndoCount.ToString(CultureInfo.InvariantCulture);
+        stock.AddUndos(count);
+        Show(_undoCount, stock.Undos);
     }
 
     public void UpdateHolderCount(int count)
     {
-        var record = DataManager.Instance!.PlayerData;
-        Stock.Add(ref record.HolderCount, count);
-        if (_holderCount != null) _holderCount.text = record.HolderCount.ToString(CultureInfo.InvariantCulture);
+        stock.AddHolders(count);
+        Show(_holderCount, stock.Holders);
+    }
+
+    /// <summary>The undo and add-holder badges show the stock.</summary>
+    private void ShowStock()
+    {
+        Show(_undoCount, stock.Undos);
+        Show(_holderCount, stock.Holders);
+    }
+
+    private static void Show(Text? badge, int count)
+    {
+        if (badge != null) badge.text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The add-holder button: one extra empty holder per level, the board laid out again.</summary>
@@ -133,8 +141,7 @@ public sealed partial class LevelManager
         saveLog(0, 2);
         UpdateHolderCount(-1);
         mapCurrent.Add(new LevelColumn());
-        // The new holder is part of the board: it hides and shows with it.
-        objsInMap.Add(board.AddEmptyHolder(Setup, mapCurrent.Count).gameObject);
+        board.AddEmptyHolder(Setup, mapCurrent.Count);
     }
 
     /// <summary>Play begins, or goes on: the board takes taps, moves and helps, and its clock runs.</summary>
@@ -180,28 +187,19 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Whether the player has stock of a help: 1 the extra holder (still possible this level), 2 undo.</summary>
-    public bool checkQuantity(int item)
-    {
-        var record = DataManager.Instance!.PlayerData;
-        return item switch
-        {
-            1 => _ableAddHolder && record.HolderCount != 0,
-            2 => record.UndoCount != 0,
-            _ => true,
-        };
-    }
+    public bool checkQuantity(int item) => stock.Has(item);
 
     public void HideChildObject()
     {
         isShowVideo = true;
         Log.Debug("HideChildObject");
         board.SettleBalls();
-        foreach (var o in objsInMap) o.SetActive(false);
+        board.Show(false);
     }
 
     public void ShowChildObject()
     {
         isShowVideo = false;
-        foreach (var o in objsInMap) o.SetActive(true);
+        board.Show(true);
     }
 }

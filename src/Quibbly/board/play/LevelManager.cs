@@ -1,38 +1,48 @@
 using System.Globalization;
 using lumora;
+using Quibbly.Board.Levels;
 using Quibbly.Shell;
 
-// The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
-// Quibbly.Board on purpose, so the rest of the game sees one board.
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>
-/// The play controller of a play scene: builds the board of the handed-over level, fits the
-/// camera to it, runs the play (taps, moves, undo, the extra holder), decides when the level is
-/// solved or stuck, and rates a win with stars.
+/// The play controller of a play scene: it builds the board of the handed-over level and decides
+/// when each thing may happen and what follows: taps, moves, undo and the extra holder on the
+/// board (<see cref="HolderBoard"/>), the stock they draw on (<see cref="HelpStock"/>), the
+/// solve time and its stars (<see cref="LevelClock"/>), the hint's glow (<see cref="BoardHint"/>), the level's end and its result, and the
+/// rewarded helps. The members the game has always named stay here, each handing on to its piece.
 /// </summary>
-public sealed partial class LevelManager : Component
+public sealed partial class LevelManager : Component, IPlayController
 {
-    /// <summary>Holders sit this far below the controller's position.</summary>
-    public const float RowDrop = BoardLayout.RowDrop;
-    /// <summary>One row holds at most this many holders.</summary>
-    public const int MaxOneRow = BoardLayout.MaxOneRow;
-    /// <summary>The camera never shows fewer than this many holder widths.</summary>
-    public const int MinHolderWidths = BoardLayout.MinHolderWidths;
-    public const float ClipVolume = 0.35f;
-    /// <inheritdoc cref="BoardLayout.WidestBoardAspect"/>
-    public const float WidestBoardAspect = BoardLayout.WidestBoardAspect;
+    private const float ClipVolume = 0.35f;
     /// <summary>Seconds after the start before an interstitial is loaded.</summary>
-    public const float InterstitialDelay = 5f;
+    private const float InterstitialDelay = 5f;
 
-    public static LevelManager? Instance { get; private set; }
-    public static event Action? LevelCompleted;
+    private static readonly EngineLocal<LevelManager> instance = new();
+
+    /// <summary>The controller of the play scene that is open; none once that scene is gone.</summary>
+    public static LevelManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+    private static readonly EngineLocal<Action> levelCompleted = new();
+
+    /// <summary>Raised when a level is won; the running game's own (each engine has its own).</summary>
+    public static event Action? LevelCompleted
+    {
+        add => levelCompleted.Value += value;
+        remove
+        {
+            if (Engine.CurrentOrNull != null) levelCompleted.Value -= value;
+        }
+    }
 
     // Set by the scene builder.
     public float _minXDistanceBetweenHolders = 1.35f;
     public Camera? _camera;
-    public Holder? _holderPrefab;
-    public Ball? _ballPrefab;
+    public Holder? HolderTemplate;
+    public Ball? BallTemplate;
     public GameObject? itemAdsPlanel;
     public GameObject? itemAdsPlanel2;
     public AudioClip? _winClip;
@@ -55,37 +65,57 @@ public sealed partial class LevelManager : Component
     public Button? _chooseBtn;
     public Image? _imgHolder;
     public Image? _imgUndo;
+    /// <summary>The game: the player record, the hub and its panels, the scene flow and the outside services.</summary>
+    public GameContext? Context;
 
     public GameMode GameMode { get; private set; } = GameMode.Easy;
     public Level Level { get; private set; }
     public bool surMode;
     public State CurrentState { get; set; } = State.None;
     public bool playing;
-    public float countTime;
-    public float PERFECT_TIME = 20f;
-    public float GREAT_TIME = 30f;
     public int star;
     private readonly HolderBoard board = new();
-    private List<GameObject> objsInMap = new();
+    private readonly LevelClock clock = new();
+    private readonly HelpStock stock;
     public LevelColumn levelColumn;
-    private bool _ableAddHolder;
-    public bool _adsHolder;
-    public bool _adsUndo;
     public bool IsEarnedReward;
     public bool undoChoose;
     public bool isShowVideo;
     public PlacementVideo placementVideo = PlacementVideo.None;
 
+    private readonly BoardHint hint;
+
+    public LevelManager()
+    {
+        stock = new HelpStock(() => Record);
+        hint = new BoardHint(() => board.Holders);
+    }
+
+    // The solve time and its thresholds are the level clock's.
+    public float countTime { get => clock.Seconds; set => clock.Seconds = value; }
+    public float PERFECT_TIME { get => clock.Perfect; set => clock.Perfect = value; }
+    public float GREAT_TIME { get => clock.Great; set => clock.Great = value; }
+
+    // The level's chances of help are the help stock's.
+    public bool _adsHolder { get => stock.EarnedHolder; set => stock.EarnedHolder = value; }
+    public bool _adsUndo { get => stock.EarnedUndo; set => stock.EarnedUndo = value; }
+    private bool _ableAddHolder { get => stock.AbleAddHolder; set => stock.AbleAddHolder = value; }
+    public bool AbleAddHolder => stock.AbleAddHolder;
+
+    // The holders, the balls and the undo history are the board's.
     public bool HaveUndo => board.HaveUndo;
+    public IReadOnlyList<Holder> Holders => board.Holders;
+    public IReadOnlyCollection<MoveData> UndoHistory => board.UndoHistory;
+    /// <summary>The board's objects, hidden while play is paused.</summary>
+    private IReadOnlyList<GameObject> objsInMap => board.Objects;
+
     /// <summary>The board takes moves and helps now: play has begun and the level is neither paused, over nor stuck.</summary>
     public bool IsPlayable => playing && CurrentState == State.Playing;
-    public IReadOnlyList<Holder> Holders => board.Holders;
-    public bool AbleAddHolder => _ableAddHolder;
-    public IReadOnlyCollection<MoveData> UndoHistory => board.UndoHistory;
 
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, _holderPrefab!, _ballPrefab!);
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
 
-    private static PlayerData Record => DataManager.Instance!.PlayerData;
+    private GameContext Game => Context ?? throw new InvalidOperationException("The play controller needs the game's context, which its builder sets");
+    private PlayerData Record => Game.Record;
 
     protected override void Awake()
     {
@@ -93,41 +123,46 @@ public sealed partial class LevelManager : Component
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
+        stock.KeepsEarned = !surMode;
+        if (Context is { Hub: var hub })
+        {
+            // A new level begins: the last one's result has been read, and is no longer the news.
+            hub.Result = null;
+            hub.Play = this;
+        }
     }
 
     protected override void OnDestroy()
     {
         GrantUnclaimed();
-        Engine.Current.Services.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
+        if (Context != null)
+        {
+            Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
+            if (ReferenceEquals(Context.Hub.Play, this)) Context.Hub.Play = null;
+        }
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     protected override void Start()
     {
         IsEarnedReward = false;
-        var ads = Engine.Current.Services.Ads;
+        var ads = Game.Ads;
         ads.RewardedVideoEnded += HandleUserEarnedReward;
         ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
         star = 0;
         _ableAddHolder = true;
-        foreach (var panel in new IShowHideable?[] { SharedUIManager.PopUpPanel, SharedUIManager.PausePanel, SharedUIManager.LevelsPanel, SharedUIManager.SettingPanel, SharedUIManager.RatingPopUp, SharedUIManager.LoadingPanel })
+        var hub = Game.Hub;
+        foreach (var panel in new IShowHideable?[] { hub._popUpPanel, hub._pausePanel, hub._levelsPanel, hub._settingPanel, hub._ratingPopUp, hub._loadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
-        objsInMap = new List<GameObject>();
         LoadLevel();
         if (!surMode)
         {
-            var index = Level.no - 1;
-            if (index >= 0)
-            {
-                _adsHolder = EarnedFlag(HolderAdsFlags, index);
-                _adsUndo = EarnedFlag(UndoAdsFlags, index);
-            }
+            stock.ReadEarned(GameMode, Level.no);
             checkAdsBtn();
         }
         checkPause();
         saveLog(1, 0);
-        if (_undoCount != null) _undoCount.text = Record.UndoCount.ToString(CultureInfo.InvariantCulture);
-        if (_holderCount != null) _holderCount.text = Record.HolderCount.ToString(CultureInfo.InvariantCulture);
+        ShowStock();
         InitBackground();
         StartCoroutine(Routine.After(InterstitialDelay, LoadInterstitial));
     }
@@ -136,24 +171,12 @@ public sealed partial class LevelManager : Component
     public void LoadLevel()
     {
         var columns = Level.map ?? new List<LevelColumn>();
-        if (!surMode) SetThresholds();
-        board.Build(columns, Setup, c => levelColumn = c, objsInMap.Add);
+        if (!surMode) clock.RateFor(GameMode, Level.no);
+        board.Build(columns, Setup, c => levelColumn = c);
         // One entry per holder: only the very same column is left out, never an equal one (two
         // empty holders are two columns).
         foreach (var c in columns)
             if (!mapCurrent.Any(m => m.IsSameColumn(c))) mapCurrent.Add(c);
-    }
-
-    private void SetThresholds()
-    {
-        (PERFECT_TIME, GREAT_TIME) = (GameMode, Level.no) switch
-        {
-            (GameMode.Hard, _) => (150f, 280f),
-            (GameMode.Easy, <= 20) => (30f, 60f),
-            (GameMode.Easy, <= 70) => (65f, 105f),
-            (GameMode.Easy, _) => (150f, 280f),
-            _ => (PERFECT_TIME, GREAT_TIME),
-        };
     }
 
     /// <inheritdoc cref="BoardLayout.PositionsForHolders"/>
@@ -169,7 +192,7 @@ public sealed partial class LevelManager : Component
     /// <summary>The board's analytics events.</summary>
     public void saveLog(int typeGame, int typeItem)
     {
-        var dm = DataManager.Instance;
+        var dm = Context?.Data;
         if (dm == null) return;
         var levelText = "level_" + Level.no.ToString(CultureInfo.InvariantCulture);
         var gameKind = GameMode == GameMode.Hard ? DataManager.KeyGamePlay.Hardcore : DataManager.KeyGamePlay.Casual;
@@ -188,7 +211,7 @@ public sealed partial class LevelManager : Component
         }
     }
 
-    public void LoadInterstitial() => Engine.Current.Services.Ads.LoadInterstitial();
+    public void LoadInterstitial() => Game.Ads.LoadInterstitial();
 
     /// <summary>Plays a clip at the main camera when sound is on.</summary>
     public void PlayClipIfCan(AudioClip? clip, float volume) => PetLook.PlayClipIfCan(clip, volume);
@@ -204,24 +227,30 @@ public sealed partial class LevelManager : Component
     public void OnClickMenu()
     {
         if (Ended) return;
-        SharedUIManager.PausePanel?.checkMode(surMode);
+        Context?.Hub._pausePanel?.checkMode(surMode);
     }
 
     /// <summary>The settings button.</summary>
     public void OnClickSetting()
     {
         if (Ended) return;
-        DataManager.Instance?.LogKeyButton(DataManager.KeyButton.Setting);
-        SharedUIManager.SettingPanel?.Show(true);
+        Context?.Data.LogKeyButton(DataManager.KeyButton.Setting);
+        Context?.Hub._settingPanel?.Show(true);
     }
 
     /// <summary>The shared button sound.</summary>
-    public void soundButton() => SharedUIManager.Instance?.playClip(false, 0);
+    public void soundButton() => Context?.Hub.playClip(false, 0);
+
+    /// <summary>Play halts where it stands: taps, helps and the clock wait (the walkthrough video).</summary>
+    public void Pause() => playing = false;
+
+    /// <summary>Play goes on after a pause.</summary>
+    public void Resume() => playing = true;
 
     /// <summary>Plays the level again from its start.</summary>
-    public void resetLevel() => GameManager.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
+    public void resetLevel() => Game.Scenes.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
 
-    protected override void OnApplicationPause(bool paused) => Engine.Current.Services.Ads.NotifyPause(paused);
+    protected override void OnApplicationPause(bool paused) => Game.Ads.NotifyPause(paused);
 
     /// <summary>Sets the reward flag when a rewarded video was watched to its end.</summary>
     public void HandleUserEarnedReward() => IsEarnedReward = true;

@@ -1,13 +1,10 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>What balls and holders share: the equipped pet's accessories and the board's sounds.</summary>
 public static class PetLook
 {
-    /// <summary>The pet the player has equipped; none before the record is loaded.</summary>
-    public static int EquippedPet => DataManager.Instance is { HasRecord: true } dm ? dm.PlayerData.ActivePetItem : 0;
-
     /// <summary>Shows the accessory of pet 1 (hat), 2 (bow) or 3 (glasses), none for 0; any other id leaves them as they are.</summary>
     public static bool ShowAccessories(int pet, GameObject? hat, GameObject? bow, GameObject? glass)
     {

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Play;
 
 /// <summary>What one tap on a holder did under the tap rule.</summary>
 public enum TapOutcome

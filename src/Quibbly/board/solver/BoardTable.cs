@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// A number for every board a search has seen, by the board's holder-order-free form: the fewest

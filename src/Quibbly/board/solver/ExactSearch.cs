@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// The solver at weight 1: an A* on <see cref="MovesLeftBound.WithReturns"/> whose answer is a shortest

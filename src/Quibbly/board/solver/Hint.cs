@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>What a hint found on a board.</summary>
 public enum HintKind

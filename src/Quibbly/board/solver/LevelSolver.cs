@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
 
-// The board's folders (levels, play, solver) are its parts, not namespaces: everything in them is
-// Quibbly.Board on purpose, so the rest of the game sees one board.
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// Finds a short sequence of single-ball moves, each allowed by the tap rule, that takes a board

@@ -1,7 +1,7 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
+using Quibbly.Board.Rules;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// The moves worth trying from a board, in a fixed order (by source holder, then target): every

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// The move to suggest on a board: the first move of its shortest solution

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// Lower bounds on the moves left, one for each search.

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// The exact search's queue: boards by the estimate of the whole solution's length through them,

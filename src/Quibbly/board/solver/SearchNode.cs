@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>A board the solver reached, with the move that reached it from its parent node.</summary>
 internal struct SearchNode

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>How a search ended.</summary>
 public enum SolveOutcome

@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>One single-ball move: the top ball of holder <see cref="From"/> dropped onto holder <see cref="To"/>.</summary>
 public readonly record struct SolverMove(int From, int To)

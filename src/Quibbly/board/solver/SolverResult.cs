@@ -1,4 +1,4 @@
-namespace Quibbly.Board;
+namespace Quibbly.Board.Solver;
 
 /// <summary>
 /// The answer of <see cref="LevelSolver"/>. <see cref="ExpandedNodes"/> and

@@ -1,7 +1,7 @@
-using MainMenu;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Gift;
 
 /// <summary>
 /// The daily gift box of the main menu. It can be opened once a day: 86,399 seconds after the last
@@ -23,10 +23,13 @@ public sealed class FreeGift : Component, IFreeGift
     public GameObject? CollectCoinPanel;
     public SkeletonAnimation? skeletonAnimation;
     /// <summary>What says the gift is due ("Free gift!"), and what goes with the countdown; each shown only then.</summary>
-    public List<GameObject> dueObjects = new();
-    public List<GameObject> waitObjects = new();
+    public List<GameObject> DueObjects = new();
+    public List<GameObject> WaitObjects = new();
 
     public GiftState giftState = GiftState.Close;
+    public GameContext? Context;
+
+    private GameContext Game => Context ?? throw new InvalidOperationException("The daily gift needs the game's context, which its builder sets");
 
     protected override void Awake() => OpenButton?.onClick.AddListener(OpenGift);
 
@@ -36,8 +39,8 @@ public sealed class FreeGift : Component, IFreeGift
     public void UpdateTimer()
     {
         if (giftState != GiftState.Close) return;
-        var record = DataManager.Instance!.PlayerData;
-        var now = Clock.UtcNow.Ticks;
+        var record = Game.Record;
+        var now = Game.Clock.UtcNow.Ticks;
         if (record.LastGiftTime > now)
         {
             // Opened while the computer's clock ran ahead: the wait would last as long as the clock
@@ -55,8 +58,8 @@ public sealed class FreeGift : Component, IFreeGift
         }
         if (timeText != null) timeText.text = TimeLabel(remaining);
         var due = giftState == GiftState.CanOpen;
-        foreach (var o in dueObjects) o?.SetActive(due);
-        foreach (var o in waitObjects) o?.SetActive(!due);
+        foreach (var o in DueObjects) o?.SetActive(due);
+        foreach (var o in WaitObjects) o?.SetActive(!due);
     }
 
     /// <summary>Hours, minutes and seconds, each of at least two digits: 23:59:59.</summary>
@@ -73,13 +76,13 @@ public sealed class FreeGift : Component, IFreeGift
     {
         if (giftState != GiftState.CanOpen)
         {
-            SharedUIManager.PopUpPanel?.ShowNoGift();
+            Game.Hub._popUpPanel?.ShowNoGift();
             return;
         }
-        var dm = DataManager.Instance!;
-        dm.LogKeyButton(DataManager.KeyButton.DailyGift);
+        var game = Game;
+        game.Data.LogKeyButton(DataManager.KeyButton.DailyGift);
         giftState = GiftState.Close;
-        dm.PlayerData.LastGiftTime = Clock.UtcNow.Ticks;
+        game.Record.LastGiftTime = game.Clock.UtcNow.Ticks;
         skeletonAnimation?.SetAnimation(0, OpenAnimation, false);
         CollectCoinPanel?.GetComponent<GoldCollectPanel>()?.Show();
     }

@@ -1,7 +1,7 @@
 using System.Collections;
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Gift;
 
 /// <summary>
 /// The daily gift's reward: gold, undos or an extra tube, drawn when the box opens, shown in a
@@ -38,6 +38,9 @@ public sealed class GoldCollectPanel : Component
     public int coinReward;
     public int undoReward;
     public int holderReward;
+    /// <summary>The menu's scene script, whose daily gift box the panel puts back to rest.</summary>
+    public MainMenu.UIManager? Menu;
+    public GameContext? Context;
 
     // A doubled reward asked for and not yet granted: the panel takes no other collect meanwhile.
     private bool doubling;
@@ -45,7 +48,8 @@ public sealed class GoldCollectPanel : Component
     // The reward drawn at the last opening and not yet added to the stocks.
     private bool pending;
 
-    private static AdService Ads => Engine.Current.Services.Ads;
+    private GameContext Game => Context ?? throw new InvalidOperationException("The gift's reward card needs the game's context, which its builder sets");
+    private AdService Ads => Game.Ads;
 
     public void Show()
     {
@@ -126,7 +130,7 @@ public sealed class GoldCollectPanel : Component
     {
         var k = doubled ? 2 : 1;
         pending = false;
-        var record = DataManager.Instance!.PlayerData;
+        var record = Game.Record;
         Stock.Add(ref record.TotalGold, coinReward * k);
         Stock.Add(ref record.UndoCount, undoReward * k);
         Stock.Add(ref record.HolderCount, holderReward * k);
@@ -139,7 +143,7 @@ public sealed class GoldCollectPanel : Component
         StopTweens();
         gainItems(false);
         gameObject.SetActive(false);
-        MainMenu.UIManager.Instance?.FreeGift?.CloseGift();
+        Menu?.FreeGift?.CloseGift();
     }
 
     /// <summary>The video button: the reward doubled once the video has been asked for, or the notice that none is ready.</summary>
@@ -148,7 +152,7 @@ public sealed class GoldCollectPanel : Component
         if (doubling) return;
         if (!Ads.IsRewardedVideoAvailable())
         {
-            SharedUIManager.PopUpPanel?.ShowNoConnected();
+            Game.Hub._popUpPanel?.ShowNoConnected();
             Ads.LoadRewardedVideo();
             return;
         }
@@ -162,12 +166,12 @@ public sealed class GoldCollectPanel : Component
     private IEnumerator GainDoubled()
     {
         yield return new WaitForSeconds(DoubleDelay);
-        DataManager.Instance!.LogKeyAds(DoubleAdsEvent);
+        Game.Data.LogKeyAds(DoubleAdsEvent);
         StopTweens();
         gainItems(true);
         CollectAds?.gameObject.SetActive(false);
         doubling = false;
-        MainMenu.UIManager.Instance?.FreeGift?.CloseGift();
+        Menu?.FreeGift?.CloseGift();
         Ads.LoadRewardedVideo();
     }
 
@@ -178,9 +182,9 @@ public sealed class GoldCollectPanel : Component
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (!pending || DataManager.Instance is not { HasRecord: true } dm) return;
+        if (!pending || Context is not { HasRecord: true } game) return;
         gainItems(doubling);
-        dm.SaveData();
+        game.Data.SaveData();
     }
 
     private void SetCollecting(bool on)

@@ -1,6 +1,6 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Rating;
 
 /// <summary>
 /// The rating prompt: one to five stars under the fox, whose face follows the choice. Four or five
@@ -20,6 +20,7 @@ public sealed class RatingPopUp : ShowHidable, IRatingPopUp
     /// <summary>The fox's face for 0, 1, 2, 3 and for 4 or more lit stars.</summary>
     public Sprite?[] emotions = [];
     public Button? rate;
+    public GameContext? Context;
 
     public void SetDefault()
     {
@@ -67,7 +68,7 @@ public sealed class RatingPopUp : ShowHidable, IRatingPopUp
                     return;
                 }
                 Application.OpenURL(link);
-                if (DataManager.Instance is { HasRecord: true } dm) dm.PlayerData.RatedGame = true;
+                if (Context is { HasRecord: true } game) game.Record.RatedGame = true;
                 break;
         }
     }

@@ -1,7 +1,7 @@
 using System.Text;
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Rating;
 
 /// <summary>The feedback mail: a mailto link to the support address with the subject and the question filled in.</summary>
 public static class SendMailClass

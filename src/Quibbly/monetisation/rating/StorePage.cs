@@ -1,6 +1,6 @@
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Rating;
 
 /// <summary>The game's page in the app store of the device: Google Play on Android, Apple's store everywhere else.</summary>
 public static class StorePage

@@ -1,4 +1,4 @@
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The tap beside a running video that closes it. It sits on a child of the video player's copy;

@@ -1,4 +1,4 @@
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>The label that shows the video's title, set when the player has loaded the video.</summary>
 public sealed class LoadVideoTitleToText : Component

@@ -1,4 +1,4 @@
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>The play/pause control's icon: the play sign while the video stands still, the pause sign while it plays.</summary>
 public sealed class PauseIcon : Component

@@ -1,6 +1,7 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Board.Rules;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// Where a walkthrough's tubes and pets go on its screen: one row up to the board's row limit,
@@ -16,15 +17,15 @@ public readonly struct ReplayLayout
     {
         count = holders;
         topRow = holders <= BoardLayout.MaxOneRow ? holders : (holders + 1) / 2;
-        spacing = look.holderSpacing;
-        lift = look.lift;
-        rowGap = look.rowGap;
+        spacing = look.HolderSpacing;
+        lift = look.Lift;
+        rowGap = look.RowGap;
         // A row reaches from its tubes' bottoms to the top of a ball in the air above them.
         rowHeight = BoardRules.Capacity + BoardGeometry.BallSize + lift;
         var rows = holders <= BoardLayout.MaxOneRow ? 1 : 2;
         var width = (Math.Max(topRow, 1) - 1) * spacing + MathF.Max(BoardGeometry.TubeWidth, BoardGeometry.LidWidth);
         var height = rows * rowHeight + (rows - 1) * rowGap;
-        var room = screen * (1f - 2f * look.margin);
+        var room = screen * (1f - 2f * look.Margin);
         Scale = MathF.Max(0f, MathF.Min(room.X / width, room.Y / height));
         Height = height;
     }

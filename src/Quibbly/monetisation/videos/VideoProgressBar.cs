@@ -1,7 +1,7 @@
-using Quibbly.Shell;
 using System.Globalization;
+using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The progress bar of a video: its fill and knob follow the video, the label tells the time,
@@ -12,9 +12,9 @@ public sealed class VideoProgressBar : Component, IPointerDownHandler, IDragHand
     // Set by the scene builder.
     public VideoPlayer? player;
     /// <summary>Stretches from the bar's left edge to the share played.</summary>
-    public RectTransform? fill;
+    public RectTransform? Fill;
     /// <summary>Stands at the share played.</summary>
-    public RectTransform? knob;
+    public RectTransform? Knob;
     public Text? timeText;
 
     public void OnPointerDown(PointerEventData e) => Seek(e);
@@ -30,8 +30,8 @@ public sealed class VideoProgressBar : Component, IPointerDownHandler, IDragHand
     {
         if (player == null) return;
         var share = player.Progress;
-        if (fill != null) fill.anchorMax = fill.anchorMax with { X = share };
-        if (knob != null) knob.anchorMin = knob.anchorMax = knob.anchorMin with { X = share };
+        if (Fill != null) Fill.anchorMax = Fill.anchorMax with { X = share };
+        if (Knob != null) Knob.anchorMin = Knob.anchorMax = Knob.anchorMin with { X = share };
         if (timeText != null) timeText.text = Clock(player.CurrentTime) + " / " + Clock(player.Length);
     }
 

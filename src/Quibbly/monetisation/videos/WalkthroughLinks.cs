@@ -1,6 +1,6 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The walkthrough video links: one text of links separated by commas, link i the video of

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Board.Rules;
+using Quibbly.Board.Solver;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// A walkthrough as a video: a level's starting board solved move by move on a drawing of its
@@ -86,18 +88,18 @@ public sealed class WalkthroughVideo : VideoClip
         root.Stretch();
         if (backdropSprite != null) backdrop = Picture("Backdrop", backdropSprite);
         var columns = boards[0].Length;
-        for (var i = 0; i < columns; i++) tubes.Add(Picture($"Tube {i}", look.tube));
+        for (var i = 0; i < columns; i++) tubes.Add(Picture($"Tube {i}", look.Tube));
         for (var i = 0; i < columns; i++) lids.Add(Picture($"Lid {i}", null));
         var count = boards[0].Sum(c => c.Count);
         for (var i = 0; i < count; i++) balls.Add(Picture($"Pet {i}", null));
         flying = Picture("Flying pet", null);
-        var label = Rect("Caption", root.transform).Place(new Vector2(0f, 1f), new Vector2(look.captionInset.X, -look.captionInset.Y), look.captionBox, new Vector2(0f, 1f));
+        var label = Rect("Caption", root.transform).Place(new Vector2(0f, 1f), new Vector2(look.CaptionInset.X, -look.CaptionInset.Y), look.CaptionBox, new Vector2(0f, 1f));
         caption = label.gameObject.AddComponent<Text>();
-        caption.fontSize = look.captionSize;
-        caption.color = look.captionColor;
+        caption.fontSize = look.CaptionSize;
+        caption.color = look.CaptionColor;
         caption.alignment = TextAnchor.MiddleLeft;
         var outline = label.gameObject.AddComponent<Outline>();
-        outline.effectColor = look.captionOutline;
+        outline.effectColor = look.CaptionOutline;
     }
 
     public override void Detach()

@@ -1,7 +1,9 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
+using Quibbly.Board.Solver;
 using Quibbly.Shell;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The walkthroughs the video player can play, by their links: the video behind casual level
@@ -14,22 +16,23 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
     // Set by the scene builder.
     /// <summary>The level being played: its own starting board is the one replayed.</summary>
     public LevelManager? levelManager;
-    public ReplayLook look = new();
-    public float lead = 1.5f;
-    public float moveTime = 0.6f;
-    public float tail = 1.5f;
+    public ReplayLook Look = new();
+    public float Lead = 1.5f;
+    public float MoveTime = 0.6f;
+    public float Tail = 1.5f;
+    public GameContext? Context;
 
-    protected override void Awake() => Engine.Current.Services.Video.AddLibrary(this);
+    protected override void Awake() => Context?.Services.Video.AddLibrary(this);
 
-    protected override void OnDestroy() => Engine.Current.Services.Video.RemoveLibrary(this);
+    protected override void OnDestroy() => Context?.Services.Video.RemoveLibrary(this);
 
     public VideoClip? Open(string url)
     {
         var index = WalkthroughLinks.Split(WalkthroughLinks.CasualText()).IndexOf(url.Trim());
         if (index < 0) return null;
         var no = index + 1;
-        var lm = levelManager ?? LevelManager.Instance;
-        var level = lm is { GameMode: GameMode.Easy } && lm.Level.no == no ? lm.Level : ResourceManager.GetLevel(GameMode.Easy, no);
+        var lm = levelManager;
+        var level = lm is { GameMode: GameMode.Easy } && lm.Level.no == no ? lm.Level : Context?.Catalogue.GetLevel(GameMode.Easy, no) ?? Level.Empty;
         if (level.map == null) return null;
         var start = level.map.Select(c => (IReadOnlyList<int>)c.ToList()).ToList();
         var moves = ShortestSolution(start);
@@ -39,8 +42,8 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
             return null;
         }
         var title = CountText.Level(no) + " walkthrough";
-        var backdrop = Resources.Load<Sprite>(ThemeBackground.PlayPath(ThemeBackground.EquippedTheme()));
-        return new WalkthroughVideo(title, start, moves, look, lead, moveTime, tail, backdrop);
+        var backdrop = Resources.Load<Sprite>(ThemeBackground.PlayPath(Context?.EquippedTheme ?? 0));
+        return new WalkthroughVideo(title, start, moves, Look, Lead, MoveTime, Tail, backdrop);
     }
 
     /// <summary>

@@ -1,8 +1,8 @@
 using System.Collections;
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The walkthrough videos of a casual level: the small pop-up that the in-play screen's video
@@ -25,7 +25,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
     /// <summary>The pop-up's card.</summary>
     public GameObject? panel;
     /// <summary>The dim behind the pop-up and the video.</summary>
-    public GameObject? backdrop;
+    public GameObject? Backdrop;
     /// <summary>The video player template; a copy is made for each video.</summary>
     public GameObject? videoPlayer;
     /// <summary>The frame shown around a running video.</summary>
@@ -59,7 +59,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
         if (WalkthroughLinks.Choose(listItem, listItem2, lm.GameMode, lm.Level.no) == null) gamePlayPanel?.DisableButton();
     }
 
-    private LevelManager? Controller => levelManager ?? LevelManager.Instance;
+    private LevelManager? Controller => levelManager;
 
     /// <summary>The link of a level: mode 1 casual, 2 hard.</summary>
     public string? Url(int mode, int level)
@@ -72,7 +72,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
     public void ShowPopup()
     {
         gameObject.SetActive(true);
-        backdrop?.SetActive(true);
+        Backdrop?.SetActive(true);
         popupOpen = true;
         if (panel == null) return;
         panel.SetActive(true);
@@ -95,7 +95,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
     public void HidePopup()
     {
         popupOpen = false;
-        backdrop?.SetActive(false);
+        Backdrop?.SetActive(false);
         if (panel != null)
         {
             Tweens.Kill(panel.transform);
@@ -148,7 +148,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
         running = copy;
         copy.SetActive(true);
         lm.HideChildObject();
-        backdrop?.SetActive(true);
+        Backdrop?.SetActive(true);
         panel?.SetActive(false);
         StartCoroutine(ShowVideoPanel());
     }

@@ -1,4 +1,4 @@
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The link to the recorded video on the web: a press opens the playing video's link in the

@@ -1,7 +1,7 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
 using Quibbly.Outcome;
 
-namespace Quibbly.Monetisation;
+namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The game's part of a walkthrough video player, on the player's own object: when the player
@@ -26,7 +26,7 @@ public sealed class YoutubeUrlData : Component
 
     protected override void Awake()
     {
-        var lm = levelManager ?? LevelManager.Instance;
+        var lm = levelManager;
         if (lm != null)
         {
             WalkthroughLinks.Rebuild(listItem, listItem2);

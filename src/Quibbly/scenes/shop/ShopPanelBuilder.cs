@@ -1,9 +1,10 @@
-using MainMenu;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Menu;
 using Quibbly.Shop;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shop;
 
 /// <summary>
 /// The shop over the whole menu: the equipped theme's picture, the coins, a title, two tabs
@@ -13,7 +14,6 @@ namespace Quibbly.Scenes;
 public static class ShopPanelBuilder
 {
     public const string PanelName = "ShopPanel";
-    public static readonly Vector2 CoinPlatePosition = MenuPanelBuilder.CoinPlatePosition;
     public static readonly Vector2 ClosePosition = new(-110f, -110f);
     public static readonly Vector2 TitlePosition = new(0f, -270f), TitleSize = new(600f, 150f);
     /// <summary>The two tabs side by side under the title.</summary>
@@ -32,7 +32,8 @@ public static class ShopPanelBuilder
     {
         var root = Ui.ScenePanelRoot(PanelName, canvas);
         var shop = root.gameObject.AddComponent<ShopPanel>();
-        shop.fade = root.gameObject.AddComponent<CanvasGroup>();
+        shop.Context = GameContext.Current;
+        shop.Fade = root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         shop.background = bg;
         shop.purchaseBtn = [Ui.Sprite("Shop/buy_off"), Ui.Sprite("Shop/buy_on")];
@@ -40,7 +41,7 @@ public static class ShopPanelBuilder
         var content = Ui.Full("Content", root).transform;
         shop.content = content.gameObject;
         Ui.Backdrop(content, LightDim);
-        menu.goldShow.Add(MenuPanelBuilder.CoinPlate(content, CoinPlatePosition));
+        menu.goldShow.Add(Ui.CoinPlate(content, CoinPlatePosition));
         shop.closeButton = Ui.RoundButton("CloseButton", content, "round_red", "close", Anchors.TopRight, ClosePosition, RoundButton).Keys(UiKeys.Close);
         var ribbon = Ui.Picture("Title", content, "UI/panel_header", Anchors.Top, TitlePosition, TitleSize);
         Ui.OutlinedLabel("Label", ribbon.transform, "Shop", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), new Vector2(TitleSize.X * CardTitleShare, CardTitleHeight));

@@ -1,7 +1,9 @@
+using Quibbly.Scenes.Kit;
+using Quibbly.Shell;
 using Quibbly.Shop;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Shop;
 
 /// <summary>
 /// The shop's tiles: a pet as a wide card (a pet wearing the accessory, its name and a line about
@@ -59,6 +61,7 @@ public static class ShopTileBuilder
         TextAt("Name", t, good.Name, PetNameFont, Ink, PetNameTop, PetNameBox);
         TextAt("Line", t, good.Line, PetLineFont, Ink.WithAlpha(0.75f), PetLineTop, PetLineBox);
         var item = t.gameObject.AddComponent<PetItem>();
+        item.Context = GameContext.Current;
         item.itemType = PetItem.ItemType.Item;
         var missing = Ui.Label("Missing", t, "", MissingFont, MissingInk, Anchors.Left,
             new Vector2(PetTextLeft + PetMissingBox.X / 2f, PetDealPosition.Y), PetMissingBox, TextAnchor.MiddleLeft);
@@ -77,6 +80,7 @@ public static class ShopTileBuilder
         Ui.Picture("Icon", zoom.transform, "UI/Icon/zoom", Anchors.Middle, Vector2.Zero, new Vector2(ZoomSize * IconShare, ZoomSize * IconShare));
         Ui.Label("Name", t, good.Name, ThemeNameFont, Ink, Anchors.Top, new Vector2(0f, -(ThemeNameTop + ThemeNameBox.Y / 2f)), ThemeNameBox);
         var item = t.gameObject.AddComponent<PetItem>();
+        item.Context = GameContext.Current;
         item.itemType = PetItem.ItemType.Theme;
         item.previewButton = look;
         var missing = Ui.Label("Missing", t, "", MissingFont, MissingInk, Anchors.Top, new Vector2(0f, -(ThemeMissingTop + ThemeMissingBox.Y / 2f)), ThemeMissingBox);
@@ -95,7 +99,7 @@ public static class ShopTileBuilder
         item.price = good.Price;
         item.shop = shop;
         missing.gameObject.SetActive(false);
-        item.missingGold = missing;
+        item.MissingGold = missing;
 
         var buy = Ui.Image("BuyButton", tile, "Shop/buy_on", anchor, position, size);
         item.purchaseImage = buy;

@@ -1,8 +1,10 @@
-using Quibbly.Tutorial;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Outcome;
 using Quibbly.Shell;
-using static Quibbly.Scenes.UiStyle;
+using Quibbly.Tutorial;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Tutorial;
 
 /// <summary>
 /// The guides of the tutorial, hidden until its script shows them: a glowing frame and a hand at
@@ -44,8 +46,8 @@ public static class TutorialGuideBuilder
         var frame = Ui.Picture("Frame", root, "UI/mask_tube", Anchors.Middle, Vector2.Zero, Vector2.Zero);
         var around = frame.gameObject.AddComponent<HolderMarker>();
         around.holder = holder;
-        around.place = HolderMarker.Place.Around;
-        around.padding = TubeFramePadding;
+        around.Placement = HolderMarker.Place.Around;
+        around.Padding = TubeFramePadding;
         Hand(root, holder, followTappable: false);
         Tip(root, tip);
         return Ui.Hidden(root);
@@ -59,8 +61,8 @@ public static class TutorialGuideBuilder
         var across = curve.gameObject.AddComponent<HolderMarker>();
         across.holder = 1;
         across.toHolder = 2;
-        across.place = HolderMarker.Place.Across;
-        across.offset = new Vector2(0f, CurveRise);
+        across.Placement = HolderMarker.Place.Across;
+        across.Offset = new Vector2(0f, CurveRise);
         Hand(root, 1, followTappable: true);
         Tip(root, "Pets stack on their own kind: move it over");
         return Ui.Hidden(root);
@@ -71,12 +73,12 @@ public static class TutorialGuideBuilder
         var spot = Ui.Rect("HandSpot", root).Place(Anchors.Middle, Vector2.Zero, HandSize);
         var below = spot.gameObject.AddComponent<HolderMarker>();
         below.holder = holder;
-        below.followTappable = followTappable;
-        below.place = HolderMarker.Place.Below;
-        below.offset = new Vector2(0f, -HandGap);
+        below.FollowTappable = followTappable;
+        below.Placement = HolderMarker.Place.Below;
+        below.Offset = new Vector2(0f, -HandGap);
         var hand = Ui.Picture("Hand", spot.transform, "UI/hand", Anchors.Middle, Vector2.Zero, HandSize);
         hand.preserveAspect = true;
-        hand.gameObject.AddComponent<Bob>().height = HandBob;
+        hand.gameObject.AddComponent<Bob>().Height = HandBob;
     }
 
     private static GameObject ButtonMask(string name, Transform screen, int slot, string tip)
@@ -86,7 +88,7 @@ public static class TutorialGuideBuilder
         Ui.Picture("Ring", root, "UI/mask_ring", Anchors.Bottom, at, new Vector2(ButtonRingSize, ButtonRingSize));
         var arrow = Ui.Picture("Arrow", root, "UI/hint_arrow", Anchors.Bottom, at + new Vector2(0f, ArrowRise), ArrowSize);
         arrow.preserveAspect = true;
-        arrow.gameObject.AddComponent<Bob>().height = ArrowBob;
+        arrow.gameObject.AddComponent<Bob>().Height = ArrowBob;
         Tip(root, tip);
         return Ui.Hidden(root);
     }

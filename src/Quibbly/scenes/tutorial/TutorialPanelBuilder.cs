@@ -1,8 +1,11 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Outcome;
+using Quibbly.Shell;
 using Quibbly.Tutorial;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Tutorial;
 
 /// <summary>
 /// The tutorial's screen: the title and the restart control in the top bar, and the bottom bar
@@ -17,6 +20,8 @@ public static class TutorialPanelBuilder
     {
         var root = Ui.Full("TutorialPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<TutorialPanel>();
+        panel.Tutorial = ts;
+        panel.Context = GameContext.Current;
         ts.panelTT = panel;
 
         var top = PlayBarsBuilder.TopBar(root).transform;

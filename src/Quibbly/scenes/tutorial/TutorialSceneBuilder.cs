@@ -1,6 +1,9 @@
+using Quibbly.Scenes.Board.Play;
+using Quibbly.Scenes.Kit;
+using Quibbly.Shell;
 using Quibbly.Tutorial;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Tutorial;
 
 /// <summary>
 /// "TutorialScene": the board of the play scenes with the tutorial's own controller, its panel
@@ -13,17 +16,19 @@ public static class TutorialSceneBuilder
     {
         var board = BoardBuilder.Build();
         var ts = new GameObject("TutorialScene").AddComponent<TutorialScene>();
+        ts.Context = GameContext.Current;
         ts._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
         ts._camera = board.Camera;
-        ts._holderPrefab = board.HolderTemplate;
-        ts._ballPrefab = board.BallTemplate;
+        ts.HolderTemplate = board.HolderTemplate;
+        ts.BallTemplate = board.BallTemplate;
         ts._winEffect = WinEffectBuilder.Template();
         // The tutorial shows the default theme's play picture whatever is equipped: the same look for every new player.
-        board.Background.sprite = Ui.Sprite(Shell.ThemeBackground.PlayPath(0));
+        board.Background.sprite = Ui.Sprite(ThemeBackground.PlayPath(0));
         HolderKeyLabelsBuilder.Build(board.Canvas, ts);
 
         var panel = TutorialPanelBuilder.Build(board.Canvas, ts);
         TutorialGuideBuilder.Build(panel.transform, ts);
+        foreach (var marker in panel.gameObject.GetComponentsInChildren<HolderMarker>(includeInactive: true)) marker.Board = ts;
         ts.NoMovePanel = TutorialStuckPanelBuilder.Build(board.Canvas, ts);
     }
 }

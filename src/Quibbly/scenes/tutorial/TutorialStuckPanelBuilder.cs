@@ -1,8 +1,9 @@
-using Quibbly.Board;
+using Quibbly.Board.Play;
+using Quibbly.Scenes.Kit;
 using Quibbly.Tutorial;
-using static Quibbly.Scenes.UiStyle;
+using static Quibbly.Scenes.Kit.UiStyle;
 
-namespace Quibbly.Scenes;
+namespace Quibbly.Scenes.Tutorial;
 
 /// <summary>The tutorial's panel of a stuck board: the level starts again.</summary>
 public static class TutorialStuckPanelBuilder

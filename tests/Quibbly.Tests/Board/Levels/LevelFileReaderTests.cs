@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quibbly.Board;
+using Quibbly.Board.Levels;
 using Quibbly.Tools.LevelGenerator;
 
 namespace Quibbly.Tests.Board;

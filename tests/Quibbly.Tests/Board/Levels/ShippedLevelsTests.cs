@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Levels;
+using Quibbly.Board.Rules;
 using Quibbly.LevelMaker;
 
 namespace Quibbly.Tests.Board;

@@ -1,4 +1,4 @@
-using Quibbly.Board;
+using Quibbly.Board.Rules;
 
 namespace Quibbly.Tests.Board;
 

@@ -1,4 +1,5 @@
-using Quibbly.Board;
+using Quibbly.Board.Rules;
+using Quibbly.Board.Solver;
 using Quibbly.LevelMaker;
 
 namespace Quibbly.Tests.Board;

@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Bear: round ears with pale insides, a pale muzzle and a dark nose.</summary>
-public sealed class BearPainter(Color body) : PetPainter(body)
+internal sealed class BearPainter(Color body) : PetPainter(body)
 {
     private static readonly Color Muzzle = Color.FromHex("#E8C7A2");
     protected override float MouthY => 65f;

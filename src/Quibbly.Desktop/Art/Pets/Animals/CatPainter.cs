@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Cat: pointed ears with pink insides, tabby stripes on the brow, whiskers.</summary>
-public sealed class CatPainter(Color body) : PetPainter(body)
+internal sealed class CatPainter(Color body) : PetPainter(body)
 {
     protected override Shape BehindShape(Frame f)
         => PointedEar(f, 13, 34, 20, 4, 40, 17, 3).Union(PointedEar(f, 87, 34, 80, 4, 60, 17, 3));

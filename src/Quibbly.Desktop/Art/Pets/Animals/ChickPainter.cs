@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Chick: a curl of feathers on top, little wings, an orange beak and rosy cheeks.</summary>
-public sealed class ChickPainter(Color body) : PetPainter(body)
+internal sealed class ChickPainter(Color body) : PetPainter(body)
 {
     protected override MouthKind Mouth => MouthKind.Beak;
     protected override float MouthY => 58f;

@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Dinosaur: a row of plates along the top of the head, spots, nostrils and a wide grin.</summary>
-public sealed class DinoPainter(Color body) : PetPainter(body)
+internal sealed class DinoPainter(Color body) : PetPainter(body)
 {
     private static readonly Color Plate = Color.FromHex("#FF8A3D");
     protected override MouthKind Mouth => MouthKind.Wide;

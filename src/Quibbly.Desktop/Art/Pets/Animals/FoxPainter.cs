@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Fox: tall ears with dark tips, a white cheek mask, a black nose.</summary>
-public sealed class FoxPainter(Color body) : PetPainter(body)
+internal sealed class FoxPainter(Color body) : PetPainter(body)
 {
     private static readonly Color Cream = Color.FromHex("#FFF6EA");
     private static readonly Color Tip = Color.FromHex("#3B2320");

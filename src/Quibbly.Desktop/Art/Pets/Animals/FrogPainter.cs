@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Frog: big bulging eyes on white balls, a pale belly, nostrils and a wide grin.</summary>
-public sealed class FrogPainter(Color body) : PetPainter(body)
+internal sealed class FrogPainter(Color body) : PetPainter(body)
 {
     protected override MouthKind Mouth => MouthKind.Wide;
     protected override float MouthY => 66f;

@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Koala: big fluffy ears with pale tufts and a large dark oval nose.</summary>
-public sealed class KoalaPainter(Color body) : PetPainter(body)
+internal sealed class KoalaPainter(Color body) : PetPainter(body)
 {
     protected override float MouthY => 69f;
 

@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Mouse: big round pink-lined ears, a tiny pink nose and whiskers.</summary>
-public sealed class MousePainter(Color body) : PetPainter(body)
+internal sealed class MousePainter(Color body) : PetPainter(body)
 {
     protected override Shape BehindShape(Frame f) => f.Circle(17, 24, 17).Union(f.Circle(83, 24, 17));
 

@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Owl: feather tufts, big pale eye discs, a small hooked beak, feather scallops on the chest.</summary>
-public sealed class OwlPainter(Color body) : PetPainter(body)
+internal sealed class OwlPainter(Color body) : PetPainter(body)
 {
     protected override MouthKind Mouth => MouthKind.Beak;
     protected override float MouthY => 57f;

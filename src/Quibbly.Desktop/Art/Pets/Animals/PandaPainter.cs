@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Panda: dark round ears, a white face, dark patches round the eyes.</summary>
-public sealed class PandaPainter(Color body) : PetPainter(body)
+internal sealed class PandaPainter(Color body) : PetPainter(body)
 {
     private static readonly Color Fur = Color.FromHex("#FAFAF7");
     protected override float MouthY => 63f;

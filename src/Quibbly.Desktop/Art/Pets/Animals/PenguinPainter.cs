@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Penguin: a white heart-shaped face and belly, flippers and an orange beak.</summary>
-public sealed class PenguinPainter(Color body) : PetPainter(body)
+internal sealed class PenguinPainter(Color body) : PetPainter(body)
 {
     protected override MouthKind Mouth => MouthKind.Beak;
     protected override float MouthY => 59f;

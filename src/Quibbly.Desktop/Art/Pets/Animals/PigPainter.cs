@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Pig: floppy folded ears and a big round snout with two nostrils.</summary>
-public sealed class PigPainter(Color body) : PetPainter(body)
+internal sealed class PigPainter(Color body) : PetPainter(body)
 {
     protected override float MouthY => 71f;
 

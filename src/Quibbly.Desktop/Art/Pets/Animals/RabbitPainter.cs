@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Rabbit: long upright ears with pink insides, a pink nose and two front teeth.</summary>
-public sealed class RabbitPainter(Color body) : PetPainter(body)
+internal sealed class RabbitPainter(Color body) : PetPainter(body)
 {
     protected override float MouthY => 60f;
 

@@ -3,7 +3,7 @@ using Quibbly.Platform;
 namespace Quibbly.Desktop.Art;
 
 /// <summary>Unicorn: a golden striped horn, small pointed ears, a curl of mane and lashes.</summary>
-public sealed class UnicornPainter(Color body) : PetPainter(body)
+internal sealed class UnicornPainter(Color body) : PetPainter(body)
 {
     private static readonly Color[] Mane = [Color.FromHex("#FFE36B"), Color.FromHex("#7FD6F2"), Color.FromHex("#FFB3E6")];
 

@@ -1,7 +1,0 @@
-namespace Quibbly.Platform;
-
-/// <summary>Wait, checking once a frame, while the condition holds.</summary>
-public sealed class WaitWhile(Func<bool> condition)
-{
-    public Func<bool> Condition { get; } = condition;
-}

@@ -1,7 +1,0 @@
-namespace Quibbly.Scenes;
-
-/// <summary>The play scene "Main" of casual and hard levels: the play board with the casual in-play screen.</summary>
-public static class MainSceneBuilder
-{
-    public static void Build() => PlayBoardBuilder.Build(GamePlayPanelBuilder.Build);
-}

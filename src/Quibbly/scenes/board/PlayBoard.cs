@@ -1,7 +1,0 @@
-using Quibbly.Board;
-using Quibbly.Shell;
-
-namespace Quibbly.Scenes;
-
-/// <summary>What the play-board builder made: the board, its play controller and the in-play screen it was given.</summary>
-public sealed record PlayBoard(BoardParts Board, LevelManager Controller, ShowHidable Screen);

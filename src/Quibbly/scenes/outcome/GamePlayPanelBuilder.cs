@@ -1,0 +1,58 @@
+using Quibbly.Board.Play;
+using Quibbly.Outcome;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Monetisation.Videos;
+using Quibbly.Shell;
+using static Quibbly.Scenes.Kit.UiStyle;
+
+namespace Quibbly.Scenes.Outcome;
+
+/// <summary>
+/// The in-play screen of casual and hard levels: the bars, the level's number and type badge,
+/// the skip button with its confirmation, the walkthrough-video button and the first level's
+/// "how to play" overlay.
+/// </summary>
+public static class GamePlayPanelBuilder
+{
+    /// <summary>The mode and the level's number fill the top bar between its two buttons.</summary>
+    public static readonly Vector2 LevelTextPosition = new(0f, 20f), LevelTextBox = new(660f, 120f);
+    public static readonly Vector2 BadgeSize = new(300f, 96f);
+    /// <summary>The badge's word sits right of its flame picture.</summary>
+    public static readonly Vector2 BadgeTextPosition = new(40f, 2f), BadgeTextBox = new(190f, 70f);
+    /// <summary>
+    /// The walkthrough button stands just under the settings button, clear of the level's number
+    /// and badge and above the board: above the lid of a full tube in the top right corner of two
+    /// rows too.
+    /// </summary>
+    public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, -148f);
+    public const float VideoButtonSize = 120f;
+
+    public static GamePlayPanel Build(Transform canvas, LevelManager lm)
+    {
+        var root = Ui.Full("GamePlayPanel", canvas).transform;
+        var hud = root.gameObject.AddComponent<GamePlayPanel>();
+        hud.Board = lm;
+        hud.Context = GameContext.Current;
+        var bars = PlayBarsBuilder.Build(root, lm);
+        hud.topPanel = bars.Top;
+        hud.bottomPanel = bars.Bottom;
+        var top = bars.Top.transform;
+
+        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Casual · Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
+        var badge = Ui.Image("LevelType", top, "UI/badge_hard", Anchors.Bottom, Vector2.Zero, BadgeSize);
+        badge.preserveAspect = true;
+        hud._levelType = badge;
+        hud.LevelTypeText = Ui.OutlinedLabel("Label", badge.transform, "Hard", BadgeFont, Anchors.Middle, BadgeTextPosition, BadgeTextBox);
+        hud.types = [Ui.Sprite("UI/badge_hard"), Ui.Sprite("UI/badge_veryhard")];
+
+        var skip = PlayBarsBuilder.BottomButton(bars.Bottom, PlayBarsBuilder.SkipSlot, "SkipButton", "round_blue", "skip");
+        skip.onClick.Bind(hud, h => h.OnClickSkipBtn());
+        var video = Ui.RoundButton("VideoButton", top, "round_red", "video", Anchors.Right, VideoButtonPosition, VideoButtonSize);
+        hud.watchVideoButton = video;
+
+        hud._skipPanel = SkipPanelBuilder.Build(root, hud);
+        hud.tutorialPanel = TutorialOverlayBuilder.Build(root, hud);
+        hud.watchVideoPanel = WatchVideoPanelBuilder.Build(root, hud, lm).gameObject;
+        return hud;
+    }
+}

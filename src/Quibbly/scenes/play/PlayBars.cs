@@ -1,4 +1,0 @@
-namespace Quibbly.Scenes;
-
-/// <summary>The two bars of a play screen: the top one with the menu and settings, the bottom one with the board's actions.</summary>
-public sealed record PlayBars(RectTransform Top, RectTransform Bottom);

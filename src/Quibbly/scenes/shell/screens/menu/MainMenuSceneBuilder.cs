@@ -1,0 +1,35 @@
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Monetisation.Gift;
+using Quibbly.Scenes.Shop;
+using Quibbly.Shell;
+
+namespace Quibbly.Scenes.Shell.Screens.Menu;
+
+/// <summary>
+/// "MainMenu": the title screen over the equipped theme's picture and what moves over it, with
+/// its menu panel, the game-mode panel, the shop and the daily gift's reward card, and the scene
+/// script that publishes them.
+/// </summary>
+public static class MainMenuSceneBuilder
+{
+    public const string CanvasName = "Canvas";
+
+    public static void Build()
+    {
+        var background = ThemeScreenBuilder.Build();
+
+        var manager = new GameObject("UIManager").AddComponent<MainMenu.UIManager>();
+        manager.Context = GameContext.Current;
+        var canvas = Ui.Canvas(CanvasName, 0).transform;
+        var menu = MenuPanelBuilder.Build(canvas, background);
+        menu.Menu = manager;
+        manager._gameModePanel = GameModePanelBuilder.Build(canvas, menu);
+        var shop = ShopPanelBuilder.Build(canvas, menu);
+        shop.Menu = manager;
+        manager._shopPanel = shop;
+        ThemeEffectsBuilder.Build(background);
+        var collect = GoldCollectPanelBuilder.Build(canvas);
+        collect.Menu = manager;
+        manager._freeGift = FreeGiftBuilder.Build(menu.transform, collect.gameObject);
+    }
+}

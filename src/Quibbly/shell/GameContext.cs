@@ -1,0 +1,58 @@
+namespace Quibbly.Shell;
+
+/// <summary>
+/// What a scene's components need of the game around them: the player record and its owner, the
+/// level catalogue, the hub with its shared panels and sounds, the scene flow, the outside
+/// services and the clock. The start scene makes it once; every scene builder hands it to the
+/// components it makes, as an editor field, so a component reaches nothing of the game but what
+/// its builder gave it.
+/// </summary>
+public sealed class GameContext
+{
+    public GameContext(DataManager data, ILevelCatalogue catalogue, SharedUIManager hub, ISceneFlow scenes, EngineServices services)
+    {
+        Data = data;
+        Catalogue = catalogue;
+        Hub = hub;
+        Scenes = scenes;
+        Services = services;
+    }
+
+    private static readonly EngineLocal<GameContext> current = new();
+
+    /// <summary>The game's context, made and registered once by the start scene's builder; the scene builders, the scene flow and the script driver's probe read it here.</summary>
+    public static GameContext? Current
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    /// <summary>The owner of the player record: it loads and saves it and sends the analytics events.</summary>
+    public DataManager Data { get; }
+
+    /// <summary>The player record as it is now; fetched again at every use, since a load replaces it.</summary>
+    public PlayerData Record => Data.PlayerData;
+
+    /// <summary>The record has been loaded (the start scene's objects have started).</summary>
+    public bool HasRecord => Data.HasRecord;
+
+    public ILevelCatalogue Catalogue { get; }
+
+    /// <summary>The shared panels, the music and sounds, the level types, the result hand-over and the play controller of the open play scene.</summary>
+    public SharedUIManager Hub { get; }
+
+    public ISceneFlow Scenes { get; }
+
+    public EngineServices Services { get; }
+
+    public AdService Ads => Services.Ads;
+
+    /// <summary>The calendar: the current UTC time, which tests and scripts can move.</summary>
+    public IClock Clock => Services.Clock;
+
+    /// <summary>The equipped theme, or the default one before the record is loaded.</summary>
+    public int EquippedTheme => HasRecord ? Record.ActiveThemeItem : 0;
+
+    /// <summary>The equipped pet, or none before the record is loaded.</summary>
+    public int EquippedPet => HasRecord ? Record.ActivePetItem : 0;
+}

@@ -1,0 +1,24 @@
+using Quibbly.Board.Levels;
+
+namespace Quibbly.Shell;
+
+/// <summary>The level catalogue as the game's components use it: the levels of each mode, which are open, how many are done, and the record of a completion.</summary>
+public interface ILevelCatalogue
+{
+    /// <summary>The levels of a mode, in file order; none for a mode without a file.</summary>
+    List<Level> GetLevels(GameMode mode);
+
+    /// <summary>Level <paramref name="no"/> of the mode, or the empty level when the catalogue does not hand it out.</summary>
+    Level GetLevel(GameMode mode, int no);
+
+    bool HasLevel(GameMode mode, int lvl);
+
+    bool IsLevelLocked(GameMode mode, int no);
+
+    int GetCompletedLevel(GameMode mode);
+
+    void CompleteLevel(GameMode mode, int lvl);
+
+    /// <summary>The player's stars of a mode's levels, in level order.</summary>
+    List<int> StarList(GameMode mode);
+}
