@@ -35,8 +35,7 @@ public sealed class Bob : Component
         if (GetComponent<RectTransform>() is not { } rt || Period <= 0f) return;
         t = (t + Time.deltaTime) % Period;
         // The shared clock, not this bob's own: every bob with this step moves in the same frames.
-        var now = (float)Engine.Current.Clock.TimeSinceStart;
-        var at = Step > 0f ? MathF.Floor(now / Step) * Step % Period : t;
+        var at = Step > 0f ? MathF.Floor(Time.time / Step) * Step % Period : t;
         var lift = 0.5f - 0.5f * MathF.Cos((at / Period + Phase) * MathF.Tau);
         rt.anchoredPosition = rest + new Vector2(0f, Height * lift);
     }
