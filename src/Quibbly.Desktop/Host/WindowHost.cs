@@ -8,9 +8,10 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// The window the player sees: a resizable portrait window whose size is the engine's screen,
 /// the mouse as the pointer, the keyboard and the first gamepad there is, the draw list drawn whenever it changed, the sound
-/// device when there is one. Playing, frames last as long as they really took; under a script they
-/// are fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
-/// still shown at 60 a second.
+/// device when there is one. Playing, frames last as long as they really took, and work done off the
+/// game's thread comes back as soon as it is ready; under a script they are fixed 1/60 s steps with
+/// the script's pointer and keys, and work's answers come back at a fixed frame, exactly as on the
+/// headless host, and still shown at 60 a second.
 /// </summary>
 internal sealed unsafe class WindowHost : IScriptHost, IDisposable
 {
@@ -25,7 +26,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>A picture at rest is drawn again after this long, should the window system have lost it.</summary>
     public const double RefreshSeconds = 1.0;
     /// <summary>The key that puts the game in full screen and takes it out again.</summary>
-    public const KeyCode FullScreenKey = KeyCode.F11;
+    public const KeyCode FullScreenKey = DisplayMode.ToggleKey;
     /// <summary>
     /// How often the window's place is read for the store. Reading it asks the window system each
     /// time, which costs a board at rest more than the rest of its frame; a resize, full screen and
@@ -45,10 +46,17 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly WindowInput input = new();
     private readonly WindowMemory memory;
     private readonly StopSignals signals = new();
+    private readonly MemoryReclaim reclaim = new();
     private bool focused = true, minimised;
     private double lastFrameSeconds;
     private long lastDrawn;
     private long placeRead;
+    /// <summary>How often the memory in use is looked at, to note where it went at its peak.</summary>
+    private const int MemoryEveryFrames = 30;
+    /// <summary>Full-screen pictures kept however long ago they were drawn: the last few, which the next screens most likely show again.</summary>
+    public const int KeptLargePictures = 3;
+    private long largestSeen;
+    private volatile string? atPeak;
 
     private WindowHost(ScreenSize size, WindowMemory memory, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
     {
@@ -61,8 +69,9 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         art = new ArtResources(artSources, new RaylibTextureUploader(), withSamples: audio is RaylibAudioBackend);
         var (regular, bold) = FontFaces.Find();
         fonts = new FontCache(regular, bold);
-        renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load());
+        renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load(), art.Restore);
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Engine.Display.Report(memory.FullScreen);
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
         MouseButtonEvents.Listen(input.Polls.NoteButton);
     }
@@ -114,6 +123,9 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>Plays until the close button is pressed or the game quits.</summary>
     public void Play()
     {
+        // A person plays: work off the game's thread (a hint's search) shows the moment it is done,
+        // and no frame waits for it.
+        Engine.Work.WhenReady = true;
         while (true)
         {
             PollWindow(sendAppEvents: true);
@@ -137,6 +149,8 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
+        // Work's answers come back at the fixed frame, as on the headless host.
+        Engine.Work.WhenReady = false;
         // The script's pointer, keys and pad stand in for the player's, whose reports are let go.
         input.Polls.Clear();
         // The wheel turns for the one frame it was given; the pointer stays where the script left it.
@@ -159,12 +173,21 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         stats.Begin();
         Engine.RunFrame(dt, pointer, keys, pad);
-        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) ToggleFullScreen();
+        var wish = Engine.Display.TakeWish();
+        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) wish = !memory.FullScreen;
+        if (wish is { } full && full != memory.FullScreen) ToggleFullScreen();
         audio.Update();
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
         var drawn = DrawIfChanged();
         stats.FrameEnded(drawn);
+        if (reclaim.Frame(Engine.Scenes.ActiveSceneName, renderer.Frames) is { } drawnSince)
+        {
+            // The full-screen pictures no frame has shown since the scene changed belong to screens not on show.
+            art.ReleaseLarge(CataloguePainter.AheadMaxPixels, t => (t as SpriteTexture)?.LastDrawn ?? long.MaxValue, drawnSince, KeptLargePictures);
+            MemoryReclaim.Reclaim();
+        }
+        if (stats.Frames % MemoryEveryFrames == 0) NoteMemory();
         if (stats.UsableSeconds == null && ScreenUsable is { } usable && usable()) stats.ScreenUsable();
         lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
     }
@@ -218,6 +241,22 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         if (nowMinimised != minimised) Engine.SendApplicationPause(minimised = nowMinimised);
     }
 
+    /// <summary>What the window and its art hold now: how many of each, how many bytes.</summary>
+    public IEnumerable<(string What, int Count, long Bytes)> Held() => [.. art.Held(), .. renderer.Held()];
+
+    /// <summary>Where the memory went when the process held the most, as far as the game can tell; null before it was looked at.</summary>
+    public string? MemoryAtPeak => atPeak;
+
+    /// <summary>A new largest memory in use: what is held is counted now, the system's map read on another core.</summary>
+    private void NoteMemory()
+    {
+        var now = Environment.WorkingSet;
+        if (now <= largestSeen) return;
+        largestSeen = now;
+        var held = Held().ToList();
+        Task.Run(() => atPeak = MemoryReport.Describe(MemoryReport.Mapped(), held));
+    }
+
     /// <summary>Writes where the window stands now to the store, for the next start (the game is about to quit).</summary>
     public void RememberPlace() => memory.Track();
 
@@ -225,6 +264,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     public void ToggleFullScreen()
     {
         memory.ToggleFullScreen();
+        Engine.Display.Report(memory.FullScreen);
         Engine.Picture.Invalidate();
     }
 

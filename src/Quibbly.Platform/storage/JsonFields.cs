@@ -30,8 +30,40 @@ public static class JsonFields
             document.Dispose();
             return null;
         }
+        if (BrokenName(document.RootElement) is { } broken)
+        {
+            reason = $"a field's name is no text ({broken})";
+            document.Dispose();
+            return null;
+        }
         reason = null;
         return document;
+    }
+
+    /// <summary>
+    /// Why a field's name somewhere in the element is no text (an escaped half of a surrogate
+    /// pair, "\udfff"), or null: such a name cannot even be compared with the name looked for, so
+    /// every lookup in its object would throw.
+    /// </summary>
+    private static string? BrokenName(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    try { _ = property.Name; }
+                    catch (InvalidOperationException e) { return e.Message; }
+                    if (BrokenName(property.Value) is { } inner) return inner;
+                }
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (BrokenName(item) is { } inner) return inner;
+                return null;
+            default:
+                return null;
+        }
     }
 
     /// <summary>
@@ -65,34 +97,11 @@ public static class JsonFields
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>
-    /// The field of that name, as <see cref="JsonElement.TryGetProperty(string, out JsonElement)"/>
-    /// finds it (the last of two of one name), where a name beside it may be no text at all: a name
-    /// whose escapes name half a character (<c>"\udfff"</c>) cannot be compared, and is passed over.
-    /// </summary>
-    public static bool Property(JsonElement obj, string name, out JsonElement value)
-    {
-        try { return obj.TryGetProperty(name, out value); }
-        catch (InvalidOperationException)
-        {
-            var found = false;
-            value = default;
-            foreach (var p in obj.EnumerateObject())
-            {
-                bool match;
-                try { match = p.NameEquals(name); }
-                catch (InvalidOperationException) { continue; }
-                if (match) (found, value) = (true, p.Value);
-            }
-            return found;
-        }
-    }
-
     /// <summary>The field's value when it is a whole number from <paramref name="least"/> to <paramref name="most"/>.</summary>
     public static bool Count(JsonElement obj, string name, int least, int most, out int value)
     {
         value = 0;
-        return Property(obj, name, out var e) && e.ValueKind == JsonValueKind.Number
+        return obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
             && e.TryGetInt32(out value) && value >= least && value <= most;
     }
 
@@ -100,7 +109,7 @@ public static class JsonFields
     public static bool LongCount(JsonElement obj, string name, long least, out long value)
     {
         value = 0;
-        return Property(obj, name, out var e) && e.ValueKind == JsonValueKind.Number
+        return obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
             && e.TryGetInt64(out value) && value >= least;
     }
 
@@ -108,31 +117,37 @@ public static class JsonFields
     public static bool Number(JsonElement obj, string name, double least, double most, out double value)
     {
         value = 0;
-        return Property(obj, name, out var e) && e.ValueKind == JsonValueKind.Number
+        return obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.Number
             && e.TryGetDouble(out value) && value >= least && value <= most;
     }
 
     public static bool Flag(JsonElement obj, string name, out bool value)
     {
         value = false;
-        if (!Property(obj, name, out var e) || e.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+        if (!obj.TryGetProperty(name, out var e) || e.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
         value = e.GetBoolean();
         return true;
     }
 
-    /// <summary>The field's value when it is a text; a text whose escapes name half a character (<c>"\udfff"</c>) is none.</summary>
+    /// <summary>The field's text, when it is a string that is text: an escaped half of a surrogate pair ("\uDFFF") is not.</summary>
     public static bool Text(JsonElement obj, string name, out string value)
     {
         value = "";
-        if (!Property(obj, name, out var e) || e.ValueKind != JsonValueKind.String) return false;
-        try { value = e.GetString()!; }
-        catch (InvalidOperationException) { return false; }
+        if (!obj.TryGetProperty(name, out var e) || e.ValueKind != JsonValueKind.String) return false;
+        try
+        {
+            value = e.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
         return true;
     }
 
     /// <summary>The field's list, when it is one.</summary>
     public static bool List(JsonElement obj, string name, out JsonElement list) =>
-        Property(obj, name, out list) && list.ValueKind == JsonValueKind.Array;
+        obj.TryGetProperty(name, out list) && list.ValueKind == JsonValueKind.Array;
 
     /// <summary>A part of the text as it is written there, cut short past <see cref="QuotedLength"/>.</summary>
     public static string Quote(JsonElement e)

@@ -39,7 +39,7 @@ public static class PersonalBestsText
     {
         if (!JsonFields.Count(root, "version", 1, int.MaxValue, out var version)) return "it has no version";
         if (version > Version) return $"a later version of the game wrote it (version {version}, this one reads {Version})";
-        if (JsonFields.Property(root, "levels", out var levels) && levels.ValueKind != JsonValueKind.Array)
+        if (root.TryGetProperty("levels", out var levels) && levels.ValueKind != JsonValueKind.Array)
             return $"its levels are a JSON {levels.ValueKind}, not a list";
 
         if (levels.ValueKind == JsonValueKind.Array)
@@ -61,7 +61,7 @@ public static class PersonalBestsText
                 contents.Levels[key] = best;
             }
 
-        if (JsonFields.Property(root, "survival", out var survival))
+        if (root.TryGetProperty("survival", out var survival))
         {
             if (survival.ValueKind != JsonValueKind.Object) leftOut.Add($"the survival runs {JsonFields.Quote(survival)} are not an object");
             else
@@ -71,7 +71,7 @@ public static class PersonalBestsText
             }
         }
 
-        if (JsonFields.Property(root, "statistics", out var statistics))
+        if (root.TryGetProperty("statistics", out var statistics))
         {
             if (statistics.ValueKind != JsonValueKind.Object) leftOut.Add($"the statistics {JsonFields.Quote(statistics)} are not an object");
             else ReadStatistics(statistics, contents, leftOut);
@@ -81,13 +81,8 @@ public static class PersonalBestsText
 
     private static void ReadStatistics(JsonElement s, Contents contents, List<string> leftOut)
     {
-        bool Present(string name) => JsonFields.Property(s, name, out _);
-        // Asked only of a statistic that is there.
-        void Bad(string name)
-        {
-            JsonFields.Property(s, name, out var bad);
-            leftOut.Add($"the statistic {name} {JsonFields.Quote(bad)} is not a count; it starts again from 0");
-        }
+        bool Present(string name) => s.TryGetProperty(name, out _);
+        void Bad(string name) => leftOut.Add($"the statistic {name} {JsonFields.Quote(s.GetProperty(name))} is not a count; it starts again from 0");
 
         if (JsonFields.LongCount(s, "movesMade", 0, out var moves)) contents.MovesMade = moves;
         else if (Present("movesMade")) Bad("movesMade");
@@ -108,7 +103,7 @@ public static class PersonalBestsText
 
     private static SurvivedRun? ReadRun(JsonElement survival, string name, string what, List<string> leftOut)
     {
-        if (!JsonFields.Property(survival, name, out var run)) return null;
+        if (!survival.TryGetProperty(name, out var run)) return null;
         if (run.ValueKind == JsonValueKind.Object && JsonFields.Count(run, "stages", 0, int.MaxValue, out var stages)
             && JsonFields.Number(run, "seconds", 0, double.MaxValue, out var seconds))
             return new SurvivedRun(stages, seconds);

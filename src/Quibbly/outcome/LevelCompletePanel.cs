@@ -100,9 +100,16 @@ public sealed class LevelCompletePanel : ResultPanel
         }
     }
 
-    /// <summary>A star grows past its size and settles back.</summary>
-    public void changeScale(GameObject star) =>
+    /// <summary>A star grows past its size and settles back; with motion reduced it is simply there.</summary>
+    public void changeScale(GameObject star)
+    {
+        if (Motion.Reduced)
+        {
+            star.transform.localScale = Vector3.One;
+            return;
+        }
         Tweens.Scale(star.transform, StarPeak, StarGrowTime).OnComplete(() => Tweens.Scale(star.transform, 1f, StarSettleTime));
+    }
 
     /// <summary>
     /// Works out the award. A survival run pays by the stages cleared. A casual or hard level
@@ -181,11 +188,7 @@ public sealed class LevelCompletePanel : ResultPanel
     private void CountUpCoins()
     {
         if (_txtCoins is not { } label || totalCoinGain <= 0) return;
-        var target = totalCoinGain;
-        var shown = 0f;
-        label.text = CountText.TwoDigits(0);
-        Tweens.To(() => shown, v => { shown = v; label.text = CountText.TwoDigits((int)MathF.Round(v)); }, target, CountUpTime, label, label.gameObject)
-            .SetDelay(CountUpDelay).SetEase(Ease.OutCubic);
+        ResultWindow.CountUp(label, totalCoinGain, CountUpDelay, CountUpTime);
     }
 
     /// <summary>The double-coins button: a video, and the award paid once more.</summary>

@@ -57,6 +57,8 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public IPlayController? Play { get; set; }
     /// <summary>Set by a shop button away from the main menu: the menu opens its shop as soon as it starts.</summary>
     public bool OpenShopOnArrival { get; set; }
+    /// <summary>Set by a way back from a day's puzzle: the menu opens the daily calendar as soon as it starts.</summary>
+    public bool OpenCalendarOnArrival { get; set; }
 
     public static LoadingPanel? LoadingPanel => Instance?._loadingPanel;
     public static IRatingPopUp? RatingPopUp => Instance?._ratingPopUp;
@@ -64,6 +66,13 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public static ILevelsPanel? LevelsPanel => Instance?._levelsPanel;
     public static IPausePanel? PausePanel => Instance?._pausePanel;
     public static ISettingPanel? SettingPanel => Instance?._settingPanel;
+
+    // The player's motion settings hold from the first frame, the start scene's own panels included.
+    protected override void OnInit()
+    {
+        base.OnInit();
+        PlayerSettings.Apply();
+    }
 
     protected override void Start()
     {

@@ -7,7 +7,7 @@ internal static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =
-        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom", "timer", "moves", "stats"];
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom", "timer", "moves", "stats", "calendar"];
 
     public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
@@ -53,6 +53,10 @@ internal static class IconArt
             "moves" => Shape.UnionOf(f.Circle(24, 80, 14), f.Arc(60, 78, 30, 200, 130, 10), f.RoundPoly(3, 72, 50, 98, 58, 80, 80)),
             // three bars of a chart, rising, on a base line
             "stats" => Shape.UnionOf(f.Rect(20, 58, 18, 30, 5), f.Rect(46, 38, 18, 50, 5), f.Rect(72, 20, 18, 68, 5), L(16, 94, 94, 94, 8)),
+            // a page of the calendar: two rings on top, a band over a grid of days
+            "calendar" => Shape.UnionOf(f.Rect(18, 26, 74, 66, 10).Subtract(f.Rect(27, 46, 56, 38, 4)),
+                f.Rect(33, 52, 11, 10, 2), f.Rect(50, 52, 11, 10, 2), f.Rect(67, 52, 11, 10, 2), f.Rect(33, 68, 11, 10, 2), f.Rect(50, 68, 11, 10, 2),
+                L(37, 16, 37, 32, 9), L(73, 16, 73, 32, 9)),
             _ => throw new ArgumentException($"no icon named '{name}'", nameof(name)),
         };
     }

@@ -110,4 +110,6 @@ public sealed class ResourceManager : Singleton<ResourceManager>, ILevelCatalogu
     void ILevelCatalogue.CompleteLevel(GameMode mode, int lvl) => CompleteLevel(mode, lvl);
     List<int> ILevelCatalogue.StarList(GameMode mode) => StarList(mode);
     int ILevelCatalogue.FewestMoves(GameMode mode, Level level) => FewestMovesOf(mode, level);
+
+    string ILevelCatalogue.CompletionKey(GameMode mode) => CompletionKey(mode);
 }

@@ -89,7 +89,7 @@ public static class KeptBoardText
             history.Add(new KeptMove(from, to));
         }
         if (history.Count != moves) return Fail($"it says {moves} moves made but its undo history holds {history.Count}", out problem);
-        if (!JsonFields.Property(root, "helps", out var helps) || helps.ValueKind != JsonValueKind.Object
+        if (!root.TryGetProperty("helps", out var helps) || helps.ValueKind != JsonValueKind.Object
             || !JsonFields.Count(helps, "undos", 0, int.MaxValue, out var undos) || !JsonFields.Count(helps, "hints", 0, int.MaxValue, out var hints)
             || !JsonFields.Flag(helps, "undoPackByVideo", out var undoPack) || !JsonFields.Flag(helps, "extraTubeByVideo", out var tubeByVideo))
             return Fail("it has no helps used, or they are not counts and flags", out problem);

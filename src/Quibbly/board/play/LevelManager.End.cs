@@ -34,7 +34,7 @@ public sealed partial class LevelManager
         if (!surMode)
         {
             PlayClipIfCan(_winClip, ClipVolume);
-            star = skip ? 1 : clock.Stars();
+            star = IsDaily ? 0 : skip ? 1 : clock.Stars();
             EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
         // A solved survival stage is no result: the run goes on, and its end is the result. It
@@ -97,7 +97,9 @@ public sealed partial class LevelManager
         var moves = board.Moves;
         var result = surMode
             ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, Moves = moves, Ending = how, Survival = true }
-            : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false, FewestMoves);
+            : Daily is { } day
+                ? new LevelResult(GameMode, LevelType.Normal, Level, 0, countTime, moves, 0, how, false, FewestMoves) { Daily = day }
+                : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false, FewestMoves);
         Result = result with { Booking = Book(how) };
         return Result;
     }

@@ -79,7 +79,7 @@ public sealed partial class LevelManager
     {
         quitting = true;
         if (Ended || Context is not { HasRecord: true }) return;
-        if (!surMode && KeptBoard.IsKept(GameMode) && (board.Moves > 0 || Helps.Helped))
+        if (!surMode && !IsDaily && KeptBoard.IsKept(GameMode) && (board.Moves > 0 || Helps.Helped))
         {
             try
             {
@@ -108,7 +108,8 @@ public sealed partial class LevelManager
     /// </summary>
     private BestsBooking? Book(LevelEnding how)
     {
-        if (booked || Context is not { HasRecord: true } game || Level.no < 1) return null;
+        // A day's puzzle keeps its results with the daily's own, never with the bests of a mode.
+        if (booked || IsDaily || Context is not { HasRecord: true } game || Level.no < 1) return null;
         if (how == LevelEnding.GivenUp && board.Moves == 0 && countTime <= 0f && !Helps.Helped) return null;
         booked = true;
         var won = how is LevelEnding.Solved or LevelEnding.Skipped;

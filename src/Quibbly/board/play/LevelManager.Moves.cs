@@ -10,10 +10,21 @@ public sealed partial class LevelManager
     protected override void Update()
     {
         board.Layout.KeepFitted(_camera);
-        if (!playing) return;
+        if (!playing)
+        {
+            // A board on the screen takes its first tap even before it begins by itself.
+            if (StartsOnTap && CurrentState == State.Playing && !SharedPanelOpen && BoardScreen.Pressed(_camera) is { } first)
+            {
+                BeginPlay();
+                checkActiveBtns();
+                OnClickHolder(first);
+            }
+            return;
+        }
         checkPause();
         if (CurrentState != State.Playing) return;
         checkActiveBtns();
+        ShowFoundHint();
         clock.Advance(Time.deltaTime);
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
     }
@@ -46,20 +57,23 @@ public sealed partial class LevelManager
         board.Show(!SharedPanelOpen);
     }
 
-    private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf);
+    private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf && !IsFadingCover(o));
+
+    /// <summary>A loading cover that has begun to fade shows the board it uncovers, and lets its taps through.</summary>
+    private static bool IsFadingCover(GameObject o) => o.GetComponent<LoadingPanel>() is { CurrentShowState: ShowState.HideAnimation };
 
     /// <summary>
     /// Undo needs stock and history; the extra holder needs stock and this level's chance; a hint
-    /// needs an undo to pay with, and keeps the help button open while it can be had.
+    /// needs an undo to pay with and none on its way, and keeps the help button open while it can be had.
     /// </summary>
     public void checkActiveBtns()
     {
         var undo = stock.CanUndo(board.HaveUndo);
         var add = stock.CanAddHolder;
-        var hint = stock.Undos >= BoardHint.Cost;
+        var canHint = stock.Undos >= BoardHint.Cost && !hint.Coming;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
-        if (HintButton != null && HintButton.interactable != hint) HintButton.interactable = hint;
+        if (HintButton != null && HintButton.interactable != canHint) HintButton.interactable = canHint;
         if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }
 
@@ -135,9 +149,28 @@ public sealed partial class LevelManager
     /// <summary>Play begins, or goes on: the board takes taps, moves and helps, and its clock runs.</summary>
     public void BeginPlay()
     {
+        StartsOnTap = false;
         playing = true;
         CurrentState = State.Playing;
         CheckRestoredBoard();
+    }
+
+    /// <summary>
+    /// The board is shown and begins by itself in a moment: until then a tap on a holder begins
+    /// play at once, so that a player quick off the mark loses nothing.
+    /// </summary>
+    public bool StartsOnTap { get; private set; }
+
+    /// <summary>The board is about to begin by itself (see <see cref="StartsOnTap"/>).</summary>
+    public void AwaitPlay()
+    {
+        if (!playing) StartsOnTap = true;
+    }
+
+    /// <summary>The moment a waiting board begins by itself, unless a tap began it already.</summary>
+    public void BeginPlayIfWaiting()
+    {
+        if (StartsOnTap) BeginPlay();
     }
 
     /// <summary>The no-move panel's extra holder: back to play, with one more holder.</summary>

@@ -40,18 +40,14 @@ public static class GamePlayPanelBuilder
     public const float ClockStarSize = 48f, ClockStarSpacing = 40f, ClockStarsLeft = 40f;
     public static readonly Vector2 ClockTextPosition = new(62f, 2f), ClockTextBox = new(150f, 66f);
 
+    /// <summary>The bottom bar of a day's puzzle: undo and help, no extra tube and no skip.</summary>
+    public const int DailyBottomSlots = 2;
+
     public static GamePlayPanel Build(Transform canvas, LevelManager lm)
     {
-        var root = Ui.Full("GamePlayPanel", canvas).transform;
-        var hud = root.gameObject.AddComponent<GamePlayPanel>();
-        hud.Board = lm;
-        hud.Context = GameContext.Current;
-        var bars = PlayBarsBuilder.Build(root, lm);
-        hud.topPanel = bars.Top;
-        hud.bottomPanel = bars.Bottom;
+        var (hud, bars) = Screen(canvas, lm, (screen, board) => PlayBarsBuilder.Build(screen, board));
+        var root = hud.transform;
         var top = bars.Top.transform;
-
-        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Casual · Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
         var badge = Ui.Image("LevelType", top, "UI/badge_hard", Anchors.Bottom, BadgePosition, BadgeSize);
         badge.preserveAspect = true;
         hud._levelType = badge;
@@ -70,15 +66,15 @@ public static class GamePlayPanelBuilder
         return hud;
     }
 
-    /// <summary>The two plates of the level's progress: the moves made, and the clock with the stars still in reach.</summary>
-    private static void Progress(Transform top, GamePlayPanel hud)
+    /// <summary>The two plates of the level's progress: the moves made, and the clock with the stars still in reach where the level gives stars.</summary>
+    private static void Progress(Transform top, GamePlayPanel hud, bool withStars = true)
     {
         var moves = Ui.Picture("Moves", top, "UI/bar_back", Anchors.Middle, new Vector2(-ProgressPlateX, ProgressRowY), ProgressPlateSize).transform;
         Ui.Picture("Icon", moves, "UI/Icon/moves", Anchors.Left, new Vector2(MovesIconLeft, 0f), new Vector2(MovesIconSize, MovesIconSize));
         hud.MovesText = Ui.OutlinedLabel("MovesText", moves, CountText.Moves(0), ProgressFont, Anchors.Middle, MovesTextPosition, MovesTextBox);
 
         var clock = Ui.Picture("Clock", top, "UI/bar_back", Anchors.Middle, new Vector2(ProgressPlateX, ProgressRowY), ProgressPlateSize).transform;
-        var stars = new GameObject?[3];
+        var stars = new GameObject?[withStars ? 3 : 0];
         for (var i = 0; i < stars.Length; i++)
         {
             var at = new Vector2(ClockStarsLeft + i * ClockStarSpacing, 0f);
@@ -86,6 +82,33 @@ public static class GamePlayPanelBuilder
             stars[i] = Ui.Picture($"Star{i}", slot.transform, "UI/star_on", Anchors.Middle, Vector2.Zero, new Vector2(ClockStarSize, ClockStarSize)).gameObject;
         }
         hud.ClockStars = stars;
-        hud.ClockText = Ui.OutlinedLabel("ClockText", clock, CountText.Clock(0), ProgressFont, Anchors.Middle, ClockTextPosition, ClockTextBox);
+        hud.ClockText = Ui.OutlinedLabel("ClockText", clock, CountText.Clock(0), ProgressFont, Anchors.Middle, withStars ? ClockTextPosition : Vector2.Zero, ClockTextBox);
+    }
+
+    /// <summary>
+    /// The in-play screen of a day's puzzle: the casual screen's bars and level line (which names
+    /// the day) and its moves and clock, with undo and help only: a daily has no skip, no extra tube, no walkthrough and
+    /// no type badge.
+    /// </summary>
+    public static GamePlayPanel BuildDaily(Transform canvas, LevelManager lm)
+    {
+        var (hud, bars) = Screen(canvas, lm, (screen, board) => PlayBarsBuilder.WithoutExtraTube(screen, board, DailyBottomSlots));
+        // A day's puzzle earns no stars: its clock stands alone on its plate.
+        Progress(bars.Top.transform, hud, withStars: false);
+        return hud;
+    }
+
+    /// <summary>What the casual and the daily screen share: the screen, its bars and the level line.</summary>
+    private static (GamePlayPanel Hud, PlayBars Bars) Screen(Transform canvas, LevelManager lm, Func<Transform, LevelManager, PlayBars> barsOf)
+    {
+        var root = Ui.Full("GamePlayPanel", canvas).transform;
+        var hud = root.gameObject.AddComponent<GamePlayPanel>();
+        hud.Board = lm;
+        hud.Context = GameContext.Current;
+        var bars = barsOf(root, lm);
+        hud.topPanel = bars.Top;
+        hud.bottomPanel = bars.Bottom;
+        hud._lvlTxt = Ui.OutlinedLabel("LevelText", bars.Top.transform, "Casual · Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
+        return (hud, bars);
     }
 }

@@ -1,12 +1,13 @@
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Daily;
 using Quibbly.Shell.Screens.Menu;
 
 // The main menu's scene script shares its class name with the level-flow controller; the namespace tells them apart.
 namespace MainMenu;
 
 /// <summary>
-/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop, daily gift
-/// and statistics card to the scripts that reach them from elsewhere in the scene.
+/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop, daily gift,
+/// statistics card and daily calendar to the scripts that reach them from elsewhere in the scene.
 /// </summary>
 public sealed class UIManager : Component
 {
@@ -23,12 +24,14 @@ public sealed class UIManager : Component
     public IShopPanel? _shopPanel;
     public IFreeGift? _freeGift;
     public StatisticsPanel? _statisticsPanel;
+    public DailyCalendarPanel? _dailyCalendar;
     public GameContext? Context;
 
     public GameModePanel? GameModePanel => _gameModePanel;
     public IShopPanel? ShopPanel => _shopPanel;
     public IFreeGift? FreeGift => _freeGift;
     public StatisticsPanel? StatisticsPanel => _statisticsPanel;
+    public DailyCalendarPanel? DailyCalendar => _dailyCalendar;
 
     protected override void Awake() => Instance = this;
 
