@@ -9,7 +9,7 @@ public sealed partial class LevelManager
 {
     protected override void Update()
     {
-        board.Layout.KeepFitted(_camera);
+        board.KeepLaidOut(Setup);
         if (!playing) return;
         checkPause();
         if (CurrentState != State.Playing) return;
