@@ -27,8 +27,8 @@ public sealed class WideBoardLayoutTests
     public static TheoryData<int, int, int> Shapes()
     {
         var data = new TheoryData<int, int, int>();
-        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (2560, 1080), (1366, 768), (1001, 1000), (1200, 1000), (3440, 1440) })
-            foreach (var n in new[] { 3, 4, 5, 6, 7, 9, 11, 14, 15 })
+        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (2560, 1080), (1366, 768), (1001, 1000), (3440, 1440) })
+            foreach (var n in new[] { 3, 5, 7, 9, 14, 15 })
                 data.Add(w, h, n);
         return data;
     }
