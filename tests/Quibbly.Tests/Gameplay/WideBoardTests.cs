@@ -53,17 +53,26 @@ public sealed class WideBoardTests
     [InlineData(1920, 1080, 9)]
     [InlineData(2560, 1080, 15)]
     [InlineData(1001, 1000, 14)]
-    public void A_tap_where_a_tube_is_drawn_lifts_its_pet_and_its_key_does_too(int w, int h, int count)
+    public void A_tap_where_a_tube_is_drawn_lifts_its_pet_and_its_key_and_its_focus_do_too(int w, int h, int count)
     {
         using var game = Open(w, h, OnePetEach(count));
         var cam = game.Board._camera!;
+        var spots = new List<FocusSpot>();
+        game.Board.OfferFocus(spots);
+        Assert.Equal(count, spots.Count);
         for (var i = 0; i < count; i++)
         {
             var holder = game.Holder(i);
-            game.Host.Tap(Tube(holder, cam).center);
+            var drawn = Tube(holder, cam);
+            game.Host.Tap(drawn.center);
             Assert.True(holder.IsPending, $"a tap on tube {i}'s picture does not reach it");
-            game.Host.Tap(Tube(holder, cam).center);
+            game.Host.Tap(drawn.center);
             Assert.False(holder.IsPending);
+            var ring = spots.Single(s => s.Id == i).Screen;
+            Assert.True(ring.Intersect(drawn).width > 0.9f * drawn.width && ring.Intersect(drawn).height > 0.9f * drawn.height, $"the focus rings tube {i} away from its picture");
+            game.Board.PressFocus(i);
+            Assert.True(holder.IsPending);
+            game.Board.PressFocus(i);
             if (i >= BoardKeys.Holders.Count) continue;
             game.Host.PressKey(BoardKeys.Holders[i]);
             Assert.True(holder.IsPending, $"key {BoardKeys.Name(i)} does not reach tube {i}");
