@@ -30,6 +30,26 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.ResultScene, ResultSceneBuilder.Build);
     }
 
+    /// <summary>The game's name over the greeting and the menu.</summary>
+    public const string LogoPicture = "UI/logo";
+
+    /// <summary>
+    /// The large pictures the first screens show, in the order they are first needed: the
+    /// greeting's and the menu's theme picture with the game's name, then the board's picture of
+    /// the same theme; and whether a board comes right after the greeting (a new player's tutorial,
+    /// or a level asked for on the command line) rather than the menu. A host paints them ahead,
+    /// and the board's pictures before the menu's when a board comes first, while its window
+    /// opens. The theme is the one the stored record wears (the default for a new player or a
+    /// record that cannot be read).
+    /// </summary>
+    public static (IReadOnlyList<string> Pictures, bool BoardFirst) PicturesFirstShown(PreferenceStore prefs, bool levelAsked)
+    {
+        var stored = JsonRecords.TryFromJson(prefs.GetString(DataManager.PLAYER_DATA), GameRecordsJson.Records.PlayerData, out var record, out _) && record != null;
+        var theme = stored ? record!.ActiveThemeItem : 0;
+        var tutorial = !stored || record!.levelTutorial <= lumora.GameManager.TutorialLevels;
+        return ([ThemeBackground.MenuPath(theme), LogoPicture, ThemeBackground.PlayPath(theme)], levelAsked || tutorial);
+    }
+
     /// <summary>The script driver's view of the game.</summary>
     public static IGameProbe CreateProbe() => new Automation.GameProbe();
 

@@ -12,6 +12,8 @@ public static class CommandLine
 {
     /// <summary>The exit code of a bad option or value.</summary>
     public const int ExitUsage = 2;
+    /// <summary>The option that opens a level after start-up instead of the menu.</summary>
+    public const string LevelOption = "--level";
 
     public static readonly IReadOnlyList<OptionSpec> HostOptionSpecs =
     [
@@ -56,11 +58,11 @@ public static class CommandLine
                 o.GameRequests.Add(new GameRequest("--ads", engine => GameSetup.UseAds(engine, mode)));
                 return null;
             }),
-        new("--level", "MODE:N", "open level N of a mode (Easy:12) after start-up instead of the menu",
+        new(LevelOption, "MODE:N", "open level N of a mode (Easy:12) after start-up instead of the menu",
             (o, v) =>
             {
                 if (!GameSetup.TryParseLevel(v, out var choice, out var error)) return error;
-                o.GameRequests.Add(new GameRequest("--level", _ => GameSetup.OpenLevelAfterStart(choice)));
+                o.GameRequests.Add(new GameRequest(LevelOption, _ => GameSetup.OpenLevelAfterStart(choice)));
                 return null;
             }),
     ];

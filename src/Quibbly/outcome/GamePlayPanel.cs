@@ -106,11 +106,12 @@ public sealed class GamePlayPanel : ShowHidable
         if (LevelTypeText != null && i < TypeNames.Length) LevelTypeText.text = TypeNames[i];
     }
 
-    /// <summary>Half a second, then the board is playable.</summary>
+    /// <summary>Half a second, then the board is playable; a tap on a holder before then begins it at once.</summary>
     public IEnumerator deplayPlay()
     {
+        Board?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        Board?.BeginPlay();
+        Board?.BeginPlayIfWaiting();
     }
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>

@@ -12,7 +12,7 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
 {
     public const int FramesPerSecond = 60;
     /// <summary>The tutorial runs while fewer than this many tutorial levels are done.</summary>
-    private const int TutorialLevels = 3;
+    public const int TutorialLevels = 3;
 
     private static readonly EngineLocal<LoadGameData> loadGameData = new();
     private static readonly EngineLocal<string> changing = new();

@@ -144,10 +144,27 @@ public sealed class HeadlessRunTests : IDisposable
         if (when == "in a day's wait") Assert.Equal(shown.GetProperty("frame").GetInt32(), Ask(game, "state", "wait 86400").GetProperty("frame").GetInt32());
 
         Assert.Equal(0, kill(game.Id, signal));
+        if (signal == SignalInterrupt && InterruptIgnoredHere())
+        {
+            // Started in the background of a shell, this test run ignores Ctrl+C, and so does the
+            // game it starts, as it was asked to: it answers the next line and quits when told to.
+            Assert.Equal(shown.GetProperty("frame").GetInt32(), Ask(game, "state").GetProperty("frame").GetInt32());
+            game.Input.WriteLine("quit");
+            game.Input.Flush();
+        }
         var (code, rest, errors) = game.Finish();
         Assert.True(code == 0, errors);
         Assert.Equal("", rest);
         Assert.Equal((600, "3"), SavedRecord.GoldAndStars(Path.Combine(dir, "data")));
+    }
+
+    private const int SignalInterrupt = 2;
+
+    /// <summary>Whether this process ignores Ctrl+C, as a background job of a shell script does; a process it starts inherits that.</summary>
+    private static bool InterruptIgnoredHere()
+    {
+        var ignored = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored != null && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & (1UL << (SignalInterrupt - 1))) != 0;
     }
 
     [System.Runtime.InteropServices.DllImport("libc")]

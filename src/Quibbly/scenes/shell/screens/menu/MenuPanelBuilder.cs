@@ -19,6 +19,8 @@ public static class MenuPanelBuilder
     public static readonly Vector2 PetsAnchor = new(0.5f, 0.57f);
     public static readonly int[] PetRow = [0, 3, 6, 9, 12];
     public const float PetSize = 160f, PetSpacing = 180f, PetBob = 16f, PetBobPeriod = 1.4f;
+    /// <summary>The pets move together twelve times a second: smooth enough for a gentle bob, and the menu is drawn no more often.</summary>
+    public const float PetBobStep = 1f / 12f;
     public static readonly Vector2 PlayAnchor = new(0.5f, 0.39f), PlaySize = new(720f, 210f);
     public const float PlayFont = 76f;
     public static readonly Vector2 ModesAnchor = new(0.5f, 0.27f), ModesSize = new(560f, 150f);
@@ -55,6 +57,7 @@ public static class MenuPanelBuilder
             bob.Height = PetBob;
             bob.Period = PetBobPeriod;
             bob.Phase = (float)i / PetRow.Length;
+            bob.Step = PetBobStep;
         }
 
         var play = Ui.PillButton("PlayButton", root, "pill_green", MenuPanel.PlayWord, PlayAnchor, Vector2.Zero, PlaySize, PlayFont).Keys(UiKeys.Confirm);
