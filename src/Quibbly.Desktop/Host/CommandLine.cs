@@ -65,6 +65,13 @@ public static class CommandLine
                 o.GameRequests.Add(new GameRequest(LevelOption, _ => GameSetup.OpenLevelAfterStart(choice)));
                 return null;
             }),
+        new("--daily", "YYYY-MM-DD", "open the daily puzzle of that day (2027-05-12: today or before) after start-up instead of the menu",
+            (o, v) =>
+            {
+                if (!GameSetup.TryParseDaily(v, GameSetup.Today(), out var date, out var error)) return error;
+                o.GameRequests.Add(new GameRequest("--daily", _ => GameSetup.OpenDailyAfterStart(date)));
+                return null;
+            }),
     ];
 
     public static IEnumerable<OptionSpec> AllSpecs => HostOptionSpecs.Concat(GameOptionSpecs);
@@ -102,6 +109,8 @@ public static class CommandLine
         if (options.Help || options.Version) return new CommandLineResult(options, null);
         if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))
             return Fail("--art-sheet draws the art and exits; it does not run the game, so it cannot be combined with --headless, --script or game options");
+        if (options.GameRequests.Any(r => r.Option == "--level") && options.GameRequests.Any(r => r.Option == "--daily"))
+            return Fail("--level and --daily each open a board after start-up; give one of them");
         if (options.Stats && options.Headless)
             return Fail("--stats measures the window; a headless run draws nothing to measure");
         if (options.Headless && options.Script == null)

@@ -53,11 +53,13 @@ public sealed class GamePlayPanel : ShowHidable
     {
         var lm = Board;
         var no = lm?.Level.no ?? 0;
-        if (_lvlTxt != null) _lvlTxt.text = GameModeNames.LevelLine(lm?.GameMode ?? GameMode.Easy, no);
-        checkLevelMode(Context?.Hub.levelType(no) ?? LevelType.Normal);
+        if (_lvlTxt != null) _lvlTxt.text = lm?.Daily is { } day ? DailyNames.Board(day.Date) : GameModeNames.LevelLine(lm?.GameMode ?? GameMode.Easy, no);
+        // A day's puzzle is no level of the lists that mark levels hard.
+        checkLevelMode(lm is { IsDaily: true } ? LevelType.Normal : Context?.Hub.levelType(no) ?? LevelType.Normal);
         if (topPanel != null) topY = topPanel.anchoredPosition.Y;
         if (bottomPanel != null) botY = bottomPanel.anchoredPosition.Y;
-        if (Context!.Record.levelTutorial < TutorialDone) ShowTutorial();
+        // The screen of a day's puzzle has no how-to-play overlay.
+        if (tutorialPanel != null && Context!.Record.levelTutorial < TutorialDone) ShowTutorial();
         else StartCoroutine(deplayPlay());
     }
 

@@ -130,6 +130,19 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     private DesktopProcess StandardInput(params string[] more) => DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), .. more, "--script", "-"]);
+    [Fact]
+    public void The_daily_option_opens_the_days_puzzle_and_the_state_line_tells_the_day()
+    {
+        var yesterday = Quibbly.Shell.DailyNames.Iso(GameSetup.Today().AddDays(-1));
+        var (code, output, errors) = DesktopProcess.Run(Headless(Script("wait 4\nstate\n")).Concat(["--daily", yesterday]));
+        Assert.True(code == 0, errors);
+        var state = JsonDocument.Parse(output.Trim()).RootElement;
+        var daily = state.GetProperty("daily");
+        Assert.Equal(("Daily", "Daily", "Playing"), (state.GetProperty("scene").GetString(), state.GetProperty("mode").GetString(), state.GetProperty("state").GetString()));
+        Assert.Equal((yesterday, false), (daily.GetProperty("board").GetString(), daily.GetProperty("solved").GetBoolean()));
+        Assert.Equal(Quibbly.Shell.DailyNames.Iso(GameSetup.Today()), daily.GetProperty("date").GetString());
+    }
+
     [Theory]
     [InlineData(15, "awaiting the next line")]
     [InlineData(2, "awaiting the next line")]

@@ -24,7 +24,15 @@ public static class PlayBarsBuilder
     /// Both bars on a play screen, with the menu, settings, undo, extra tube and help buttons wired
     /// to the play controller; the bottom bar is laid out for <paramref name="bottomSlots"/> buttons.
     /// </summary>
-    public static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots = BottomSlots)
+    public static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots = BottomSlots) => Build(screen, lm, bottomSlots, extraTube: true);
+
+    /// <summary>
+    /// The bars of a board without the extra tube (a day's puzzle, whose fewest moves are those of
+    /// its own tubes): undo and help stand in the first two of <paramref name="bottomSlots"/>.
+    /// </summary>
+    public static PlayBars WithoutExtraTube(Transform screen, LevelManager lm, int bottomSlots) => Build(screen, lm, bottomSlots, extraTube: false);
+
+    private static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots, bool extraTube)
     {
         var top = TopBar(screen);
         var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
@@ -42,11 +50,14 @@ public static class PlayBarsBuilder
         undo.onClick.Bind(lm, l => l.OnClickUndo());
         lm._undoBtn = undo;
         lm._undoCount = undoCount;
-        var (add, addCount) = AddHolderButton(bottom, AddHolderSlot, bottomSlots);
-        add.onClick.Bind(lm, l => l.AddHolder());
-        lm._holderBtn = add;
-        lm._holderCount = addCount;
-        var help = BottomButton(bottom, HelpSlot, "HelpButton", "round_pink", "hint", bottomSlots);
+        if (extraTube)
+        {
+            var (add, addCount) = AddHolderButton(bottom, AddHolderSlot, bottomSlots);
+            add.onClick.Bind(lm, l => l.AddHolder());
+            lm._holderBtn = add;
+            lm._holderCount = addCount;
+        }
+        var help = BottomButton(bottom, extraTube ? HelpSlot : HelpSlot - 1, "HelpButton", "round_pink", "hint", bottomSlots);
         help.onClick.Bind(lm, l => l.OnClickAdsBtn());
         lm.AdsBtn = help;
         return new PlayBars(top, bottom);

@@ -5,7 +5,7 @@ namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>
 /// The ways to play, opened from the menu: casual levels in order, the hard levels through the
-/// level list, and survival against the clock. Each entry says what the mode is and, for the
+/// level list, survival against the clock, and the daily puzzle. Each entry says what the mode is and, for the
 /// levels, how far the player has come.
 /// </summary>
 public sealed class GameModePanel : ShowHidable
@@ -23,6 +23,8 @@ public sealed class GameModePanel : ShowHidable
     public Button? CasualLevels;
     public Button? HardLevels;
     public Button? SurvivalStart;
+    /// <summary>The daily entry's line: the streak and whether today's puzzle is solved.</summary>
+    public Text? DailyProgress;
 
     /// <summary>What the entry of a way to play without levels says in place of its progress.</summary>
     public const string NoLevelsLine = "Its levels could not be loaded";
@@ -49,6 +51,22 @@ public sealed class GameModePanel : ShowHidable
         if (SurvivalProgress != null) SurvivalProgress.text = casual ? "" : NoLevelsLine;
         foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual) })
             if (button != null) button.interactable = on;
+        if (DailyProgress != null) DailyProgress.text = DailyLine(game);
+    }
+
+    /// <summary>"Today solved · streak 4 days · best 6".</summary>
+    public static string DailyLine(GameContext game)
+    {
+        var today = game.Today;
+        var results = game.Daily;
+        var day = results.IsSolved(today) ? "Today solved" : "Today to play";
+        return $"{day} · {DailyNames.Streak(results.Streak(today), results.BestStreak).ToLowerInvariant()}";
+    }
+
+    /// <summary>Today's puzzle.</summary>
+    public void PlayDaily()
+    {
+        if (Context is { } game) game.Scenes.LoadDaily(game.Today, true, 1f);
     }
 
     /// <summary>The mode has a level to hand out (the last of a file never is).</summary>
