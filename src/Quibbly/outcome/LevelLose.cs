@@ -23,7 +23,7 @@ public sealed class LevelLose : ResultPanel
     {
         panel?.SetActive(false);
         bg?.SetActive(true);
-        if (level != null) level.text = CountText.Level(Result.levelNor.no);
+        if (level != null) level.text = GameModeNames.LevelLine(Result.modeNor, Result.levelNor.no);
         StartCoroutine(scaling());
         Game.Hub.playClip(true, LoseClip);
     }
@@ -42,5 +42,9 @@ public sealed class LevelLose : ResultPanel
 
     private void MainMenu() => ResultWindow.MainMenu(Game);
 
-    public void ListBtn() => ResultWindow.LevelList(Game, Result.modeNor);
+    /// <summary>The level list, over the result (no advert); not once a way out is under way.</summary>
+    public void ListBtn()
+    {
+        if (!Leaving) ResultWindow.LevelList(Game, Result.modeNor);
+    }
 }
