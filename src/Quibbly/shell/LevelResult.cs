@@ -21,6 +21,9 @@ public sealed record LevelResult(GameMode Mode, LevelType Type, Level Level, int
     /// <summary>What the hand-over holds before any level has ended, and again from the start of the next level.</summary>
     public static LevelResult None { get; } = new(GameMode.Easy, LevelType.Normal, Level.Empty, 0, 0f, 0, 0, LevelEnding.Lost, false);
 
+    /// <summary>How long a survival run lasted on its clock of play, every stage of it; 0 outside survival.</summary>
+    public float RunSeconds { get; init; }
+
     /// <summary>The level's number; 0 for the empty level.</summary>
     public int Number => Level.no;
 
