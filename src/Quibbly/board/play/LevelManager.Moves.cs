@@ -59,6 +59,8 @@ public sealed partial class LevelManager
         var hint = stock.Undos >= BoardHint.Cost;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
+        var spent = !stock.AbleAddHolder;
+        if (HolderUsedNote != null && HolderUsedNote.activeSelf != spent) HolderUsedNote.SetActive(spent);
         if (HintButton != null && HintButton.interactable != hint) HintButton.interactable = hint;
         if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }

@@ -23,6 +23,10 @@ public sealed class GameModePanel : ShowHidable
     public Button? CasualLevels;
     public Button? HardLevels;
     public Button? SurvivalStart;
+    /// <summary>The round icons of the three entries, each a second way to its entry's button.</summary>
+    public Button? CasualIcon;
+    public Button? HardIcon;
+    public Button? SurvivalIcon;
 
     /// <summary>What the entry of a way to play without levels says in place of its progress.</summary>
     public const string NoLevelsLine = "Its levels could not be loaded";
@@ -47,7 +51,7 @@ public sealed class GameModePanel : ShowHidable
         if (CasualProgress != null) CasualProgress.text = casual ? Progress(game.Catalogue, GameMode.Easy) : NoLevelsLine;
         if (HardProgress != null) HardProgress.text = hard ? Progress(game.Catalogue, GameMode.Hard) : NoLevelsLine;
         if (SurvivalProgress != null) SurvivalProgress.text = casual ? "" : NoLevelsLine;
-        foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual) })
+        foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual), (CasualIcon, casual), (HardIcon, hard), (SurvivalIcon, casual) })
             if (button != null) button.interactable = on;
     }
 
