@@ -8,9 +8,10 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// The window the player sees: a resizable portrait window whose size is the engine's screen,
 /// the mouse as the pointer, the keyboard and the first gamepad there is, the draw list drawn whenever it changed, the sound
-/// device when there is one. Playing, frames last as long as they really took; under a script they
-/// are fixed 1/60 s steps with the script's pointer and keys, exactly as on the headless host, and
-/// still shown at 60 a second.
+/// device when there is one. Playing, frames last as long as they really took, and work done off the
+/// game's thread comes back as soon as it is ready; under a script they are fixed 1/60 s steps with
+/// the script's pointer and keys, and work's answers come back at a fixed frame, exactly as on the
+/// headless host, and still shown at 60 a second.
 /// </summary>
 internal sealed unsafe class WindowHost : IScriptHost, IDisposable
 {
@@ -25,7 +26,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>A picture at rest is drawn again after this long, should the window system have lost it.</summary>
     public const double RefreshSeconds = 1.0;
     /// <summary>The key that puts the game in full screen and takes it out again.</summary>
-    public const KeyCode FullScreenKey = KeyCode.F11;
+    public const KeyCode FullScreenKey = DisplayMode.ToggleKey;
     /// <summary>
     /// How often the window's place is read for the store. Reading it asks the window system each
     /// time, which costs a board at rest more than the rest of its frame; a resize, full screen and
@@ -63,6 +64,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         fonts = new FontCache(regular, bold);
         renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load());
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Engine.Display.Report(memory.FullScreen);
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
         MouseButtonEvents.Listen(input.Polls.NoteButton);
     }
@@ -114,6 +116,9 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// <summary>Plays until the close button is pressed or the game quits.</summary>
     public void Play()
     {
+        // A person plays: work off the game's thread (a hint's search) shows the moment it is done,
+        // and no frame waits for it.
+        Engine.Work.WhenReady = true;
         while (true)
         {
             PollWindow(sendAppEvents: true);
@@ -137,6 +142,8 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         PollWindow(sendAppEvents: false);
         if (Engine.QuitRequested) return;
+        // Work's answers come back at the fixed frame, as on the headless host.
+        Engine.Work.WhenReady = false;
         // The script's pointer, keys and pad stand in for the player's, whose reports are let go.
         input.Polls.Clear();
         // The wheel turns for the one frame it was given; the pointer stays where the script left it.
@@ -159,7 +166,9 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     {
         stats.Begin();
         Engine.RunFrame(dt, pointer, keys, pad);
-        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) ToggleFullScreen();
+        var wish = Engine.Display.TakeWish();
+        if (Engine.Keyboard.GetKeyDown(FullScreenKey)) wish = !memory.FullScreen;
+        if (wish is { } full && full != memory.FullScreen) ToggleFullScreen();
         audio.Update();
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
@@ -225,6 +234,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     public void ToggleFullScreen()
     {
         memory.ToggleFullScreen();
+        Engine.Display.Report(memory.FullScreen);
         Engine.Picture.Invalidate();
     }
 

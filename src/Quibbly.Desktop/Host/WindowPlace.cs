@@ -9,7 +9,7 @@ namespace Quibbly.Desktop.Host;
 /// </summary>
 public readonly record struct WindowPlace(int Width, int Height, int? X, int? Y, bool FullScreen)
 {
-    public const string WidthKey = "window.width", HeightKey = "window.height", XKey = "window.x", YKey = "window.y", FullScreenKey = "window.fullscreen";
+    public const string WidthKey = "window.width", HeightKey = "window.height", XKey = "window.x", YKey = "window.y", FullScreenKey = DisplayMode.FullScreenKey;
     /// <summary>So much of the window's top must stay on a monitor for it to be reached and moved.</summary>
     public const int GripWidth = 120, GripHeight = 40;
 

@@ -79,7 +79,8 @@ public sealed class PanelAnimator : Component, ILateStep
     void ILateStep.LateStep(double dt)
     {
         if (!enabled || current == 0 || !EnsureStates().TryGetValue(current, out var s)) return;
-        played += dt * speed;
+        // A panel moves at the speed of the player's animations.
+        played += dt * speed * gameObject.Engine.Motion.Speed;
         var t = (float)(played / s.Clip.Length);
         s.Clip.Sample(gameObject, s.Clip.Loop ? t - MathF.Floor(t) : Math.Min(1f, t));
     }

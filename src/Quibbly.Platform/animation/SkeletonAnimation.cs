@@ -2,7 +2,9 @@ namespace Quibbly.Platform;
 
 /// <summary>
 /// Stands in for a skeletal animation player: named motions, played once or looping on a track,
-/// each a procedural change of the object's transform over its length.
+/// each a procedural change of the object's transform over its length, at the speed of the
+/// player's animations. With motion reduced a looping motion holds still at its start, and one
+/// played once goes straight to its end.
 /// </summary>
 public sealed class SkeletonAnimation : Component
 {
@@ -58,7 +60,13 @@ public sealed class SkeletonAnimation : Component
     protected internal override void Update()
     {
         if (playing == null) return;
-        time += Engine.Current.Clock.DeltaTime;
+        var motion = gameObject.Engine.Motion;
+        if (motion.Reduced)
+        {
+            if (looping) return;
+            time = playing.Length;
+        }
+        time += gameObject.Engine.Clock.DeltaTime * motion.Speed;
         var t = (float)(time / playing.Length);
         if (looping) t -= MathF.Floor(t);
         else if (t >= 1f) { playing.Sample(transform, 1f); playing = null; return; }

@@ -14,6 +14,8 @@ public abstract class Tween
     internal long loop;
     internal int createdFrame;
     internal Sequence? parent;
+    /// <summary>What the tween does on the screen, for the player's motion settings; none for a plain value or a wait.</summary>
+    internal TweenMotion motion;
     private Action? onComplete, onUpdate;
 
     protected Tween(object? target, GameObject? owner, float duration)

@@ -24,6 +24,20 @@ public sealed class TweenRunner
         child.parent = parent;
     }
 
+    /// <summary>
+    /// How far a tween moves on in a frame of <paramref name="dt"/> seconds: what it shows on the
+    /// screen at the animations' speed, and a motion, once its delay is over, to its end at once
+    /// while motion is reduced (an endless one stands still). A plain value keeps game time.
+    /// </summary>
+    private double Step(Tween t, double dt)
+    {
+        if (t.motion == TweenMotion.None) return dt;
+        var motion = engine.Motion;
+        dt *= motion.Speed;
+        if (t.motion != TweenMotion.Move || !motion.Reduced || !FrameClock.Reached(t.elapsed + dt, t.Delay)) return dt;
+        return t.Loops < 0 ? 0 : t.TotalDuration - t.elapsed;
+    }
+
     /// <summary>Runs an action on the first frame (from the next one on) when the condition holds.</summary>
     public void Schedule(Func<bool> when, Action then) => waits.Add((when, then, engine.Clock.FrameCount));
 
@@ -39,7 +53,7 @@ public sealed class TweenRunner
             }
             if (t.createdFrame >= frame) continue;
             bool finished;
-            try { finished = t.Advance(dt); }
+            try { finished = t.Advance(Step(t, dt)); }
             catch (Exception e)
             {
                 // The game's setter threw; it would throw again every frame, so the tween goes.

@@ -82,6 +82,22 @@ public abstract class Component
         return gameObject.Engine.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Hands a job to a worker thread, and its answer, in a later frame, to <paramref name="takeAnswer"/>
+    /// on the game's thread (see <see cref="WorkRunner"/> for which frame). The job must touch nothing
+    /// of the game: give it copies. Its token says that the answer is no longer wanted (the work was
+    /// cancelled, or this object went inactive or was destroyed, and then nothing is handed back).
+    /// </summary>
+    public Work? StartWork<T>(Func<CancellationToken, T> job, Action<T> takeAnswer)
+    {
+        if (!gameObject.activeInHierarchy || destroyed)
+        {
+            Log.Warning($"Work cannot start on '{gameObject.name}': the object is inactive");
+            return null;
+        }
+        return gameObject.Engine.Work.Start(this, token => job(token), answer => takeAnswer((T)answer!));
+    }
+
     public void StopCoroutine(Routine? routine)
     {
         if (routine != null) gameObject.Engine.Routines.Stop(routine);

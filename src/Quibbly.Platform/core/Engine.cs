@@ -10,8 +10,9 @@ namespace Quibbly.Platform;
 /// 2. UI input: a press or release over an interactable UI element goes to it;
 /// 3. start hooks of components that have not started;
 /// 4. per-frame hooks, in the order their objects were created;
-/// 5. routines resume (frame and condition waits, then time waits), then tweens, panel animators and
-///    audio advance, then the services that can cover the game;
+/// 5. the answers of work done off the game's thread come back (<see cref="WorkRunner"/>), routines
+///    resume (frame and condition waits, then time waits), then tweens, panel animators and audio
+///    advance, then the services that can cover the game;
 /// 6. objects marked for destruction go, and a requested scene load happens;
 /// 7. the host draws.
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class Engine : IDisposable
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         UI = new UISystem(this);
+        Work = new WorkRunner(this);
         Picture = new FramePicture(this);
     }
 
@@ -53,6 +55,12 @@ public sealed class Engine : IDisposable
     public ScreenInfo Screen { get; }
     public SceneDirector Scenes { get; }
     public TweenRunner Tweens { get; }
+    /// <summary>The speed of the animations and whether motion is reduced, as the player set them.</summary>
+    public MotionSettings Motion { get; } = new();
+    /// <summary>Whether the game fills the screen, and the game's wish to change it.</summary>
+    public DisplayMode Display { get; } = new();
+    /// <summary>The components' work off the game's thread, and when its answers come back.</summary>
+    public WorkRunner Work { get; }
     public UISystem UI { get; }
     /// <summary>Whether the frame just run needs drawing, and what to draw.</summary>
     public FramePicture Picture { get; }
@@ -93,6 +101,7 @@ public sealed class Engine : IDisposable
         UI.ProcessInput();
         RunStarts();
         RunUpdates();
+        Work.TakeBackAnswers();
         Routines.ResumeAll();
         Tweens.Advance(deltaTime);
         foreach (var s in lateSteppers.ToArray())
@@ -245,6 +254,7 @@ public sealed class Engine : IDisposable
         foreach (var o in objects)
         {
             Routines.StopOwnedBy(o);
+            Work.DropOwnedBy(o);
             foreach (var c in o.components.ToArray())
                 HearDisable(c);
         }
@@ -311,12 +321,14 @@ public sealed class Engine : IDisposable
         foreach (var root in Objects.Roots().ToList()) Objects.DestroyNow(root);
         Objects.FlushDestroys();
         Tweens.KillAll();
+        Work.DropAll();
     }
 
     public void Dispose()
     {
         if (disposed) return;
         if (!shutDown) DestroyEverything();
+        Work.Close();
         disposed = true;
         locals.Clear();
         if (current.Value == this) current.Value = null;

@@ -136,6 +136,7 @@ internal sealed class ObjectRegistry(Engine engine)
         c.destroyed = true;
         c.gameObject.components.Remove(c);
         engine.Routines.StopOwnedBy(c);
+        engine.Work.DropOwnedBy(c);
         componentsDirty = true;
     }
 

@@ -19,6 +19,7 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
     {
         Step = step;
         Engine = new Engine(services, width, height);
+        Engine.Display.Report(services.Prefs.GetInt(DisplayMode.FullScreenKey) != 0);
     }
 
     public Engine Engine { get; }
@@ -86,7 +87,21 @@ public sealed class HeadlessHost : IDisposable, IScriptHost
         var gamepad = padConnected ? new GamepadSample(true, padPressed.ToArray(), padHeld.ToArray(), stick) : GamepadSample.None;
         padPressed.Clear();
         Engine.RunFrame(Step, new PointerSample(pointer, held, wheel, pressed, released), keyboard, gamepad);
+        KeepDisplay();
         if (TrackPicture) Engine.Picture.Next();
+    }
+
+    /// <summary>
+    /// There is no screen to fill: full screen, asked for by the game or by its key, is remembered
+    /// where the window keeps it and reported, so that a window opened on the same data fills the screen.
+    /// </summary>
+    private void KeepDisplay()
+    {
+        var want = Engine.Display.TakeWish();
+        if (Engine.Keyboard.GetKeyDown(DisplayMode.ToggleKey)) want = !Engine.Display.FullScreen;
+        if (want is not { } full || full == Engine.Display.FullScreen) return;
+        Engine.Services.Prefs.SetInt(DisplayMode.FullScreenKey, full ? 1 : 0);
+        Engine.Display.Report(full);
     }
 
     public void Frames(int count)

@@ -282,6 +282,12 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                 ["connected"] = engine.Gamepad.Connected,
                 ["held"] = new JsonArray(engine.Gamepad.Held.Order().Select(b => (JsonNode)b.ToString()).ToArray()),
             },
+            ["settings"] = new JsonObject
+            {
+                ["animationSpeed"] = Math.Round(engine.Motion.Speed, 3),
+                ["reduceMotion"] = engine.Motion.Reduced,
+                ["fullScreen"] = engine.Display.FullScreen,
+            },
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }

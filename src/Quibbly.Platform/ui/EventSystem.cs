@@ -11,4 +11,7 @@ public static class EventSystem
     /// frame's layout; null where a tap would reach no UI.
     /// </summary>
     public static GameObject? RaycastAt(Vector2 screen) => Engine.Current.UI.Raycast(screen)?.gameObject;
+
+    /// <summary>The focus of the keys and the pad.</summary>
+    public static UIFocus Focus => Engine.Current.UI.Focus;
 }

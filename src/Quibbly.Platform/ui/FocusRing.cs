@@ -59,16 +59,18 @@ public sealed class FocusRing : Component
             seenMoves = focus.Moves;
         }
         wasShown = true;
+        // With motion reduced the ring is at once where the focus is, fades in without growing, and rests.
+        var still = Engine.Current.Motion.Reduced;
         var sinceMove = (float)(now - movedAt);
         var sinceShown = (float)(now - focus.ShownAt);
-        var glide = glideSeconds > 0f ? Math.Clamp(sinceMove / glideSeconds, 0f, 1f) : 1f;
+        var glide = glideSeconds > 0f && !still ? Math.Clamp(sinceMove / glideSeconds, 0f, 1f) : 1f;
         var at = Lerp(from, target, Easing.Evaluate(EaseKind, glide));
         shown = at;
 
         var appear = appearSeconds > 0f ? Math.Clamp(sinceShown / appearSeconds, 0f, 1f) : 1f;
         Alpha = appear;
-        var grow = padding + popGrowth * (1f - Easing.Evaluate(EaseKind, appear));
-        if (breatheAmount > 0f && breathePeriod > 0f && sinceMove < breatheSeconds)
+        var grow = padding + (still ? 0f : popGrowth * (1f - Easing.Evaluate(EaseKind, appear)));
+        if (!still && breatheAmount > 0f && breathePeriod > 0f && sinceMove < breatheSeconds)
             grow += breatheAmount * 0.5f * (1f - MathF.Cos(sinceMove / breathePeriod * MathF.Tau));
 
         Matrix3x2.Invert(parentToScreen, out var toParent);

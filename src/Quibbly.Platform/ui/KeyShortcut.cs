@@ -9,6 +9,12 @@ namespace Quibbly.Platform;
 public sealed class KeyShortcut : Component, IKeyHandler
 {
     public List<KeyCode> keys = new();
+    /// <summary>
+    /// The keys work only while the focus is hidden: an arrow that turns a page, once the focus
+    /// shows, moves the focus and nothing else, so that an arrow at the end of a row of tiles does
+    /// not turn the page under it.
+    /// </summary>
+    public bool onlyWithoutFocus;
 
     /// <summary>Gives a button its keys (added to any it has).</summary>
     public static Button On(Button button, params KeyCode[] keys)
@@ -21,7 +27,7 @@ public sealed class KeyShortcut : Component, IKeyHandler
 
     bool IKeyHandler.Handles(KeyCode key) => keys.Contains(key);
 
-    bool IKeyHandler.Reachable(UISystem ui) => GetComponent<Button>() is { } b && ui.WouldTakeTap(b);
+    bool IKeyHandler.Reachable(UISystem ui) => (!onlyWithoutFocus || !ui.Focus.Shown) && GetComponent<Button>() is { } b && ui.WouldTakeTap(b);
 
     void IKeyHandler.Press(KeyCode key) => GetComponent<Button>()?.PressByKey();
 }

@@ -9,6 +9,12 @@ public sealed class ScrollKeys : Component, IKeyHandler
 {
     /// <summary>Canvas units an arrow moves the content.</summary>
     public float step = 240f;
+    /// <summary>
+    /// The arrows scroll the view; off, they are left to the focus, which moves among what the view
+    /// holds and scrolls it along (<see cref="ScrollRect.keepFocusInView"/>), and only the page keys,
+    /// Home and End scroll.
+    /// </summary>
+    public bool arrows = true;
 
     private ScrollRect? View => GetComponent<ScrollRect>();
 
@@ -17,8 +23,9 @@ public sealed class ScrollKeys : Component, IKeyHandler
         if (View is not { } v) return false;
         return key switch
         {
-            KeyCode.Up or KeyCode.Down or KeyCode.PageUp or KeyCode.PageDown => v.vertical,
-            KeyCode.Left or KeyCode.Right => v.horizontal && !v.vertical,
+            KeyCode.Up or KeyCode.Down => v.vertical && arrows,
+            KeyCode.PageUp or KeyCode.PageDown => v.vertical,
+            KeyCode.Left or KeyCode.Right => v.horizontal && !v.vertical && arrows,
             KeyCode.Home or KeyCode.End => v.vertical || v.horizontal,
             _ => false,
         };

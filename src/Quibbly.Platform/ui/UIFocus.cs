@@ -47,6 +47,22 @@ public sealed class UIFocus
     /// <summary>The clip of the element with focus as of the last layout (a scroll view's mask), or null.</summary>
     internal UIRect? Clip { get; set; }
 
+    /// <summary>
+    /// Notes the clip of the element with focus. In a view that keeps the focus in view and scrolls
+    /// one way only, the clip holds only across that way: a tile at the side of a list that scrolls up
+    /// and down has its whole ring, and the ring is cut only where the tile itself would be.
+    /// </summary>
+    internal void NoteClip(UIRect? clip)
+    {
+        if (clip is { } c && current?.Keeper is { } view)
+        {
+            if (!view.horizontal) c = c with { xMin = 0f, xMax = engine.Screen.Width };
+            if (!view.vertical) c = c with { yMin = 0f, yMax = engine.Screen.Height };
+            clip = c;
+        }
+        Clip = clip;
+    }
+
     /// <summary>Hides the focus; it keeps its place for the next arrow or Tab.</summary>
     public void Hide() => Shown = false;
 
@@ -169,7 +185,9 @@ public sealed class UIFocus
         current = target;
         Moves++;
         MovedAt = engine.Clock.UnscaledTime;
-        if (target is { Button: { } b, Keeper: { } view } && b.GetComponent<RectTransform>() is { } rt) view.BringIntoView(rt);
+        // A view scrolls to what has focus only once it shows: a screen that puts the focus on a
+        // button out of sight keeps its own place until the first arrow or Tab.
+        if (Shown && target is { Button: { } b, Keeper: { } view } && b.GetComponent<RectTransform>() is { } rt) view.BringIntoView(rt);
     }
 
     private void Press(FocusTarget target)

@@ -141,7 +141,7 @@ public sealed class UISystem
         if (button != null)
         {
             buttons.Add(button);
-            if (Focus.RestsOn(button)) Focus.Clip = clip;
+            if (Focus.RestsOn(button)) Focus.NoteClip(clip);
         }
         greyed |= button is { IsGreyed: true };
         if (greyed && go.GetComponent<DimWhenGreyed>() is { } dim) alpha *= dim.alpha;

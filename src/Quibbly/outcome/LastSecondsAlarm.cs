@@ -52,6 +52,8 @@ public sealed class LastSecondsAlarm : Component
         var t = Clock.transform;
         Tweens.Kill(t);
         t.localScale = Vector3.One;
+        // With motion reduced the red and the tick say it alone.
+        if (Motion.Reduced) return;
         Tweens.Scale(t, new Vector3(PulseScale, PulseScale, 1f), PulseGrowTime)
             .OnComplete(() => Tweens.Scale(t, Vector3.One, pulseSettleTime));
     }

@@ -105,9 +105,16 @@ public sealed class LevelCompletePanel : ResultPanel
         }
     }
 
-    /// <summary>A star grows past its size and settles back.</summary>
-    public void changeScale(GameObject star) =>
+    /// <summary>A star grows past its size and settles back; with motion reduced it is simply there.</summary>
+    public void changeScale(GameObject star)
+    {
+        if (Motion.Reduced)
+        {
+            star.transform.localScale = Vector3.One;
+            return;
+        }
         Tweens.Scale(star.transform, StarPeak, StarGrowTime).OnComplete(() => Tweens.Scale(star.transform, 1f, StarSettleTime));
+    }
 
     /// <summary>
     /// Works out the award. A survival run pays by the stages cleared. A casual or hard level

@@ -1,6 +1,6 @@
 namespace Quibbly.Shell;
 
-/// <summary>A picture that bobs gently up and down around where it was placed, to draw the eye.</summary>
+/// <summary>A picture that bobs gently up and down around where it was placed, to draw the eye; still where it was placed while motion is reduced.</summary>
 public sealed class Bob : Component
 {
     /// <summary>How far it travels (canvas units) and how long one bob takes (seconds).</summary>
@@ -27,7 +27,12 @@ public sealed class Bob : Component
     protected override void Update()
     {
         if (GetComponent<RectTransform>() is not { } rt || Period <= 0f) return;
-        t = (t + Time.deltaTime) % Period;
+        if (Motion.Reduced)
+        {
+            if (rt.anchoredPosition != rest) rt.anchoredPosition = rest;
+            return;
+        }
+        t = (t + Time.deltaTime * Motion.Speed) % Period;
         var lift = 0.5f - 0.5f * MathF.Cos((t / Period + Phase) * MathF.Tau);
         rt.anchoredPosition = rest + new Vector2(0f, Height * lift);
     }

@@ -19,6 +19,9 @@ public interface ILevelCatalogue
 
     void CompleteLevel(GameMode mode, int lvl);
 
+    /// <summary>The preference key the mode's last completed level is kept under.</summary>
+    string CompletionKey(GameMode mode);
+
     /// <summary>The player's stars of a mode's levels, in level order.</summary>
     List<int> StarList(GameMode mode);
 }

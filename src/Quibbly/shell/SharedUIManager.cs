@@ -65,6 +65,13 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public static IPausePanel? PausePanel => Instance?._pausePanel;
     public static ISettingPanel? SettingPanel => Instance?._settingPanel;
 
+    // The player's motion settings hold from the first frame, the start scene's own panels included.
+    protected override void OnInit()
+    {
+        base.OnInit();
+        PlayerSettings.Apply();
+    }
+
     protected override void Start()
     {
         if (MusicBG != null)

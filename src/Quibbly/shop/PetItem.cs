@@ -36,6 +36,12 @@ public sealed class PetItem : Component
 
     /// <summary>The balance the for-sale look was drawn for; -1 while the good is owned.</summary>
     private int shownFor = -1;
+    /// <summary>
+    /// The button the focus of the keys and the pad goes on to once it can take it: a press that
+    /// buys, wears or takes off the good hides the button pressed, and the one that now stands in
+    /// its place (Wear, Take off) is the next thing to press.
+    /// </summary>
+    private Button? focusNext;
 
     private GameContext Game => Context ?? throw new InvalidOperationException("A shop tile needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;
@@ -56,6 +62,7 @@ public sealed class PetItem : Component
 
     protected override void Update()
     {
+        if (focusNext != null && (!focusNext.isActiveAndEnabled || EventSystem.Focus.Put(focusNext))) focusNext = null;
         // Gold earned or spent elsewhere (another purchase, a gift) changes what this price needs.
         if (shownFor >= 0 && Record.TotalGold != shownFor) ShowPurchase();
     }
@@ -124,6 +131,13 @@ public sealed class PetItem : Component
         // What was paid for is kept at once, not only at the next of the record's usual saves.
         Game.Data.SaveData();
         ShowSold();
+        FocusOn(equipButton);
+    }
+
+    /// <summary>While the focus shows, it goes on to this button once the button can take it.</summary>
+    private void FocusOn(Button? next)
+    {
+        if (next != null && EventSystem.Focus.Shown) focusNext = next;
     }
 
     /// <summary>The name a purchase is reported by: "mu", "no", "kinh" for the hat, the bow and the glasses, "background_" and the id for a theme.</summary>
@@ -131,10 +145,10 @@ public sealed class PetItem : Component
         ? ThemeEventPrefix + id.ToString(CultureInfo.InvariantCulture)
         : id switch { 1 => "mu", 2 => "no", 3 => "kinh", _ => "" };
 
-    /// <summary>The price shakes its head: not yet.</summary>
+    /// <summary>The price shakes its head: not yet (unless motion is reduced; the price's grey and "need more" say it too).</summary>
     private void Refused()
     {
-        if (purchaseImage?.rectTransform is not { } rt) return;
+        if (Motion.Reduced || purchaseImage?.rectTransform is not { } rt) return;
         Tweens.Kill(rt, complete: true);
         var rest = rt.anchoredPosition;
         var step = RefusedShakeSeconds / 4f;
@@ -149,6 +163,7 @@ public sealed class PetItem : Component
     {
         if (itemType == ItemType.Theme) EquipTheme();
         else EquipItem();
+        FocusOn(unequipButton);
     }
 
     public void OnUnequipButtonClick()
@@ -163,6 +178,7 @@ public sealed class PetItem : Component
             Record.ActivePetItem = 0;
             unquipImage?.SetActive(false);
         }
+        FocusOn(equipButton);
     }
 
     public void PreviewItem()

@@ -44,6 +44,9 @@ public sealed class ShopPanel : Component, IShopPanel
 
     public bool Showing => gameObject.activeSelf;
 
+    /// <summary>The frame the look at a theme opened in.</summary>
+    private int previewFrame;
+
     private PlayerData Record => (Context ?? throw new InvalidOperationException("The shop needs the game's context, which its builder sets")).Record;
 
     protected override void Awake() => closeButton?.onClick.AddListener(Close);
@@ -59,7 +62,8 @@ public sealed class ShopPanel : Component, IShopPanel
 
     protected override void Update()
     {
-        if (panelActive == PanelActive.Preview && (Input.GetMouseButtonDown(0) || Input.anyKeyDown)) ClosePreview();
+        // The key that opened the look (Enter on a theme's picture) is not the one that closes it.
+        if (panelActive == PanelActive.Preview && Time.frameCount > previewFrame && (Input.GetMouseButtonDown(0) || Input.anyKeyDown)) ClosePreview();
     }
 
     public void Show()
@@ -101,6 +105,7 @@ public sealed class ShopPanel : Component, IShopPanel
         for (var i = 1; i <= pictures.Count; i++) pictures[i - 1].gameObject.SetActive(itemId == i);
         content?.SetActive(false);
         panelActive = PanelActive.Preview;
+        previewFrame = Time.frameCount;
     }
 
     public void ClosePreview()

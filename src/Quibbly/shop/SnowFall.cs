@@ -3,7 +3,7 @@ namespace Quibbly.Shop;
 /// <summary>
 /// Snow over the menu's picture: every child is a flake that falls, sways a little from side to
 /// side and comes back in at the top once it has left the bottom of the view. A larger flake is
-/// nearer, so it falls faster.
+/// nearer, so it falls faster. With motion reduced there is no snow.
 /// </summary>
 public sealed class SnowFall : Component
 {
@@ -26,6 +26,9 @@ public sealed class SnowFall : Component
     protected override void Update()
     {
         var flakes = transform.Children;
+        foreach (var f in flakes)
+            if (f.gameObject.activeSelf == Motion.Reduced) f.gameObject.SetActive(!Motion.Reduced);
+        if (Motion.Reduced) return;
         if (flakes.Count != restX.Length) Start();
         time += Time.deltaTime;
         var cam = View ?? Camera.main;

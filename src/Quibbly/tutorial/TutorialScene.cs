@@ -13,7 +13,7 @@ namespace Quibbly.Tutorial;
 /// highlight over what to tap next, and switches the undo and add-holder buttons on only when
 /// they are taught. A solved level opens the next one; the last opens casual level 1.
 /// </summary>
-public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IRestartAsker
+public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTaker, IRestartAsker
 {
     /// <summary>The tutorial's own undo and extra-holder allowances, renewed on every load.</summary>
     public const int Allowance = 5;
@@ -61,6 +61,8 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IRestartAs
 
     private readonly HolderBoard board = new();
     private bool solved;
+    /// <summary>The step changed: the focus is still to go where the guide points.</summary>
+    private bool focusToGuide;
 
     public IReadOnlyList<Holder> Holders => board.Holders;
     public Camera? BoardCamera => _camera;
@@ -113,6 +115,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IRestartAs
     protected override void Update()
     {
         board.Layout.KeepFitted(_camera);
+        if (focusToGuide && Tapping) focusToGuide = !FocusOnGuide();
         if (!Tapping) return;
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
     }
@@ -127,6 +130,18 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IRestartAs
         if (!Tapping || i < 0 || i >= board.Holders.Count || !BoardScreen.Reaches(board.Holders[i], _camera!)) return false;
         OnClickHolder(board.Holders[i]);
         return true;
+    }
+
+    /// <summary>The tubes share the focus with the buttons, those the script leaves open to a tap.</summary>
+    public void OfferFocus(List<FocusSpot> spots)
+    {
+        if (Tapping) BoardFocus.Offer(board.Holders, _camera, spots);
+    }
+
+    /// <summary>Enter (the pad's A) on a tube taps it, as its key does.</summary>
+    public void PressFocus(int id)
+    {
+        if (Tapping && BoardFocus.Pressed(board.Holders, _camera, id) is { } holder) OnClickHolder(holder);
     }
 
     /// <summary>A tap on a holder: the tap rule, then the script moves on as the level asks.</summary>
@@ -313,6 +328,28 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IRestartAs
                 }
                 break;
         }
+        focusToGuide = true;
+    }
+
+    /// <summary>
+    /// The focus of the keys and the pad goes where the guide points: the tube or the button to
+    /// press next, and the first tube when the board is set free after a taught button. Shown or
+    /// not: the first arrow or Tab shows it there. True once it is there, or when the step points
+    /// nowhere; false while what it points at cannot take the focus yet (the board not yet laid out).
+    /// </summary>
+    private bool FocusOnGuide()
+    {
+        var focus = EventSystem.Focus;
+        return (LevelTutorial, step) switch
+        {
+            (1, 1) or (2, 1) => focus.Put(this, 1),
+            (1, 2) => focus.Put(this, 0),
+            (2, 2) => focus.Put(this, 2),
+            (3, 1) when holderBtn != null => focus.Put(holderBtn),
+            (3, 4) when undoBtn != null => focus.Put(undoBtn),
+            (3, 2) or (3, 5) => focus.Put(this, 0),
+            _ => true,
+        };
     }
 
     private Holder? HolderAt(int index) => index < board.Holders.Count ? board.Holders[index] : null;

@@ -23,6 +23,7 @@ public sealed class PadPlayTests
         Assert.Equal(2, game.Record.UndoCount);
 
         game.Host.PressPad(PadButton.Y);
+        game.Frames(game.Engine.Work.FixedFrames);
         Assert.True(game.Board.HintShowing);
         game.Host.PressPad(PadButton.LB);
         Assert.Equal(5, game.Board.Holders.Count);

@@ -268,7 +268,7 @@ public sealed class LevelListTests
     }
 
     [Fact]
-    public void The_keys_scroll_the_list_turn_its_modes_and_close_it()
+    public void The_first_arrow_shows_the_focus_the_page_keys_scroll_and_without_the_focus_the_arrows_turn_the_modes()
     {
         using var game = Start();
         List.loadDataMap(GameMode.Easy);
@@ -278,7 +278,8 @@ public sealed class LevelListTests
 
         game.Host.PressKey(KeyCode.Down);
         game.Wait(0.6);
-        Assert.Equal(start + LevelsPanel.RowPitch, content.anchoredPosition.Y, 1);
+        Assert.Equal(start, content.anchoredPosition.Y, 1);
+        Assert.EndsWith("Viewport/Content/Tile1", game.Engine.UI.Focus.Path);
         game.Host.PressKey(KeyCode.PageDown);
         game.Wait(0.6);
         Assert.True(content.anchoredPosition.Y > start + 3 * LevelsPanel.RowPitch);
@@ -286,6 +287,11 @@ public sealed class LevelListTests
         game.Wait(0.3);
         Assert.Equal(1f, List.ScrollView!.verticalNormalizedPosition, 3);
 
+        // While the focus shows, an arrow at the end of a row does not turn the mode under it.
+        game.Host.PressKey(KeyCode.Right);
+        game.Wait(1);
+        Assert.Equal(GameMode.Easy, List.GameMode);
+        game.Host.MovePointer(new Vector2(10, 10));
         game.Host.PressKey(KeyCode.Right);
         game.Wait(1);
         Assert.Equal(GameMode.Hard, List.GameMode);

@@ -74,6 +74,21 @@ public sealed class TutorialSceneTests
     }
 
     [Fact]
+    public void The_hint_key_asks_nothing_of_a_guided_level_whose_guide_shows_each_move()
+    {
+        using var game = Tutorial(1);
+        var undos = game.Record.UndoCount;
+        game.Host.PressKey(KeyCode.H);
+        game.Host.PressPad(PadButton.Y);
+        Assert.Equal(0, game.Engine.Work.Count);
+        game.Wait(0.5);
+
+        Assert.Equal(1, Scene.step);
+        Assert.Equal([false, true, false], Tappable());
+        Assert.Equal(undos, game.Record.UndoCount);
+    }
+
+    [Fact]
     public void Level_three_teaches_the_extra_tube_then_counts_each_move_at_its_second_tap_then_teaches_undo()
     {
         using var game = Tutorial(3);

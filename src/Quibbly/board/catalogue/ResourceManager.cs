@@ -97,4 +97,5 @@ public sealed class ResourceManager : Singleton<ResourceManager>, ILevelCatalogu
     int ILevelCatalogue.GetCompletedLevel(GameMode mode) => GetCompletedLevel(mode);
     void ILevelCatalogue.CompleteLevel(GameMode mode, int lvl) => CompleteLevel(mode, lvl);
     List<int> ILevelCatalogue.StarList(GameMode mode) => StarList(mode);
+    string ILevelCatalogue.CompletionKey(GameMode mode) => CompletionKey(mode);
 }

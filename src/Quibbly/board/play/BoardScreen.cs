@@ -28,6 +28,19 @@ public static class BoardScreen
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>The rectangle on the screen (pixels, origin top left) that a holder's tube covers, from its foot to its rim.</summary>
+    public static UIRect TubeArea(Holder holder, Camera camera)
+    {
+        var corners = new Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var local = new Vector2((i % 2 == 0 ? -0.5f : 0.5f) * BoardGeometry.TubeWidth, i < 2 ? 0f : BoardGeometry.TubeHeight);
+            var s = camera.WorldToScreenPoint(holder.transform.TransformPoint(new Vector3(local, 0f)));
+            corners[i] = new Vector2(s.X, s.Y);
+        }
+        return UIRect.FromPoints(corners);
+    }
+
     /// <summary>
     /// A tap at the middle of the holder would reach it now: no UI catches it there, and the
     /// holder's own tap area (switched on) is the first found. A key that stands for the holder works

@@ -222,11 +222,13 @@ public sealed class Holder : Component
 
     /// <summary>
     /// A short shake from side to side that says no: the tube and the pets resting in it swing
-    /// together and come back to rest where they were. A pet in flight keeps to its way.
+    /// together and come back to rest where they were. A pet in flight keeps to its way. Not while
+    /// motion is reduced: then the tube stands still.
     /// </summary>
     public void Shake()
     {
         SettleShake();
+        if (Motion.Reduced) return;
         shakeRest = transform.position;
         var t = 0f;
         Tweens.To(() => t, v =>

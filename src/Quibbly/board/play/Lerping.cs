@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quibbly.Board.Play;
 
-/// <summary>The eased progress routine behind every ball flight.</summary>
+/// <summary>The eased progress routine behind every ball flight, at the speed of the player's animations.</summary>
 public static class Lerping
 {
     /// <summary>
@@ -16,7 +16,7 @@ public static class Lerping
         var progress = startValue;
         while (true)
         {
-            progress += (targetValue - progress) * Math.Clamp(speed * Time.deltaTime, 0f, 1f);
+            progress += (targetValue - progress) * Math.Clamp(speed * Motion.DeltaTime, 0f, 1f);
             if (progress >= 1f)
             {
                 onFrame(1f);

@@ -14,6 +14,7 @@ public sealed partial class LevelManager
         checkPause();
         if (CurrentState != State.Playing) return;
         checkActiveBtns();
+        ShowFoundHint();
         clock.Advance(Time.deltaTime);
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
     }
@@ -50,18 +51,18 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// Undo needs stock and history; the extra holder needs stock and this level's chance; a hint
-    /// needs an undo to pay with, and keeps the help button open while it can be had.
+    /// needs an undo to pay with and none on its way, and keeps the help button open while it can be had.
     /// </summary>
     public void checkActiveBtns()
     {
         var undo = stock.CanUndo(board.HaveUndo);
         var add = stock.CanAddHolder;
-        var hint = stock.Undos >= BoardHint.Cost;
+        var canHint = stock.Undos >= BoardHint.Cost && !hint.Coming;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
         var spent = !stock.AbleAddHolder;
         if (HolderUsedNote != null && HolderUsedNote.activeSelf != spent) HolderUsedNote.SetActive(spent);
-        if (HintButton != null && HintButton.interactable != hint) HintButton.interactable = hint;
+        if (HintButton != null && HintButton.interactable != canHint) HintButton.interactable = canHint;
         if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }
 

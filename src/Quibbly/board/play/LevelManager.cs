@@ -90,7 +90,7 @@ public sealed partial class LevelManager : Component, IPlayController
     public LevelManager()
     {
         stock = new HelpStock(() => Record);
-        hint = new BoardHint(() => board.Holders);
+        hint = new BoardHint(this, () => board.Holders);
     }
 
     // The solve time and its thresholds are the level clock's.

@@ -3,7 +3,8 @@ namespace Quibbly.Board.Play;
 /// <summary>
 /// The celebration of a solved board: a burst of light that swells and fades, and a shower of
 /// confetti thrown up and out that falls, spins and fades. It plays once and then removes
-/// itself. The throw is the same every time, so the celebration looks alike on every win.
+/// itself. The throw is the same every time, so the celebration looks alike on every win. With
+/// motion reduced there is no confetti, and the light fades where it is.
 /// </summary>
 public sealed class WinEffect : Component
 {
@@ -45,7 +46,11 @@ public sealed class WinEffect : Component
             var speed = MinSpeed + (float)random.NextDouble() * (maxSpeed - MinSpeed);
             velocity[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
             turn[i] = ((float)random.NextDouble() * 2f - 1f) * spin;
-            if (Pieces[i] is { } p) p.transform.localPosition = Vector3.Zero;
+            if (Pieces[i] is { } p)
+            {
+                p.transform.localPosition = Vector3.Zero;
+                if (Motion.Reduced) p.gameObject.SetActive(false);
+            }
         }
         Animate();
     }
@@ -71,7 +76,7 @@ public sealed class WinEffect : Component
         {
             var b = Math.Clamp(age / BurstTime, 0f, 1f);
             var eased = 1f - (1f - b) * (1f - b);
-            var s = BurstFrom + (burstTo - BurstFrom) * eased;
+            var s = Motion.Reduced ? burstTo : BurstFrom + (burstTo - BurstFrom) * eased;
             Burst.transform.localScale = new Vector3(s, s, 1f);
             Burst.color = Burst.color.WithAlpha(1f - b);
         }

@@ -6,7 +6,9 @@ namespace Quibbly.Board.Solver;
 /// The move to suggest on a board: the first move of its shortest solution
 /// (<see cref="LevelSolver.SolveShortest"/>), found within a time budget. When time runs out the
 /// best move found so far is the answer: the first move of the quick solution, or, should even that
-/// search not finish, the first move towards the nearest board it saw.
+/// search not finish, the first move towards the nearest board it saw. It shares nothing with
+/// anything else that runs (the solver keeps no state between searches), so the game asks it on a
+/// worker thread, with a copy of the board.
 /// </summary>
 public static class MoveHint
 {
@@ -16,10 +18,14 @@ public static class MoveHint
     /// <summary>The hint for a board of columns (group ids, bottom ball first), within <see cref="Budget"/>.</summary>
     public static Hint Find(IReadOnlyList<IReadOnlyList<int>> columns) => Find(columns, Budget);
 
-    public static Hint Find(IReadOnlyList<IReadOnlyList<int>> columns, TimeSpan budget)
+    /// <summary>
+    /// The hint within <paramref name="budget"/>, timed from the call on the thread that searches.
+    /// A cancelled search stops as one out of time does, and its answer is not wanted.
+    /// </summary>
+    public static Hint Find(IReadOnlyList<IReadOnlyList<int>> columns, TimeSpan budget, CancellationToken cancelled = default)
     {
         var started = Stopwatch.GetTimestamp();
-        bool OutOfTime() => Stopwatch.GetElapsedTime(started) >= budget;
+        bool OutOfTime() => cancelled.IsCancellationRequested || Stopwatch.GetElapsedTime(started) >= budget;
 
         SolverResult best;
         bool shortest;

@@ -36,11 +36,15 @@ public static class HubBuilder
         hub.SoundEffect = new GameObject("SoundEffect", hubGo.transform).AddComponent<AudioSource>();
 
         // Later panels draw over earlier ones: the list over the pause panel it is opened from,
-        // the rating prompt over the settings, the info pop-up over everything.
+        // the keys card, starting over and the rating prompt over the settings, the info pop-up over everything.
         var shared = Ui.Canvas("SharedCanvas", SharedCanvasOrder, hubGo.transform);
         hub._pausePanel = PausePanelBuilder.Build(shared.transform);
         hub._levelsPanel = LevelsPanelBuilder.Build(shared.transform);
-        hub._settingPanel = SettingPanelBuilder.Build(shared.transform);
+        var settings = SettingPanelBuilder.Build(shared.transform);
+        hub._settingPanel = settings;
+        // The keys card and starting over stand over the settings card they open from.
+        settings.keysPanel = KeysPanelBuilder.Build(shared.transform);
+        settings.resetPanel = ResetProgressPanelBuilder.Build(shared.transform, settings);
         hub._ratingPopUp = RatingPopUpBuilder.Build(shared.transform);
         hub._popUpPanel = PopUpPanelBuilder.Build(shared.transform);
 

@@ -63,13 +63,18 @@ public class MoveHintTests
         Assert.Equal(kind, MoveHint.Find(Read(Boards.Parse(text))).Kind);
     }
 
-    [Fact]
-    public void Past_its_budget_the_hint_is_the_best_move_found_so_far()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Past_its_budget_or_called_off_the_hint_is_the_best_move_found_so_far(bool calledOff)
     {
         var level = ShippedContent.Read("Easy.json").Levels.MaxBy(l => l.map!.Count)!;
         var board = Boards.Columns(level);
 
-        var hint = MoveHint.Find(Read(board), TimeSpan.Zero);
+        // Called off, a search stops as one out of time does, however long its budget.
+        var hint = calledOff
+            ? MoveHint.Find(Read(board), TimeSpan.FromHours(1), new CancellationToken(canceled: true))
+            : MoveHint.Find(Read(board), TimeSpan.Zero);
 
         Assert.Equal(HintKind.Move, hint.Kind);
         Assert.False(hint.Shortest);

@@ -81,6 +81,32 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         Show(true);
     }
 
+    /// <summary>The tile the focus of the keys and the pad is to go to once the list can take it, or null.</summary>
+    private LevelTileUI? focusTile;
+
+    protected override void Update()
+    {
+        // Put only once the tile is laid out where a tap would reach it: the frame after the list shows.
+        if (focusTile is { } tile && (tile.IsDestroyed || !tile.isActiveAndEnabled || tile.GetComponent<Button>() is not { } b || EventSystem.Focus.Put(b)))
+            focusTile = null;
+    }
+
+    /// <summary>
+    /// The level the list leads to: the first open level not yet completed, or else the last open
+    /// one. The focus waits on it, and the first arrow or Tab shows it there.
+    /// </summary>
+    private LevelTileUI? NextToPlay()
+    {
+        LevelTileUI? lastOpen = null;
+        foreach (var t in _tiles)
+        {
+            if (!t.gameObject.activeSelf || t.MViewModel.Locked) continue;
+            if (!t.MViewModel.Completed) return t;
+            lastOpen = t;
+        }
+        return lastOpen;
+    }
+
     /// <summary>Everything of opening the list but the showing: fresh tiles, the record reloaded, the coins.</summary>
     private void Rebuild(GameMode gameMode)
     {
@@ -104,6 +130,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         if (coinPanel != null) coinPanel.interactable = Game.Hub.Play == null;
         if (coinText != null && Record is { } record) coinText.text = CountText.TwoDigits(record.TotalGold);
         ShowModeName(gameMode);
+        focusTile = NextToPlay();
     }
 
     private void Fill(GameMode mode)

@@ -41,6 +41,8 @@ public static class LevelsPanelBuilder
     public const float WheelSmoothing = 0.07f;
     public const float WheelNotch = LevelsPanel.RowPitch * 0.5f;
     public const float ScrollbarWidth = 16f, ScrollbarGap = 26f;
+    /// <summary>A tile the focus goes to is scrolled this far clear of the view's edge, room for the ring around it.</summary>
+    public const float FocusMargin = 40f;
     public static readonly Color ScrollTrack = new(1f, 1f, 1f, 0.35f), ScrollHandle = new(1f, 1f, 1f, 0.9f);
 
     public static LevelsPanel Build(Transform canvas)
@@ -124,7 +126,7 @@ public static class LevelsPanelBuilder
             var name = GameModeNames.Of(PageModes[i]);
             var b = Ui.RoundButton(name + "Button", buttons, "round_purple", i == 0 ? "back" : "forward", new Vector2(0.5f, 0.5f), spot.anchoredPosition, PageButtonSize);
             b.onClick.Bind(pager, s => s.WhichBtnClicked(b));
-            b.Keys(i == 0 ? UiKeys.Previous : UiKeys.Next);
+            b.Keys(i == 0 ? UiKeys.Previous : UiKeys.Next).GetComponent<KeyShortcut>()!.onlyWithoutFocus = true;
             Ui.OutlinedLabel("Caption", b.transform, name, PageCaptionFont, new Vector2(0.5f, 0.5f), new Vector2(0, PageCaptionY), PageCaptionBox);
         }
         panel.ModePages = pager;
@@ -138,7 +140,12 @@ public static class LevelsPanelBuilder
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.wheelSmoothing = WheelSmoothing;
         scroll.scrollSensitivity = WheelNotch;
-        view.gameObject.AddComponent<ScrollKeys>().step = LevelsPanel.RowPitch;
+        // The arrows move the focus from tile to tile, and the list scrolls to keep it in view.
+        var keys = view.gameObject.AddComponent<ScrollKeys>();
+        keys.step = LevelsPanel.RowPitch;
+        keys.arrows = false;
+        scroll.keepFocusInView = true;
+        scroll.focusMargin = FocusMargin;
 
         // The content hangs from the viewport's middle with its top at the viewport's top: its
         // vertical position is then the viewport's half height when the first row shows.
