@@ -129,6 +129,24 @@ public sealed class HubPanelTests
     }
 
     [Fact]
+    public void Back_pressed_while_the_pause_panel_is_still_on_its_way_out_brings_it_back()
+    {
+        using var game = PlayPaused();
+        var list = SharedUIManager.LevelsPanel!;
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Frames(1);
+        // The pause panel is still shrinking away when Back brings it back.
+        Assert.Equal(ShowState.HideAnimation, PausePanel.CurrentShowState);
+        game.Press("SharedUIManager/SharedCanvas/LevelsPanel/TopBar/BackButton");
+        game.Wait(0.5);
+        Assert.Equal((ShowState.Show, ShowState.Hide), (PausePanel.CurrentShowState, list.CurrentShowState));
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Wait(1);
+        Assert.Equal((true, ShowState.Show, false), (list.Showing, list.CurrentShowState, PausePanel.Showing));
+        Assert.Empty(game.LogLines.Errors);
+    }
+
+    [Fact]
     public void Going_to_the_menu_from_the_pause_panel_writes_the_record_before_the_scene_changes()
     {
         using var game = PlayPaused();

@@ -78,7 +78,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     {
         backTo = back;
         Rebuild(gameMode);
-        Show(true);
+        ShowAgain();
     }
 
     /// <summary>The tile the focus of the keys and the pad is to go to once the list can take it, or null.</summary>

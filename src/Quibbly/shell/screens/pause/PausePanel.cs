@@ -25,7 +25,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
         surMode?.SetActive(survivalMode);
         casualMode?.SetActive(!survivalMode);
         if (PlayingText != null) PlayingText.text = PlayingLine(survivalMode);
-        Show(true);
+        ShowAgain();
     }
 
     private string PlayingLine(bool survivalMode)
