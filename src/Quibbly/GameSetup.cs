@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 using Quibbly.Scenes.Kit;
 using Quibbly.Scenes.Outcome;
 using Quibbly.Scenes.Shell;
@@ -28,6 +29,27 @@ public static class GameSetup
         engine.Scenes.Register(SceneNames.Main, MainSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.MainSurvival, MainSurvivalSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.ResultScene, ResultSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Daily, DailySceneBuilder.Build);
+    }
+
+    /// <summary>The game's name over the greeting and the menu.</summary>
+    public const string LogoPicture = "UI/logo";
+
+    /// <summary>
+    /// The large pictures the first screens show, in the order they are first needed: the
+    /// greeting's and the menu's theme picture with the game's name, then the board's picture of
+    /// the same theme; and whether a board comes right after the greeting (a new player's tutorial,
+    /// or a level asked for on the command line) rather than the menu. A host paints them ahead,
+    /// and the board's pictures before the menu's when a board comes first, while its window
+    /// opens. The theme is the one the stored record wears (the default for a new player or a
+    /// record that cannot be read).
+    /// </summary>
+    public static (IReadOnlyList<string> Pictures, bool BoardFirst) PicturesFirstShown(PreferenceStore prefs, bool levelAsked)
+    {
+        var stored = JsonRecords.TryFromJson(prefs.GetString(DataManager.PLAYER_DATA), GameRecordsJson.Records.PlayerData, out var record, out _) && record != null;
+        var theme = stored ? record!.ActiveThemeItem : 0;
+        var tutorial = !stored || record!.levelTutorial <= lumora.GameManager.TutorialLevels;
+        return ([ThemeBackground.MenuPath(theme), LogoPicture, ThemeBackground.PlayPath(theme)], levelAsked || tutorial);
     }
 
     /// <summary>The script driver's view of the game.</summary>
@@ -78,6 +100,45 @@ public static class GameSetup
         error = "";
         return true;
     }
+
+    /// <summary>
+    /// The first day whose puzzle <c>--daily</c> opens. Every date's puzzle is the same on every
+    /// machine, so any past one can be played again (the one a friend talked about, the one of a
+    /// report); the bound keeps a mistyped year (0205 for 2025) from opening a day nobody meant.
+    /// </summary>
+    public static readonly DateOnly FirstDaily = new(2000, 1, 1);
+
+    /// <summary>
+    /// Reads a "YYYY-MM-DD" day for <c>--daily</c>: a real date, from <see cref="FirstDaily"/> up to
+    /// <paramref name="today"/>. A day ahead is never opened: its puzzle is tomorrow's surprise, for
+    /// every player on the same day.
+    /// </summary>
+    public static bool TryParseDaily(string text, DateOnly today, out DateOnly date, out string error)
+    {
+        if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out date))
+        {
+            error = $"'{text}' is not a date written YYYY-MM-DD (2027-05-12)";
+            return false;
+        }
+        if (date > today)
+        {
+            error = $"{DailyNames.Iso(date)} is ahead of today ({DailyNames.Iso(today)}): a day's puzzle opens on its day, not before";
+            return false;
+        }
+        if (date < FirstDaily)
+        {
+            error = $"{DailyNames.Iso(date)} is before {DailyNames.Iso(FirstDaily)}, the first day whose puzzle can be opened";
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
+    /// <summary>The player's date now, by the machine's clock and time zone: what <c>--daily</c> is checked against.</summary>
+    public static DateOnly Today() => DailyCalendar.Today(DateTime.UtcNow, TimeZoneInfo.Local);
+
+    /// <summary>Opens the day's puzzle after start-up instead of the menu or the tutorial.</summary>
+    public static void OpenDailyAfterStart(DateOnly? date) => LaunchOptions.StartDaily = date;
 
     /// <summary>Switches the game's own adverts to a mode (house, off or instant); another advert service is left alone.</summary>
     public static void UseAds(Engine engine, AdMode mode)

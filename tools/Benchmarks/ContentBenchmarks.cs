@@ -7,7 +7,8 @@ namespace Quibbly.Tools.Benchmarks;
 /// <summary>
 /// Reading and checking every shipped level file, as the catalogue does at start-up; and saving
 /// the player record as the game does (the record to JSON, the store written to a temporary file,
-/// flushed to disk and renamed over the old one).
+/// flushed to disk and renamed over the old one): what the game's thread spends on it, the disk
+/// being waited for on the store's own thread, and the whole save until it is on the disk.
 /// </summary>
 [MemoryDiagnoser]
 public class ContentBenchmarks
@@ -44,6 +45,18 @@ public class ContentBenchmarks
         return levels;
     }
 
-    [Benchmark(Description = "saving the player record")]
-    public void SaveRecord() => DataManager.Instance!.SaveData();
+    [Benchmark(Description = "saving the player record: the game's thread")]
+    public void SaveRecord()
+    {
+        DataManager.Instance!.SaveData();
+        // What the next frame does: hear how the saves that have ended went.
+        game.Host.Engine.Services.Prefs.DeliverSaves();
+    }
+
+    [Benchmark(Description = "saving the player record: until it is on the disk")]
+    public void SaveRecordToDisk()
+    {
+        DataManager.Instance!.SaveData();
+        game.Host.Engine.Services.Prefs.FinishSaves();
+    }
 }

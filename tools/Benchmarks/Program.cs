@@ -11,8 +11,11 @@ using Quibbly.Tools.Benchmarks;
 //   dotnet run -c Release --project tools/Benchmarks -- --every-hint
 // The daily puzzle of every day of two years, against its 100 ms budget:
 //   dotnet run -c Release --project tools/Benchmarks -- --every-daily
+// The window script of a long run of play (tools/scripts/long-run.script):
+//   dotnet run -c Release --project tools/Benchmarks -- --long-run-script
 if (args is ["--every-level"]) return EveryLevel.Run(Console.Out);
 if (args is ["--every-hint"]) return EveryHint.Run(Console.Out);
 if (args is ["--every-daily"]) return EveryDailyPuzzle.Run(Console.Out);
+if (args is ["--long-run-script"]) return LongRunScript.Run(Console.Out);
 BenchmarkSwitcher.FromAssembly(typeof(SolverBenchmarks).Assembly).Run(args);
 return 0;

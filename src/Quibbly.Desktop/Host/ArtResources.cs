@@ -14,6 +14,9 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
     private readonly Dictionary<string, AudioClip?> clips = new(StringComparer.Ordinal);
     // Names that show the very same pixels share one texture: by the picture's key, or by its pixels.
     private readonly Dictionary<object, object> textureOf = new();
+    /// <summary>Each texture's picture by name and its pixels, to let it go and paint it again.</summary>
+    private readonly Dictionary<object, (string Path, long Pixels)> sourceOf = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> released = new(ReferenceEqualityComparer.Instance);
 
     public object? Load(string path, Type type)
     {
@@ -26,7 +29,21 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
     {
         if (sprites.TryGetValue(path, out var known)) return known;
         Sprite? sprite = null;
-        if (Paint(path) is { } picture)
+        if (art.PaintedWhenDrawn(path) is { } later)
+        {
+            var (shape, shared) = later;
+            // A full screen's picture waits for the frame that draws it: a screen built with one it
+            // may never show (the shop's looks at the themes) does not paint it on its way in.
+            if (!textureOf.TryGetValue(shared, out var waiting))
+            {
+                textureOf[shared] = waiting = textures.Placeholder();
+                sourceOf[waiting] = (path, 0);
+                released.Add(waiting);
+            }
+            sprite = shape.CreateSprite(path);
+            sprite.Handle = waiting;
+        }
+        else if (Paint(path) is { } picture)
         {
             if (picture.Problem is { } problem)
                 Log.Error($"The sprite '{path}' cannot be drawn: {problem}");
@@ -36,6 +53,7 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
                 if (!textureOf.TryGetValue(key, out var texture))
                 {
                     textureOf[key] = texture = textures.Upload(path, picture);
+                    sourceOf[texture] = (path, (long)picture.PixelWidth * picture.PixelHeight);
                     art.Uploaded(path);
                 }
                 sprite = picture.CreateSprite(path);
@@ -44,6 +62,40 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
         }
         sprites[path] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// Lets go of the textures of more than <paramref name="minPixels"/> pixels that no frame has
+    /// drawn since <paramref name="drawnSince"/> (by <paramref name="lastDrawn"/>), but for the
+    /// <paramref name="keepRecent"/> drawn last: the full-screen pictures of themes and screens not on
+    /// show, which are painted on demand anyway, while the next screen's likely ones stay (the board's
+    /// background between two levels). Their sprites stay; <see cref="Restore"/> paints them again
+    /// when one is drawn. Answers how many went.
+    /// </summary>
+    public int ReleaseLarge(long minPixels, Func<object, long> lastDrawn, long drawnSince, int keepRecent)
+    {
+        var large = sourceOf.Where(s => s.Value.Pixels > minPixels && !released.Contains(s.Key)).Select(s => s.Key)
+            .OrderByDescending(lastDrawn).ToList();
+        var gone = 0;
+        foreach (var texture in large.Skip(keepRecent))
+        {
+            if (lastDrawn(texture) >= drawnSince) continue;
+            textures.Release(texture);
+            released.Add(texture);
+            gone++;
+        }
+        return gone;
+    }
+
+    /// <summary>Paints a released texture's picture again and puts it back; false when it was not released or cannot be painted.</summary>
+    public bool Restore(object texture)
+    {
+        if (!released.Contains(texture) || Paint(sourceOf[texture].Path) is not { Problem: null } picture) return false;
+        textures.Reload(texture, picture);
+        released.Remove(texture);
+        sourceOf[texture] = (sourceOf[texture].Path, (long)picture.PixelWidth * picture.PixelHeight);
+        art.Uploaded(sourceOf[texture].Path);
+        return true;
     }
 
     private SpriteArt? Paint(string path)
@@ -77,6 +129,13 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
         return clip;
     }
 
+    /// <summary>The pictures on the graphics card and the bytes of their pixels, and what the sources hold.</summary>
+    public IEnumerable<(string What, int Count, long Bytes)> Held()
+    {
+        var textures = textureOf.Values.OfType<SpriteTexture>().Where(t => t.Id != 0).ToList();
+        return [("picture textures", textures.Count, textures.Sum(t => t.Bytes)), .. art.Held()];
+    }
+
     /// <summary>Pixels told apart by identity, not by content.</summary>
     private sealed record PixelsKey(byte[] Pixels)
     {
@@ -86,8 +145,11 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
 
     public void Dispose()
     {
-        foreach (var t in textureOf.Values) textures.Release(t);
+        foreach (var t in textureOf.Values)
+            if (!released.Contains(t)) textures.Release(t);
         textureOf.Clear();
+        sourceOf.Clear();
+        released.Clear();
         sprites.Clear();
         clips.Clear();
     }

@@ -11,10 +11,20 @@ public sealed class ArtSources
     /// <summary>Told when a painted picture is on the graphics card: its pixels need not be kept.</summary>
     public Action<string> Uploaded { get; init; } = _ => { };
     public Func<string, SoundArt?> Sound { get; init; } = _ => null;
+    /// <summary>
+    /// For a picture painted only when it is first drawn (a full screen's), its size and the key
+    /// of the pixels it shows (names that show the same pixels share one texture); null for the others,
+    /// which are painted when they are asked for.
+    /// </summary>
+    public Func<string, (SpriteShape Shape, string Key)?> PaintedWhenDrawn { get; init; } = _ => null;
+
     /// <summary>A sprite's size without painting it.</summary>
     public Func<string, SpriteShape?> Shape { get; init; } = _ => null;
     /// <summary>A clip's length in seconds without synthesising it.</summary>
     public Func<string, float?> SoundLength { get; init; } = _ => null;
+
+    /// <summary>What the sources hold now for the memory report: what, how many, how many bytes.</summary>
+    public Func<IEnumerable<(string What, int Count, long Bytes)>> Held { get; init; } = () => [];
 
     /// <summary>No art at all: every sprite and clip is missing (and the log says which).</summary>
     public static ArtSources None { get; } = new();

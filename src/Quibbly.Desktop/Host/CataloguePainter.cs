@@ -57,16 +57,20 @@ public sealed class CataloguePainter
     public Task? Background { get; private set; }
 
     /// <summary>
-    /// Starts painting everything not painted yet but the largest pictures, on a few cores: the
-    /// interface's pictures, then the board's, each group largest first.
+    /// Starts painting everything not painted yet but the largest pictures, on a few cores:
+    /// <paramref name="first"/> (the pictures the first screens show, whatever their size, in the
+    /// order they are first needed), then the interface's pictures and the board's, the board's
+    /// first when <paramref name="boardFirst"/> (a board is the first screen after the greeting),
+    /// each group largest first.
     /// </summary>
-    public void StartInBackground()
+    public void StartInBackground(IEnumerable<string>? first = null, bool boardFirst = false)
     {
         if (Background != null) return;
-        var jobs = ArtCatalogue.Entries.Where(e => e.SamePictureAs == null && PaintedPixels(e) <= AheadMaxPixels)
-            .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit ? 1 : 0)
+        var firstNames = (first ?? []).Select(n => ArtCatalogue.Find(n) is { } e ? e.SamePictureAs ?? e.Name : null).OfType<string>().Distinct().ToList();
+        var jobs = firstNames.Concat(ArtCatalogue.Entries.Where(e => e.SamePictureAs == null && PaintedPixels(e) <= AheadMaxPixels && !firstNames.Contains(e.Name))
+            .OrderBy(e => e.PixelsPerUnit == WorldArt.PixelsPerUnit == boardFirst ? 0 : 1)
             .ThenByDescending(e => (long)e.Width * e.Height)
-            .Select(e => e.Name)
+            .Select(e => e.Name))
             .ToList();
         Background = Task.Run(() =>
         {
@@ -102,6 +106,20 @@ public sealed class CataloguePainter
         };
     }
 
+    /// <summary>Pictures painted and waiting for the graphics card, and the bytes of their pixels.</summary>
+    public (int Count, long Bytes) Waiting()
+    {
+        var count = 0;
+        long bytes = 0;
+        foreach (var p in pictures.Values)
+        {
+            if (!p.IsValueCreated) continue;
+            count++;
+            bytes += p.Value.Pixels.Length;
+        }
+        return (count, bytes);
+    }
+
     /// <summary>The picture is on the graphics card: its pixels go (painted again only if it is ever asked for anew).</summary>
     public void Uploaded(string name)
     {
@@ -109,6 +127,15 @@ public sealed class CataloguePainter
         var source = ArtCatalogue.Find(entry.SamePictureAs ?? name)!;
         uploaded[source.Name] = true;
         pictures[source.Name] = Pending(source);
+    }
+
+    /// <summary>For a picture too large to be painted ahead (see <see cref="AheadMaxPixels"/>), its size and the name whose pixels it shows; null for the others.</summary>
+    public (SpriteShape Shape, string Key)? PaintedWhenDrawn(string name)
+    {
+        if (ArtCatalogue.Find(name) is not { } e) return null;
+        var source = ArtCatalogue.Find(e.SamePictureAs ?? name)!;
+        if (PaintedPixels(source) <= AheadMaxPixels) return null;
+        return (Shape(name)!, source.Name);
     }
 
     /// <summary>A picture's size without painting it.</summary>

@@ -27,6 +27,13 @@ internal sealed class CatalogueSounds
         }));
     }
 
+    /// <summary>The clips made so far and the bytes of their WAV files.</summary>
+    public (int Count, long Bytes) Held()
+    {
+        var made = clips.Values.Where(c => c.IsValueCreated).Select(c => c.Value).ToList();
+        return (made.Count, made.Sum(c => (long)c.Wav.Length));
+    }
+
     public SoundArt? Make(string name) => clips.TryGetValue(name, out var clip) ? clip.Value : null;
 
     /// <summary>A clip's length without synthesising it.</summary>

@@ -12,6 +12,8 @@ public static class CommandLine
 {
     /// <summary>The exit code of a bad option or value.</summary>
     public const int ExitUsage = 2;
+    /// <summary>The option that opens a level after start-up instead of the menu.</summary>
+    public const string LevelOption = "--level";
 
     public static readonly IReadOnlyList<OptionSpec> HostOptionSpecs =
     [
@@ -56,11 +58,18 @@ public static class CommandLine
                 o.GameRequests.Add(new GameRequest("--ads", engine => GameSetup.UseAds(engine, mode)));
                 return null;
             }),
-        new("--level", "MODE:N", "open level N of a mode after start-up instead of the menu: Casual:12 (or Easy:12), Hard:5, Tutorial:2, Normal:3",
+        new(LevelOption, "MODE:N", "open level N of a mode after start-up instead of the menu: Casual:12 (or Easy:12), Hard:5, Tutorial:2, Normal:3",
             (o, v) =>
             {
                 if (!GameSetup.TryParseLevel(v, out var choice, out var error)) return error;
-                o.GameRequests.Add(new GameRequest("--level", _ => GameSetup.OpenLevelAfterStart(choice)));
+                o.GameRequests.Add(new GameRequest(LevelOption, _ => GameSetup.OpenLevelAfterStart(choice)));
+                return null;
+            }),
+        new("--daily", "YYYY-MM-DD", "open the daily puzzle of that day (2027-05-12: today or before) after start-up instead of the menu",
+            (o, v) =>
+            {
+                if (!GameSetup.TryParseDaily(v, GameSetup.Today(), out var date, out var error)) return error;
+                o.GameRequests.Add(new GameRequest("--daily", _ => GameSetup.OpenDailyAfterStart(date)));
                 return null;
             }),
     ];
@@ -100,6 +109,8 @@ public static class CommandLine
         if (options.Help || options.Version) return new CommandLineResult(options, null);
         if (options.ArtSheet != null && (options.Headless || options.Script != null || options.GameRequests.Count > 0))
             return Fail("--art-sheet draws the art and exits; it does not run the game, so it cannot be combined with --headless, --script or game options");
+        if (options.GameRequests.Any(r => r.Option == "--level") && options.GameRequests.Any(r => r.Option == "--daily"))
+            return Fail("--level and --daily each open a board after start-up; give one of them");
         if (options.Stats && options.Headless)
             return Fail("--stats measures the window; a headless run draws nothing to measure");
         if (options.Headless && options.Script == null)

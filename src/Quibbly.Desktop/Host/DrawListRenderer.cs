@@ -9,7 +9,8 @@ namespace Quibbly.Desktop.Host;
 /// renderer, each inside its clip rectangle. The picture is kept in the <see cref="PictureCache"/>:
 /// a frame draws again only where it changed, then copies the picture to the screen.
 /// </summary>
-internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null) : IDisposable
+/// <param name="restore">Paints a picture that was let go again, before a frame draws it.</param>
+internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = null, Func<object, bool>? restore = null) : IDisposable
 {
     private Mode? blend;
     private bool greying;
@@ -18,15 +19,37 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
 
     public PictureCache Picture => picture;
 
+    /// <summary>Frames drawn so far: the clock a picture's last drawing is told by (<see cref="SpriteTexture.LastDrawn"/>).</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>What the drawing holds: labels, atlases and the kept picture, how many, how many bytes.</summary>
+    public IEnumerable<(string What, int Count, long Bytes)> Held()
+    {
+        var (labels, labelBytes) = text.Held();
+        var (atlases, atlasBytes) = text.Fonts.Held();
+        return [("label textures", labels, labelBytes), ("font atlases", atlases, atlasBytes), ("kept picture", 1, picture.Bytes)];
+    }
+
     /// <summary>Draws a frame's list; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(DrawList list)
     {
         // Mirrored objects turn their quads around; nothing here is ever seen from behind.
         Rlgl.DisableBackfaceCulling();
         text.BeginFrame();
-        // Labels that draw into textures of their own do so first, never inside another target.
+        Frames++;
+        // Labels that draw into textures of their own do so first, never inside another target, and
+        // so do pictures painted again after they were let go.
         foreach (var item in list.Items)
+        {
             if (item is TextItem t) text.Prepare(t);
+            else if (item is QuadItem { Sprite.Handle: SpriteTexture s })
+            {
+                if (s.Released) restore?.Invoke(s);
+                s.LastDrawn = Frames;
+            }
+        }
+        // A label that came to rest at a new size was drawn scaled where the picture kept it.
+        if (text.TakeSettled()) picture.Forget();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (picture.Update(list, width, height, DrawRegion))
         {

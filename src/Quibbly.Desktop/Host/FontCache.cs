@@ -12,7 +12,7 @@ internal sealed class FontCache : ITextMeasure, IDisposable
 {
     /// <summary>The size of the atlas every width is measured with; widths scale linearly from it.</summary>
     public const int MeasurePixels = 64;
-    public const int MaxAtlases = 48;
+    public const int MaxAtlases = 12;
     public const int LoadsPerFrame = 1;
     /// <summary>Rasterising huge glyphs is slow and their atlas enormous; above this, the largest atlas is scaled up.</summary>
     public const int MaxAtlasPixels = 256;
@@ -50,6 +50,13 @@ internal sealed class FontCache : ITextMeasure, IDisposable
         this.regular = regular;
         this.bold = bold;
         codepointArray = codepoints.ToArray();
+    }
+
+    /// <summary>The atlases made, and the bytes of their textures.</summary>
+    public (int Count, long Bytes) Held()
+    {
+        var own = atlases.Values.Select(a => a.Font.Texture).Where(t => t.Id != Raylib.GetFontDefault().Texture.Id).ToList();
+        return (own.Count, own.Sum(t => (long)t.Width * t.Height * (t.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4)));
     }
 
     public FontFace Face(bool isBold) => isBold ? bold : regular;

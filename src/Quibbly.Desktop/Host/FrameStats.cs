@@ -23,7 +23,7 @@ internal sealed class FrameStats
     private readonly List<float> frameMilliseconds = new(60 * 600);
     private readonly double[] framePartSeconds = new double[3];
     /// <summary>The slowest frames: their number, time and the time of each part.</summary>
-    private readonly List<(int Frame, float Ms, float Game, float Draw, float Present)> slowest = new();
+    private readonly List<(int Frame, float Ms, float Game, float Draw, float Present, string? Screen)> slowest = new();
     private const int SlowestKept = 5;
     private TimeSpan firstCpu, usableCpu;
     private int usableFrame;
@@ -34,6 +34,9 @@ internal sealed class FrameStats
         try { processStarted = self.StartTime.ToUniversalTime(); }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { processStarted = DateTime.UtcNow; }
     }
+
+    /// <summary>What is on the screen, asked after a frame that is among the slowest so far (the screen it opened or drew).</summary>
+    public Func<string>? Screen { get; set; }
 
     /// <summary>Frames run, drawn or not.</summary>
     public int Frames { get; private set; }
@@ -78,7 +81,10 @@ internal sealed class FrameStats
             if (slowest.Count < SlowestKept || ms > slowest[^1].Ms)
             {
                 if (slowest.Count == SlowestKept) slowest.RemoveAt(slowest.Count - 1);
-                slowest.Add((Frames, ms, (float)(framePartSeconds[0] * 1000), (float)(framePartSeconds[1] * 1000), (float)(framePartSeconds[2] * 1000)));
+                string? screen = null;
+                try { screen = Screen?.Invoke(); }
+                catch (Exception e) when (e is InvalidOperationException or NullReferenceException) { }
+                slowest.Add((Frames, ms, (float)(framePartSeconds[0] * 1000), (float)(framePartSeconds[1] * 1000), (float)(framePartSeconds[2] * 1000), screen));
                 slowest.Sort((a, b) => b.Ms.CompareTo(a.Ms));
             }
         }
@@ -159,20 +165,21 @@ internal sealed class FrameStats
     public string Report(int width, int height)
     {
         var inv = CultureInfo.InvariantCulture;
-        var lines = new List<string>
-        {
+        List<string> lines =
+        [
             string.Format(inv, "stats: {0}x{1}, {2} frames run, {3} drawn, {4:0.0} a second", width, height, Frames, FramesDrawn, FramesPerSecond ?? 0),
             FrameMilliseconds(0.5) is { } median
                 ? string.Format(inv, "frame times: median {0:0.00} ms, 99th percentile {1:0.00} ms, worst {2:0.00} ms, {3} over {4:0} ms",
                     median, FrameMilliseconds(0.99), FrameMilliseconds(1), SlowFrames, SlowFrameMilliseconds)
                 : "frame times: too few frames",
             "slowest frames: " + string.Join(", ", slowest.Select(f => string.Format(inv, "#{0} {1:0.0} ms (game {2:0.0}, drawing {3:0.0}, presenting {4:0.0})", f.Frame, f.Ms, f.Game, f.Draw, f.Present))),
+            .. slowest.Where(f => f.Screen != null).Select(f => string.Format(inv, "  #{0}: {1}", f.Frame, f.Screen)),
             string.Format(inv, "processor time a frame (every thread): {0} since the first usable screen, {1} over the whole run",
                 Milliseconds(CpuMillisecondsPerFrameInPlay), Milliseconds(CpuMillisecondsPerFrame)),
             string.Format(inv, "first frame drawn: {0} after the process started; first usable screen: {1}", Seconds(FirstFrameSeconds), Seconds(UsableSeconds)),
             string.Format(inv, "peak memory: {0:0} MB (at exit: {1:0} MB of it the managed heap, {2:0} MB of that still in use)", PeakMemoryBytes / (1024.0 * 1024.0),
                 GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)),
-        };
+        ];
         return string.Join(Environment.NewLine, lines);
     }
 

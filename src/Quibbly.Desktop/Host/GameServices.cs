@@ -38,8 +38,9 @@ public static class GameServices
         };
     }
 
-    /// <summary>The preference store of a data folder.</summary>
-    public static PreferenceStore OpenPrefs(string dataFolder, IClock? clock = null) => new FilePreferenceStore(dataFolder, clock ?? new SystemClock());
+    /// <summary>The preference store of a data folder; its saves are written on a thread of their own.</summary>
+    public static PreferenceStore OpenPrefs(string dataFolder, IClock? clock = null) =>
+        new FilePreferenceStore(dataFolder, clock ?? new SystemClock()) { WritesInBackground = true };
 
     /// <summary>Starts the log file of the data folder.</summary>
     public static void OpenLog(string dataFolder) => Log.OpenFile(Path.Combine(dataFolder, DataFolders.LogFileName));

@@ -55,7 +55,7 @@ public static class Launcher
         {
             return options.Headless
                 ? RunHeadless(options, dataFolder, GameArt.ForHeadless(), script!, output, errors)
-                : RunWindow(options, dataFolder, GameArt.ForWindow(options.ScreenSize), script, output, errors);
+                : RunWindow(options, dataFolder, script, output, errors);
         }
         catch (Exception e)
         {
@@ -92,11 +92,14 @@ public static class Launcher
         }
     }
 
-    private static int RunWindow(HostOptions options, string dataFolder, ArtSources art, TextReader? script, TextWriter output, TextWriter errors)
+    private static int RunWindow(HostOptions options, string dataFolder, TextReader? script, TextWriter output, TextWriter errors)
     {
         WarmUp.Start();
-        // The store is opened before the window, which opens as the store remembers it.
+        // The store is opened before the window, which opens as the store remembers it; the first
+        // screens' pictures, of the theme it holds, are painted while the window opens.
         var prefs = GameServices.OpenPrefs(dataFolder);
+        var (first, boardFirst) = GameSetup.PicturesFirstShown(prefs, options.GameRequests.Any(r => r.Option == CommandLine.LevelOption));
+        var art = GameArt.ForWindow(options.ScreenSize, first, boardFirst);
         using var host = WindowHost.Open(options.ScreenSize, options.Size != null, prefs, art, (resources, audio) => GameServices.Create(dataFolder, resources, audio, options.Seed, OpensLinks(options), prefs), out var why);
         if (host == null)
         {
@@ -104,6 +107,7 @@ public static class Launcher
             return ExitFailure;
         }
         host.ScreenUsable = Automation.UsableScreen.IsUsable;
+        host.Stats.Screen = Automation.UsableScreen.Describe;
         // With the display gone nothing may ask the window anything: its place stays as last read.
         DisplayLoss.Watch(() =>
         {
@@ -136,7 +140,12 @@ public static class Launcher
             DisplayLoss.Stop();
             host.RememberPlace();
             Quit(host.Engine);
-            if (options.Stats) errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));
+            if (options.Stats)
+            {
+                errors.WriteLine(host.Stats.Report(host.Engine.Screen.Width, host.Engine.Screen.Height));
+                if (host.MemoryAtPeak is { } peak) errors.WriteLine("memory near its peak:" + Environment.NewLine + peak);
+                errors.WriteLine("memory at exit:" + Environment.NewLine + MemoryReport.Describe(MemoryReport.Mapped(), host.Held()));
+            }
         }
     }
 

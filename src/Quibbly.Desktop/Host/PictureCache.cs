@@ -24,6 +24,9 @@ internal sealed class PictureCache : IDisposable
     public int WholeDraws { get; private set; }
     public int PartDraws { get; private set; }
 
+    /// <summary>The bytes of the kept picture.</summary>
+    public long Bytes => (long)target.Texture.Width * target.Texture.Height * 4;
+
     /// <summary>The texture holds nothing usable: the next frame draws it whole.</summary>
     public void Forget() => shown = null;
 
@@ -36,7 +39,7 @@ internal sealed class PictureCache : IDisposable
         if (target.Texture.Width != width || target.Texture.Height != height)
         {
             Release();
-            target = Raylib.LoadRenderTexture(width, height);
+            target = ColourTarget.Load(width, height);
         }
         if (target.Id == 0) return false;
         var regions = shown == null || shown.Background != list.Background ? null : ChangedRegions.Between(shown, list);
@@ -73,7 +76,7 @@ internal sealed class PictureCache : IDisposable
 
     private void Release()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (target.Id != 0) ColourTarget.Unload(target);
         target = default;
         shown = null;
     }

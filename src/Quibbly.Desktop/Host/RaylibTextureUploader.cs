@@ -1,4 +1,3 @@
-using System.Buffers;
 using Raylib_cs;
 
 namespace Quibbly.Desktop.Host;
@@ -10,21 +9,19 @@ namespace Quibbly.Desktop.Host;
 /// </summary>
 internal sealed class RaylibTextureUploader : ITextureUploader
 {
+    /// <summary>
+    /// Uploads a picture, premultiplying its pixels in place: they are let go once they are on the
+    /// graphics card, and a copy of a whole screen's pixels, pooled, would be kept for good.
+    /// </summary>
     public unsafe object Upload(string name, SpriteArt art)
     {
-        // The premultiplied copy lives only until the upload: a pooled buffer, not a fresh large array each time.
-        var pixels = ArrayPool<byte>.Shared.Rent(art.Rgba.Length);
+        Premultiply(art.Rgba, art.Rgba);
         Texture2D texture;
-        try
+        fixed (byte* p = art.Rgba)
         {
-            Premultiply(art.Rgba, pixels);
-            fixed (byte* p = pixels)
-            {
-                var image = new Image { Data = p, Width = art.PixelWidth, Height = art.PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
+            var image = new Image { Data = p, Width = art.PixelWidth, Height = art.PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        finally { ArrayPool<byte>.Shared.Return(pixels); }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new SpriteTexture(texture, IsOpaque(art.Rgba));
@@ -34,7 +31,19 @@ internal sealed class RaylibTextureUploader : ITextureUploader
     {
         if (handle is not SpriteTexture t || t.Id == 0) return;
         Raylib.UnloadTexture(t.Texture);
-        t.Forget();
+        t.LetGo();
+    }
+
+    public object Placeholder()
+    {
+        var none = new SpriteTexture(default, false);
+        none.LetGo();
+        return none;
+    }
+
+    public void Reload(object handle, SpriteArt art)
+    {
+        if (handle is SpriteTexture t && t.Id == 0) t.Reload((SpriteTexture)Upload("", art));
     }
 
     public static bool IsOpaque(byte[] rgba)
@@ -44,7 +53,7 @@ internal sealed class RaylibTextureUploader : ITextureUploader
         return true;
     }
 
-    /// <summary>Writes straight-alpha RGBA bytes into <paramref name="to"/> (at least as long) with each colour multiplied by its alpha.</summary>
+    /// <summary>Writes straight-alpha RGBA bytes into <paramref name="to"/> (at least as long, or the same array) with each colour multiplied by its alpha.</summary>
     public static void Premultiply(byte[] rgba, byte[] to)
     {
         for (var i = 0; i + 3 < rgba.Length; i += 4)

@@ -6,8 +6,25 @@ namespace Quibbly.Desktop.Host;
 internal sealed class SpriteTexture(Texture2D texture, bool opaque)
 {
     /// <summary>Every pixel is fully opaque: the picture can be drawn without blending, which a software renderer does much faster.</summary>
-    public bool Opaque { get; } = opaque;
+    public bool Opaque { get; private set; } = opaque;
     public Texture2D Texture { get; private set; } = texture;
     public uint Id => Texture.Id;
-    internal void Forget() => Texture = default;
+    /// <summary>The picture was let go while no screen showed it; it is painted again when it is drawn.</summary>
+    public bool Released { get; private set; }
+    /// <summary>The renderer's count of frames when the picture was last drawn.</summary>
+    public long LastDrawn { get; set; }
+    /// <summary>The bytes of its pixels on the graphics card.</summary>
+    public long Bytes => (long)Texture.Width * Texture.Height * 4;
+    internal void LetGo()
+    {
+        Texture = default;
+        Released = true;
+    }
+
+    internal void Reload(SpriteTexture fresh)
+    {
+        Texture = fresh.Texture;
+        Opaque = fresh.Opaque;
+        Released = false;
+    }
 }

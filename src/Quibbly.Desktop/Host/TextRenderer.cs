@@ -10,7 +10,10 @@ namespace Quibbly.Desktop.Host;
 /// shadow they ask for. At its atlas's own size a label is drawn on whole pixels, which keeps it
 /// sharp. A label with an outline or a shadow is drawn once into a texture of its own (its copies
 /// around it, then the text) and then shown as one picture until it changes: its text, size,
-/// colours or font. Fitting and measuring happen once per text and size.
+/// colours or font. Fitting and measuring happen once per text and size. A label whose size
+/// animates (a window's pop) is drawn as it looks at rest and scaled, so that the animation makes
+/// no texture or atlas of its own at every size it passes; once it stands still at a size for two
+/// frames it is drawn at that size.
 /// </summary>
 internal sealed class TextRenderer(FontCache fonts) : IDisposable
 {
@@ -20,7 +23,7 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
     private const float ThickOutlinePixels = 2f;
     private const int MaxCachedLayouts = 512;
     /// <summary>Labels kept as textures; the ones unused longest go first.</summary>
-    public const int MaxCachedLabels = 256;
+    public const int MaxCachedLabels = 64;
     /// <summary>Room around a label's box in its texture, past its outline and shadow, for glyphs that reach out of the box.</summary>
     private const int LabelMargin = 3;
 
@@ -45,8 +48,14 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
     private readonly Dictionary<FitKey, Fitted> fits = new();
     private readonly Dictionary<LabelKey, Label> labels = new();
     private long frame;
+    /// <summary>The zoomed labels of the last drawn frame and of this one, by what they show at their size, and whether each was drawn at rest and scaled.</summary>
+    private Dictionary<LayoutKey, bool> zoomedBefore = new(), zoomedNow = new();
+    private bool settled;
 
     public FontCache Fonts => fonts;
+
+    /// <summary>The labels kept as textures, and the bytes of their pixels.</summary>
+    public (int Count, long Bytes) Held() => (labels.Count, labels.Values.Sum(l => (long)l.Target.Texture.Width * l.Target.Texture.Height * 4));
 
     /// <summary>Labels drawn into their textures so far: how often one was new or had changed.</summary>
     public int LabelsDrawn { get; private set; }
@@ -56,11 +65,52 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
     {
         frame++;
         fonts.BeginFrame();
+        (zoomedBefore, zoomedNow) = (zoomedNow, zoomedBefore);
+        zoomedNow.Clear();
+        settled = false;
     }
+
+    /// <summary>Some zoomed label came to rest at its size this frame: where it stands, the picture must be drawn again.</summary>
+    public bool TakeSettled()
+    {
+        var was = settled;
+        settled = false;
+        return was;
+    }
+
+    /// <summary>Whether a label is drawn as it looks at rest and scaled: it is zoomed, and was not at this very size in the last drawn frame.</summary>
+    private bool DrawnAtRest(TextItem item)
+    {
+        if (MathF.Abs(item.Zoom - 1f) < 0.001f || !(item.Zoom > 0f)) return false;
+        var key = KeyOfLayout(item);
+        if (zoomedNow.TryGetValue(key, out var decided)) return decided;
+        var seen = zoomedBefore.TryGetValue(key, out var wasAtRest);
+        // Drawn scaled where it stands in the kept picture: that place is drawn again at its own size.
+        if (seen && wasAtRest) settled = true;
+        zoomedNow[key] = !seen;
+        return !seen;
+    }
+
+    /// <summary>The label as it looks at rest: its box, font, outline and shadow divided by its zoom, at the origin.</summary>
+    private static TextItem AtRest(TextItem item)
+    {
+        var z = item.Zoom;
+        return item with
+        {
+            Box = new UIRect(0f, 0f, item.Box.width / z, item.Box.height / z),
+            FontPixels = item.FontPixels / z,
+            OutlinePixels = item.OutlinePixels / z,
+            ShadowOffset = item.ShadowOffset / z,
+            Clip = null,
+            Zoom = 1f,
+        };
+    }
+
+    private static LayoutKey KeyOfLayout(TextItem item) => new(item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing);
 
     public TextLayout Layout(TextItem item)
     {
-        var key = new LayoutKey(item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing);
+        var key = KeyOfLayout(item);
         if (layouts.TryGetValue(key, out var hit)) return hit;
         if (layouts.Count >= MaxCachedLayouts) layouts.Clear();
         var layout = TextFitter.Fit(item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing, fonts);
@@ -81,6 +131,7 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
     public void Prepare(TextItem item)
     {
         if (!IsCached(item)) return;
+        if (DrawnAtRest(item)) item = AtRest(item);
         var fitted = Fit(item, out var fitKey);
         var key = KeyOf(item, fitKey);
         if (labels.TryGetValue(key, out var known))
@@ -91,7 +142,7 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
         var margin = (int)MathF.Ceiling(item.OutlinePixels + MathF.Max(MathF.Abs(item.ShadowOffset.X), MathF.Abs(item.ShadowOffset.Y))) + LabelMargin;
         var w = (int)MathF.Ceiling(item.Box.width) + 2 * margin + 1;
         var h = (int)MathF.Ceiling(item.Box.height) + 2 * margin + 1;
-        var target = Raylib.LoadRenderTexture(Math.Max(1, w), Math.Max(1, h));
+        var target = ColourTarget.Load(Math.Max(1, w), Math.Max(1, h));
         if (target.Id == 0) return;
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(target);
@@ -101,7 +152,7 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var origin = new Vector2(margin + key.FractionX, margin + key.FractionY);
         var opaque = 1f / item.Color.a;
-        DrawLines(fitted, origin, Scale(item.Color, opaque), Scale(item.OutlineColor, opaque), item.OutlinePixels, Scale(item.ShadowColor, opaque), item.ShadowOffset);
+        DrawLines(fitted, origin, 1f, Scale(item.Color, opaque), Scale(item.OutlineColor, opaque), item.OutlinePixels, Scale(item.ShadowColor, opaque), item.ShadowOffset);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         labels[key] = new Label(target, margin) { LastUsed = frame };
@@ -112,20 +163,30 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
     public void Draw(TextItem item)
     {
         if (item.Text.Length == 0) return;
-        var fitted = Fit(item, out var fitKey);
+        var atRest = DrawnAtRest(item);
+        var shown = atRest ? AtRest(item) : item;
+        var zoom = atRest ? item.Zoom : 1f;
+        var fitted = Fit(shown, out var fitKey);
         if (!IsCached(item))
         {
-            DrawLines(fitted, new Vector2(item.Box.xMin, item.Box.yMin), item.Color, null, 0f, null, Vector2.Zero);
+            DrawLines(fitted, new Vector2(item.Box.xMin, item.Box.yMin), zoom, item.Color, null, 0f, null, Vector2.Zero);
             return;
         }
-        if (!labels.TryGetValue(KeyOf(item, fitKey), out var label)) return;
+        if (!labels.TryGetValue(KeyOf(shown, fitKey), out var label)) return;
         label.LastUsed = frame;
         // The label was drawn opaque; its fade is the tint, premultiplied as the texture is.
         var a = Math.Clamp(item.Color.a, 0f, 1f);
         var tint = new Raylib_cs.Color((byte)(a * 255), (byte)(a * 255), (byte)(a * 255), (byte)(a * 255));
         var tex = label.Target.Texture;
-        var at = new Vector2(MathF.Floor(item.Box.xMin) - label.Margin, MathF.Floor(item.Box.yMin) - label.Margin);
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), at, tint);
+        var source = new Rectangle(0, 0, tex.Width, -tex.Height);
+        if (!atRest)
+        {
+            var at = new Vector2(MathF.Floor(item.Box.xMin) - label.Margin, MathF.Floor(item.Box.yMin) - label.Margin);
+            Raylib.DrawTextureRec(tex, source, at, tint);
+            return;
+        }
+        var to = new Rectangle(item.Box.xMin - label.Margin * zoom, item.Box.yMin - label.Margin * zoom, tex.Width * zoom, tex.Height * zoom);
+        Raylib.DrawTexturePro(tex, source, to, Vector2.Zero, 0f, tint);
     }
 
     private static LabelKey KeyOf(TextItem item, FitKey fit)
@@ -182,18 +243,23 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
         return fits[key] = new Fitted(font, glyph, spacing, exact, [.. lines.Select(l => l.Text)], offsets);
     }
 
-    /// <summary>Draws the lines with the box's top left corner at <paramref name="corner"/>: shadow, outline copies, then the text.</summary>
-    private static void DrawLines(Fitted f, Vector2 corner, Color color, Color? outline, float outlinePixels, Color? shadow, Vector2 shadowOffset)
+    /// <summary>
+    /// Draws the lines with the box's top left corner at <paramref name="corner"/>, larger by
+    /// <paramref name="scale"/> than they were fitted: shadow, outline copies, then the text.
+    /// </summary>
+    private static void DrawLines(Fitted f, Vector2 corner, float scale, Color color, Color? outline, float outlinePixels, Color? shadow, Vector2 shadowOffset)
     {
         var fill = ToRaylib(color);
+        var glyph = f.Glyph * scale;
+        var spacing = f.Spacing * scale;
         for (var i = 0; i < f.Lines.Length; i++)
         {
             var line = f.Lines[i];
             if (line.Length == 0) continue;
-            var at = corner + f.Offsets[i];
-            if (f.Exact) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+            var at = corner + f.Offsets[i] * scale;
+            if (f.Exact && scale == 1f) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             if (shadow is { a: > 0 } sc)
-                Raylib.DrawTextEx(f.Font, line, at + shadowOffset, f.Glyph, f.Spacing, ToRaylib(sc));
+                Raylib.DrawTextEx(f.Font, line, at + shadowOffset, glyph, spacing, ToRaylib(sc));
             if (outline is { a: > 0 } oc && outlinePixels > 0)
             {
                 var copies = outlinePixels >= ThickOutlinePixels ? ThickOutlineCopies : ThinOutlineCopies;
@@ -202,19 +268,20 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
                 {
                     var angle = k * MathF.Tau / copies;
                     var off = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlinePixels;
-                    Raylib.DrawTextEx(f.Font, line, at + off, f.Glyph, f.Spacing, ocol);
+                    Raylib.DrawTextEx(f.Font, line, at + off, glyph, spacing, ocol);
                 }
             }
-            Raylib.DrawTextEx(f.Font, line, at, f.Glyph, f.Spacing, fill);
+            Raylib.DrawTextEx(f.Font, line, at, glyph, spacing, fill);
         }
     }
 
     private void Evict()
     {
         if (labels.Count <= MaxCachedLabels) return;
-        foreach (var (key, label) in labels.OrderBy(kv => kv.Value.LastUsed).Take(labels.Count - MaxCachedLabels).ToList())
+        // A screen that shows more labels than the cap keeps them all while it shows them: only labels of earlier frames go.
+        foreach (var (key, label) in labels.Where(kv => kv.Value.LastUsed < frame).OrderBy(kv => kv.Value.LastUsed).Take(labels.Count - MaxCachedLabels).ToList())
         {
-            Raylib.UnloadRenderTexture(label.Target);
+            ColourTarget.Unload(label.Target);
             labels.Remove(key);
         }
     }
@@ -227,7 +294,7 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
 
     public void Dispose()
     {
-        foreach (var label in labels.Values) Raylib.UnloadRenderTexture(label.Target);
+        foreach (var label in labels.Values) ColourTarget.Unload(label.Target);
         labels.Clear();
     }
 }

@@ -46,10 +46,17 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     private readonly WindowInput input = new();
     private readonly WindowMemory memory;
     private readonly StopSignals signals = new();
+    private readonly MemoryReclaim reclaim = new();
     private bool focused = true, minimised;
     private double lastFrameSeconds;
     private long lastDrawn;
     private long placeRead;
+    /// <summary>How often the memory in use is looked at, to note where it went at its peak.</summary>
+    private const int MemoryEveryFrames = 30;
+    /// <summary>Full-screen pictures kept however long ago they were drawn: the last few, which the next screens most likely show again.</summary>
+    public const int KeptLargePictures = 3;
+    private long largestSeen;
+    private volatile string? atPeak;
 
     private WindowHost(ScreenSize size, WindowMemory memory, ArtSources artSources, Func<IResourceProvider, IAudioBackend, EngineServices> services)
     {
@@ -62,7 +69,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         art = new ArtResources(artSources, new RaylibTextureUploader(), withSamples: audio is RaylibAudioBackend);
         var (regular, bold) = FontFaces.Find();
         fonts = new FontCache(regular, bold);
-        renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load());
+        renderer = new DrawListRenderer(new TextRenderer(fonts), GreyShader.Load(), art.Restore);
         Engine = new Engine(services(art, audio), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Engine.Display.Report(memory.FullScreen);
         scriptPointer = PointerSample.Idle(new Vector2(size.Width / 2f, size.Height / 2f));
@@ -174,6 +181,13 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         if (Engine.QuitRequested) return;
         var drawn = DrawIfChanged();
         stats.FrameEnded(drawn);
+        if (reclaim.Frame(Engine.Scenes.ActiveSceneName, renderer.Frames) is { } drawnSince)
+        {
+            // The full-screen pictures no frame has shown since the scene changed belong to screens not on show.
+            art.ReleaseLarge(CataloguePainter.AheadMaxPixels, t => (t as SpriteTexture)?.LastDrawn ?? long.MaxValue, drawnSince, KeptLargePictures);
+            MemoryReclaim.Reclaim();
+        }
+        if (stats.Frames % MemoryEveryFrames == 0) NoteMemory();
         if (stats.UsableSeconds == null && ScreenUsable is { } usable && usable()) stats.ScreenUsable();
         lastFrameSeconds = pacer.WaitForNextFrame(input.Poll);
     }
@@ -225,6 +239,22 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         if (nowFocused != focused || nowMinimised != minimised) Engine.Picture.Invalidate();
         if (nowFocused != focused) Engine.SendApplicationFocus(focused = nowFocused);
         if (nowMinimised != minimised) Engine.SendApplicationPause(minimised = nowMinimised);
+    }
+
+    /// <summary>What the window and its art hold now: how many of each, how many bytes.</summary>
+    public IEnumerable<(string What, int Count, long Bytes)> Held() => [.. art.Held(), .. renderer.Held()];
+
+    /// <summary>Where the memory went when the process held the most, as far as the game can tell; null before it was looked at.</summary>
+    public string? MemoryAtPeak => atPeak;
+
+    /// <summary>A new largest memory in use: what is held is counted now, the system's map read on another core.</summary>
+    private void NoteMemory()
+    {
+        var now = Environment.WorkingSet;
+        if (now <= largestSeen) return;
+        largestSeen = now;
+        var held = Held().ToList();
+        Task.Run(() => atPeak = MemoryReport.Describe(MemoryReport.Mapped(), held));
     }
 
     /// <summary>Writes where the window stands now to the store, for the next start (the game is about to quit).</summary>

@@ -85,6 +85,8 @@ public sealed class Engine : IDisposable
     {
         if (disposed) throw new ObjectDisposedException(nameof(Engine));
         current.Value = this;
+        // Saves written on another thread since the last frame say how they went, on this one.
+        Guard(Services.Prefs.DeliverSaves, "The saves that ended");
         Pointer.BeginFrame(pointer);
         Gamepad.BeginFrame(pad);
         // The keys the pad's buttons stand for are held as the keyboard's own are.
@@ -312,8 +314,10 @@ public sealed class Engine : IDisposable
         shutDown = true;
         Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit", t => t.Quit);
         DestroyEverything();
+        // A save still on its way is finished first; then the store as it is now.
         try { Services.Prefs.Save(); }
         catch (Exception e) { Log.Exception(e, "Saving the preferences on quit"); }
+        Guard(Services.Prefs.DeliverSaves, "The saves that ended");
     }
 
     private void DestroyEverything()

@@ -122,10 +122,19 @@ public static class DrawListBuilder
                     oc = oc is { } o ? GreyLook.Of(o) : null;
                     sh = sh is { } d ? GreyLook.Of(d) : null;
                 }
-                list.Items.Add(new TextItem(txt.text, box, txt.fontSize * scale, color, txt.alignment, txt.bold, txt.wrap, txt.lineSpacing, oc, ow, sh, shOff, e.Clip));
+                list.Items.Add(new TextItem(txt.text, box, txt.fontSize * scale, color, txt.alignment, txt.bold, txt.wrap, txt.lineSpacing, oc, ow, sh, shOff, e.Clip) { Zoom = ZoomOf(txt.transform) });
                 break;
             }
         }
+    }
+
+    /// <summary>The scale of an element within its canvas: its own and its parents' scales, the canvas's aside.</summary>
+    private static float ZoomOf(Transform t)
+    {
+        var zoom = 1f;
+        for (var at = t; at != null && at.gameObject.GetComponent<Canvas>() == null; at = at.parent)
+            zoom *= MathF.Abs(at.localScale.X) * (at.gameObject.GetComponent<RectTransform>()?.visualScale ?? 1f);
+        return zoom;
     }
 
     private static UIRect Offset(UIRect r, Vector2 d) => new(r.xMin + d.X, r.yMin + d.Y, r.xMax + d.X, r.yMax + d.Y);

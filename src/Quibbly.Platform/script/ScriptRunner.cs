@@ -288,6 +288,7 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                 ["reduceMotion"] = engine.Motion.Reduced,
                 ["fullScreen"] = engine.Display.FullScreen,
             },
+            ["daily"] = g?.DailyJson is { } daily ? JsonNode.Parse(daily) : null,
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }

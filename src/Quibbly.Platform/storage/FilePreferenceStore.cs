@@ -136,11 +136,53 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     public override void Save()
     {
+        // A save still waiting goes first: the saves reach the disk in the order they were made.
+        FinishSaves();
+        Write(Prepare());
+    }
+
+    public override void SaveInBackground(Action<Exception?>? done = null)
+    {
+        if (!WritesInBackground)
+        {
+            base.SaveInBackground(done);
+            return;
+        }
+        byte[] bytes;
+        try { bytes = Prepare(); }
+        catch (Exception e)
+        {
+            done?.Invoke(e);
+            return;
+        }
+        (queue ??= new SaveQueue(Write)).Enqueue(bytes, done);
+    }
+
+    public override void DeliverSaves() => queue?.Deliver();
+
+    public override void FinishSaves() => queue?.WaitForAll();
+
+    /// <summary>
+    /// Whether <see cref="SaveInBackground"/> writes on a thread of its own (the game's store) or
+    /// before it returns. Either way a save is what the store held when it was made.
+    /// </summary>
+    public bool WritesInBackground { get; init; }
+
+    private SaveQueue? queue;
+
+    /// <summary>The bytes of a save, taken on the game's thread: what the store holds now.</summary>
+    private byte[] Prepare()
+    {
         if (readOnlyBecauseUnreadable)
             throw new IOException($"{FileName} in {Folder} could not be read when the game started, so it is left untouched");
+        return JsonSerializer.SerializeToUtf8Bytes(Snapshot(), PreferenceJson.Default.PreferenceSnapshot);
+    }
+
+    /// <summary>Puts a save's bytes on the disk: a fresh temporary file, flushed, renamed over the store, the folder flushed.</summary>
+    private void Write(byte[] bytes)
+    {
         if (FileKinds.Of(FilePath) == FileKind.Directory)
             throw new IOException($"a folder named {FileName} is in the way in {Folder}");
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(Snapshot(), PreferenceJson.Default.PreferenceSnapshot);
         // The folder may have been taken away while the game ran; the save puts it back.
         Directory.CreateDirectory(Folder);
         ClearTemporary();

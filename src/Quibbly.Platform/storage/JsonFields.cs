@@ -30,8 +30,40 @@ public static class JsonFields
             document.Dispose();
             return null;
         }
+        if (BrokenName(document.RootElement) is { } broken)
+        {
+            reason = $"a field's name is no text ({broken})";
+            document.Dispose();
+            return null;
+        }
         reason = null;
         return document;
+    }
+
+    /// <summary>
+    /// Why a field's name somewhere in the element is no text (an escaped half of a surrogate
+    /// pair, "\udfff"), or null: such a name cannot even be compared with the name looked for, so
+    /// every lookup in its object would throw.
+    /// </summary>
+    private static string? BrokenName(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    try { _ = property.Name; }
+                    catch (InvalidOperationException e) { return e.Message; }
+                    if (BrokenName(property.Value) is { } inner) return inner;
+                }
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (BrokenName(item) is { } inner) return inner;
+                return null;
+            default:
+                return null;
+        }
     }
 
     /// <summary>
@@ -97,11 +129,19 @@ public static class JsonFields
         return true;
     }
 
+    /// <summary>The field's text, when it is a string that is text: an escaped half of a surrogate pair ("\uDFFF") is not.</summary>
     public static bool Text(JsonElement obj, string name, out string value)
     {
         value = "";
         if (!obj.TryGetProperty(name, out var e) || e.ValueKind != JsonValueKind.String) return false;
-        value = e.GetString()!;
+        try
+        {
+            value = e.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
         return true;
     }
 

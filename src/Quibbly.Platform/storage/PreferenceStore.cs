@@ -28,8 +28,28 @@ public abstract class PreferenceStore
     public void DeleteAll() => entries.Clear();
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
-    /// <summary>Writes the store to its medium.</summary>
+    /// <summary>Writes the store to its medium now, after any save still being written; throws with the reason when it cannot.</summary>
     public abstract void Save();
+
+    /// <summary>
+    /// Saves what the store holds now without waiting for the medium, where the store can: the
+    /// saves reach it in the order they were made. <paramref name="done"/> hears how it went, with
+    /// the failure or null: at once here, and from a store that writes in the background at its
+    /// next <see cref="DeliverSaves"/> (the engine calls it at the start of every frame).
+    /// </summary>
+    public virtual void SaveInBackground(Action<Exception?>? done = null)
+    {
+        Exception? error = null;
+        try { Save(); }
+        catch (Exception e) { error = e; }
+        done?.Invoke(error);
+    }
+
+    /// <summary>Tells the saves that have ended since the last call how they went.</summary>
+    public virtual void DeliverSaves() { }
+
+    /// <summary>Waits until every save made so far has reached the medium or failed.</summary>
+    public virtual void FinishSaves() { }
 
     internal PreferenceSnapshot Snapshot()
     {

@@ -13,4 +13,6 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
     /// <summary>Flushes the store to disk now.</summary>
     public static void Save() => Store.Save();
+    /// <summary>Saves the store without waiting for the disk; <paramref name="done"/> hears how it went (see <see cref="PreferenceStore.SaveInBackground"/>).</summary>
+    public static void SaveInBackground(Action<Exception?>? done = null) => Store.SaveInBackground(done);
 }

@@ -8,8 +8,8 @@ namespace Quibbly.Automation;
 
 /// <summary>
 /// Tells the script driver what the game is doing: the board's state and holders, a survival run's
-/// stage and clock, the panels shown now, the result hand-over, the sound and music, and the
-/// player record.
+/// stage and clock, the panels shown now, the result hand-over, the sound and music, the
+/// player record, and the daily puzzle.
 /// </summary>
 public sealed class GameProbe : IGameProbe
 {
@@ -26,10 +26,33 @@ public sealed class GameProbe : IGameProbe
             // The tutorial has no play states: it reports the step of its script, or that the level is solved.
             var state = ts.IsSolved ? "Solved" : "Step " + ts.step;
             var tapping = !ts.IsSolved && DataManager.Instance is { HasRecord: true } d && d.PlayerData.levelTutorial <= TutorialScene.LastLevel;
-            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio);
+            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio, DailyJson: Daily(null));
         }
-        if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio);
-        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, lm.GameMode.ToString(), lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm));
+        var daily = Daily(lm);
+        if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio, DailyJson: daily);
+        // A day's puzzle is a mode of its own, which no level file has.
+        var mode = lm.IsDaily ? DailyNames.Mode : lm.GameMode.ToString();
+        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, mode, lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm), daily);
+    }
+
+    /// <summary>
+    /// Today's puzzle: its date, whether it is solved, the streak and the best; the day of the
+    /// board open now (null off a daily board) with its fewest moves. Null before the game's context exists.
+    /// </summary>
+    private static string? Daily(LevelManager? lm)
+    {
+        if (GameContext.Current is not { } game) return null;
+        var today = game.Today;
+        var results = game.Daily;
+        return new JsonObject
+        {
+            ["date"] = DailyNames.Iso(today),
+            ["solved"] = results.IsSolved(today),
+            ["streak"] = results.Streak(today),
+            ["bestStreak"] = results.BestStreak,
+            ["board"] = lm?.Daily is { } day ? DailyNames.Iso(day.Date) : null,
+            ["fewest"] = lm?.Daily?.FewestMoves,
+        }.ToJsonString();
     }
 
     /// <summary>The stage of a survival run and the seconds on its clock; null on any other board.</summary>

@@ -72,8 +72,11 @@ public sealed class DailyResults
         var solve = new DailyResult(date, true, moves, fewest, Math.Min(Math.Round(seconds, 2), DailyResultsText.MaxSeconds), date == today);
         Refresh();
         var first = days.GetValueOrDefault(date) is not { Solved: true };
-        // A later solve keeps the day's best, against the puzzle as it is made now.
-        var result = first ? solve : DailyResultsText.Merge(days[date], solve) with { Fewest = fewest };
+        // A later solve keeps the day's best, against the puzzle as it is made now: a best kept
+        // from fewer moves than that puzzle can be solved in (its text edited, or the puzzle made
+        // otherwise then) cannot stand, and this solve's moves take its place.
+        var kept = first ? solve : DailyResultsText.Merge(days[date], solve) with { Fewest = fewest };
+        var result = kept.Moves >= fewest ? kept : kept with { Moves = moves };
         days[date] = result;
         if (result.OnOwnDay) onOwnDay.Add(date);
         Store();

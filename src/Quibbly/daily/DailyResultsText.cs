@@ -36,19 +36,25 @@ public static class DailyResultsText
             else leftOut.Add($"the best streak {JsonFields.Quote(best)} is not a count");
         }
         if (days.ValueKind != JsonValueKind.Array) return null;
+        var damaged = 0;
         foreach (var day in days.EnumerateArray())
         {
             var result = ReadDay(day, out var problem);
             if (result == null)
             {
-                leftOut.Add($"the day {JsonFields.Quote(day)} {problem}");
+                // A text of a million broken days is told in a few lines, not a million.
+                if (++damaged <= MaxDaysTold) leftOut.Add($"the day {JsonFields.Quote(day)} {problem}");
                 continue;
             }
             // The same day twice (a hand-edited or merged text) keeps the best of both.
             contents.Days[result.Date] = contents.Days.TryGetValue(result.Date, out var known) ? Merge(known, result) : result;
         }
+        if (damaged > MaxDaysTold) leftOut.Add($"{damaged - MaxDaysTold} more days cannot be read either");
         return null;
     });
+
+    /// <summary>Damaged days named one by one in the log; the rest are counted.</summary>
+    public const int MaxDaysTold = 20;
 
     /// <summary>The better of two results of one day: solved over opened, and the best of each measure.</summary>
     public static DailyResult Merge(DailyResult a, DailyResult b)
@@ -68,8 +74,8 @@ public static class DailyResultsText
     {
         problem = "";
         if (day.ValueKind != JsonValueKind.Object) { problem = "is not an object"; return null; }
-        if (!day.TryGetProperty("date", out var dateText) || dateText.ValueKind != JsonValueKind.String
-            || !DateOnly.TryParseExact(dateText.GetString(), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+        if (!JsonFields.Text(day, "date", out var dateText)
+            || !DateOnly.TryParseExact(dateText, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
         { problem = $"has no date written {DateFormat}"; return null; }
         if (!JsonFields.Flag(day, "solved", out var solved)) { problem = "does not say whether it was solved"; return null; }
         if (!JsonFields.Count(day, "fewest", 1, MaxMoves, out var fewest)) { problem = "has no fewest moves"; return null; }

@@ -53,11 +53,13 @@ public sealed class GamePlayPanel : ShowHidable
     {
         var lm = Board;
         var no = lm?.Level.no ?? 0;
-        if (_lvlTxt != null) _lvlTxt.text = GameModeNames.LevelLine(lm?.GameMode ?? GameMode.Easy, no);
-        checkLevelMode(Context?.Hub.levelType(no) ?? LevelType.Normal);
+        if (_lvlTxt != null) _lvlTxt.text = lm?.Daily is { } day ? DailyNames.Board(day.Date) : GameModeNames.LevelLine(lm?.GameMode ?? GameMode.Easy, no);
+        // A day's puzzle is no level of the lists that mark levels hard.
+        checkLevelMode(lm is { IsDaily: true } ? LevelType.Normal : Context?.Hub.levelType(no) ?? LevelType.Normal);
         if (topPanel != null) topY = topPanel.anchoredPosition.Y;
         if (bottomPanel != null) botY = bottomPanel.anchoredPosition.Y;
-        if (Context!.Record.levelTutorial < TutorialDone) ShowTutorial();
+        // The screen of a day's puzzle has no how-to-play overlay.
+        if (tutorialPanel != null && Context!.Record.levelTutorial < TutorialDone) ShowTutorial();
         else StartCoroutine(deplayPlay());
     }
 
@@ -106,11 +108,12 @@ public sealed class GamePlayPanel : ShowHidable
         if (LevelTypeText != null && i < TypeNames.Length) LevelTypeText.text = TypeNames[i];
     }
 
-    /// <summary>Half a second, then the board is playable.</summary>
+    /// <summary>Half a second, then the board is playable; a tap on a holder before then begins it at once.</summary>
     public IEnumerator deplayPlay()
     {
+        Board?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        Board?.BeginPlay();
+        Board?.BeginPlayIfWaiting();
     }
 
     /// <summary>The tutorial overlay's dismiss button: the tutorial is over for good.</summary>

@@ -90,8 +90,9 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         checkTime();
         gameplayPanel?.SetActive(true);
         animPanel?.SetActive(false);
+        Board?.AwaitPlay();
         yield return new WaitForSeconds(StartDelay);
-        Board?.BeginPlay();
+        Board?.BeginPlayIfWaiting();
     }
 
     /// <summary>

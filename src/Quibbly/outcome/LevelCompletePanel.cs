@@ -195,11 +195,7 @@ public sealed class LevelCompletePanel : ResultPanel
     private void CountUpCoins()
     {
         if (_txtCoins is not { } label || totalCoinGain <= 0) return;
-        var target = totalCoinGain;
-        var shown = 0f;
-        label.text = CountText.TwoDigits(0);
-        Tweens.To(() => shown, v => { shown = v; label.text = CountText.TwoDigits((int)MathF.Round(v)); }, target, CountUpTime, label, label.gameObject)
-            .SetDelay(CountUpDelay).SetEase(Ease.OutCubic);
+        ResultWindow.CountUp(label, totalCoinGain, CountUpDelay, CountUpTime);
     }
 
     /// <summary>The double-coins button: a video, and the award paid once more.</summary>

@@ -17,13 +17,17 @@ public sealed class LevelLose : ResultPanel
 
     // Set by the scene builder.
     public Text? level;
+    /// <summary>The level list button's icon, and the calendar's that it wears after a day's puzzle.</summary>
+    public Image? listIcon;
+    public Sprite? calendarIcon;
 
     /// <summary>Fills the window and plays its entrance and the lose jingle.</summary>
     public void ShowPanel()
     {
         panel?.SetActive(false);
         bg?.SetActive(true);
-        if (level != null) level.text = GameModeNames.LevelLine(Result.modeNor, Result.levelNor.no);
+        if (level != null) level.text = Result.Result.Daily is { } day ? DailyNames.Board(day.Date) : GameModeNames.LevelLine(Result.modeNor, Result.levelNor.no);
+        if (Result.Result.Daily != null && listIcon != null && calendarIcon != null) listIcon.sprite = calendarIcon;
         StartCoroutine(scaling());
         Game.Hub.playClip(true, LoseClip);
     }
@@ -34,7 +38,12 @@ public sealed class LevelLose : ResultPanel
 
     public IEnumerator RePlayAds() => Routine.After(AfterInterstitial, RePlay);
 
-    private void RePlay() => ResultWindow.Replay(Game, Result.modeNor, Result.levelNor);
+    /// <summary>The level again; a lost day's puzzle can be tried again as often as the player likes.</summary>
+    private void RePlay()
+    {
+        if (Result.Result.Daily is { } day) ResultWindow.Replay(Game, day);
+        else ResultWindow.Replay(Game, Result.modeNor, Result.levelNor);
+    }
 
     public void MenuBtn() => LeaveBy(MainMenu, MainMenuAds);
 
@@ -42,9 +51,11 @@ public sealed class LevelLose : ResultPanel
 
     private void MainMenu() => ResultWindow.MainMenu(Game);
 
-    /// <summary>The level list, over the result (no advert); not once a way out is under way.</summary>
+    /// <summary>The level list of the mode, over the result (no advert); after a day's puzzle, the daily calendar; not once a way out is under way.</summary>
     public void ListBtn()
     {
-        if (!Leaving) ResultWindow.LevelList(Game, Result.modeNor);
+        if (Leaving) return;
+        if (Result.Result.Daily != null) ResultWindow.Calendar(Game);
+        else ResultWindow.LevelList(Game, Result.modeNor);
     }
 }

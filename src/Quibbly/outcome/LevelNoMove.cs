@@ -30,6 +30,8 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     public Image? fillBar;
     public Button? addHolderBtn;
     public Button? undoBtn;
+    /// <summary>The skip for a video; a daily has none, since only solving it counts.</summary>
+    public Button? skipBtn;
     public Sprite?[] undoSprites = new Sprite?[2];
     public GameObject?[] adsBtn = new GameObject?[2];
     public GameObject? panel;
@@ -51,6 +53,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     public void onShowNoMove()
     {
         skipping = false;
+        skipBtn?.gameObject.SetActive(Board is not { IsDaily: true });
         panel?.SetActive(false);
         outMoveTxt?.SetActive(false);
         checkAvailable();
@@ -186,6 +189,7 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
     /// <summary>The skip: a video, after which the level counts as solved with one star.</summary>
     public void OnClickSkip()
     {
+        if (Board is { IsDaily: true }) return;
         if (!Ads.IsRewardedVideoAvailable())
         {
             Context?.Hub._popUpPanel?.ShowNoConnected();

@@ -41,6 +41,8 @@ public sealed class ResultController : Component
     public SpriteRenderer? background;
     public LevelLose? losePanel;
     public LevelCompletePanel? winPanel;
+    /// <summary>The win window of a day's puzzle.</summary>
+    public DailyCompletePanel? dailyPanel;
 
     /// <summary>The window opens the rating prompt at the end of its entrance.</summary>
     public bool showrate;
@@ -73,9 +75,13 @@ public sealed class ResultController : Component
     /// <summary>Shows the win window when <paramref name="k"/> is true, else the lose window, and lets it fill itself.</summary>
     public void checkCurrentState(bool k)
     {
-        winPanel?.gameObject.SetActive(k);
+        // A solved day's puzzle has a win window of its own.
+        var daily = k && Result.Daily != null;
+        winPanel?.gameObject.SetActive(k && !daily);
+        dailyPanel?.gameObject.SetActive(daily);
         losePanel?.gameObject.SetActive(!k);
-        if (k) winPanel?.checkLevel();
+        if (daily) dailyPanel?.checkLevel();
+        else if (k) winPanel?.checkLevel();
         else losePanel?.ShowPanel();
     }
 

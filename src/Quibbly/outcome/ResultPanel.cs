@@ -44,7 +44,8 @@ public abstract class ResultPanel : ShowHidable
     protected void LeaveBy(Action way, Func<IEnumerator> afterAdvert)
     {
         if (!Leave()) return;
-        if (ResultWindow.ShowInterstitial(Game)) StartCoroutine(afterAdvert());
+        // A day's puzzle shows no advert on its way out.
+        if (Result.Result.Daily == null && ResultWindow.ShowInterstitial(Game)) StartCoroutine(afterAdvert());
         else way();
     }
 

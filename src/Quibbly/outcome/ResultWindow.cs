@@ -1,5 +1,6 @@
 using System.Collections;
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 using Quibbly.Shell;
 
 namespace Quibbly.Outcome;
@@ -43,6 +44,15 @@ public static class ResultWindow
             game.Hub._ratingPopUp?.SetDefault();
     }
 
+    /// <summary>The coins on a window count up from nothing to <paramref name="target"/> once it has begun to show.</summary>
+    public static void CountUp(Text label, int target, float delay, float time)
+    {
+        var shown = 0f;
+        label.text = CountText.TwoDigits(0);
+        Tweens.To(() => shown, v => { shown = v; label.text = CountText.TwoDigits((int)MathF.Round(v)); }, target, time, label, label.gameObject)
+            .SetDelay(delay).SetEase(Ease.OutCubic);
+    }
+
     /// <summary>Shows an interstitial when one is ready; says whether it did.</summary>
     public static bool ShowInterstitial(GameContext game)
     {
@@ -58,6 +68,20 @@ public static class ResultWindow
         if (survival) SurvivalRun.Begin(game);
         else game.Scenes.LoadGame(new LoadGameData(mode, level), false, 1f);
         game.Hub.toggleMusic();
+    }
+
+    /// <summary>A day's puzzle again, at once: it was made already.</summary>
+    public static void Replay(GameContext game, DailyPuzzle day)
+    {
+        game.Scenes.LoadDaily(day, false, 1f);
+        game.Hub.toggleMusic();
+    }
+
+    /// <summary>The daily calendar, on the main menu.</summary>
+    public static void Calendar(GameContext game)
+    {
+        game.Hub.OpenCalendarOnArrival = true;
+        MainMenu(game);
     }
 
     public static void MainMenu(GameContext game)

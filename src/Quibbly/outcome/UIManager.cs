@@ -59,8 +59,15 @@ public sealed class UIManager : Component
         var lm = PlayedBoard;
         if (lm == null) return;
         if (lm.surMode) LoadNextLevel();
-        else StartCoroutine(LevelCompletedEnumerator());
+        else
+        {
+            if (lm.IsDaily && lm.Result is { } solved && Context is { HasRecord: true } game) dailySolved = DailyBook.Book(game, solved);
+            StartCoroutine(LevelCompletedEnumerator());
+        }
     }
+
+    /// <summary>A day's puzzle solved here, as it was booked at once.</summary>
+    private LevelResult? dailySolved;
 
     public IEnumerator LevelCompletedEnumerator()
     {
@@ -69,7 +76,7 @@ public sealed class UIManager : Component
         WinEffect.SpawnAtScreenCentre(_winEffect);
         yield return new WaitForSeconds(ResultDelay);
         if (Context is not { } game) yield break;
-        if (PlayedBoard?.Result is { } result) game.Hub.Result = result;
+        if ((dailySolved ?? PlayedBoard?.Result) is { } result) game.Hub.Result = result;
         game.Scenes.LoadScene(SceneNames.ResultScene, true, ResultLoadingSpeed);
     }
 
@@ -79,7 +86,8 @@ public sealed class UIManager : Component
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (!winUnshown || PlayedBoard?.Result is not { } result || Context is not { HasRecord: true } game) return;
+        // A day's puzzle was booked when it was solved.
+        if (!winUnshown || dailySolved != null || PlayedBoard?.Result is not { Daily: null } result || Context is not { HasRecord: true } game) return;
         winUnshown = false;
         LevelCompletePanel.BookUnshownWin(game, result);
         game.Data.SaveData();

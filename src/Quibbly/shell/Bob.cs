@@ -8,6 +8,12 @@ public sealed class Bob : Component
     public float Period = 0.9f;
     /// <summary>Where in its bob it starts (0 to 1), so that neighbours need not move in step.</summary>
     public float Phase;
+    /// <summary>
+    /// Seconds between two moves, 0 for a move every frame. Bobs with the same step move in the
+    /// same frames, whatever their phase: a screen whose only motion is a row of bobbing pictures is
+    /// drawn that many times a second, not every frame.
+    /// </summary>
+    public float Step;
 
     private Vector2 rest;
     private float t;
@@ -33,7 +39,9 @@ public sealed class Bob : Component
             return;
         }
         t = (t + Time.deltaTime * Motion.Speed) % Period;
-        var lift = 0.5f - 0.5f * MathF.Cos((t / Period + Phase) * MathF.Tau);
+        // The shared clock, not this bob's own: every bob with this step moves in the same frames.
+        var at = Step > 0f ? MathF.Floor(Time.time / Step) * Step * Motion.Speed % Period : t;
+        var lift = 0.5f - 0.5f * MathF.Cos((at / Period + Phase) * MathF.Tau);
         rt.anchoredPosition = rest + new Vector2(0f, Height * lift);
     }
 }

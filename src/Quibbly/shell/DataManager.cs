@@ -59,27 +59,30 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>A new player's id: a random number from 1 to 99 999 999, written with 8 digits.</summary>
     public static string NewUserId() => GameRandom.Range(1, UserIdUpperBound).ToString("d8", CultureInfo.InvariantCulture);
 
-    /// <summary>Writes the current record to the store and flushes the store to disk.</summary>
+    /// <summary>Writes the current record to the store and flushes the store to disk, in the order of the saves.</summary>
     public void SaveData()
     {
         if (playerData == null) return;
         var json = JsonRecords.ToJson(playerData, GameRecordsJson.Records.PlayerData);
         if (string.IsNullOrWhiteSpace(json)) return;
         Prefs.SetString(PLAYER_DATA, json);
-        try
+        // The disk is waited for on another thread: the frame that opens a level does not stand still for it.
+        Prefs.SaveInBackground(Saved);
+    }
+
+    /// <summary>How a save went, heard on the game's thread: a failure is told once, and the next save tries again all the same.</summary>
+    private void Saved(Exception? failure)
+    {
+        if (failure == null)
         {
-            Prefs.Save();
             if (saveFailing) Log.Warning("The player record is being saved again");
             saveFailing = false;
+            return;
         }
-        catch (Exception e)
-        {
-            Log.Error($"The player record could not be written to disk: {e.Message}");
-            // The player hears of it once, not at every save; the next save tries again all the same.
-            if (saveFailing) return;
-            saveFailing = true;
-            Context?.Hub._popUpPanel?.ShowNotSaving(e.Message);
-        }
+        Log.Error($"The player record could not be written to disk: {failure.Message}");
+        if (saveFailing || gameObject.IsDestroyed) return;
+        saveFailing = true;
+        Context?.Hub._popUpPanel?.ShowNotSaving(failure.Message);
     }
 
     /// <summary>Saves, then loads: the result is a fresh copy decoded from the stored text.</summary>

@@ -1,3 +1,5 @@
+using Quibbly.Daily;
+
 namespace Quibbly.Shell;
 
 /// <summary>
@@ -49,6 +51,29 @@ public sealed class GameContext
 
     /// <summary>The calendar: the current UTC time, which tests and scripts can move.</summary>
     public IClock Clock => Services.Clock;
+
+    /// <summary>The time zone the player's days are counted in: the machine's own.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+
+    /// <summary>The player's date now, by the game's clock in the player's time zone: the day whose puzzle is today's.</summary>
+    public DateOnly Today => DailyCalendar.Today(Clock.UtcNow, Zone);
+
+    private DailyResults? daily;
+    private PreferenceStore? dailyStore;
+
+    /// <summary>The player's daily results, kept under a preference key of their own beside the record.</summary>
+    public DailyResults Daily
+    {
+        get
+        {
+            // The store is the engine's and stays for the game's life; a test may hand in another.
+            if (daily == null || !ReferenceEquals(dailyStore, Services.Prefs)) (daily, dailyStore) = (new DailyResults(Services.Prefs), Services.Prefs);
+            return daily;
+        }
+    }
+
+    /// <summary>The days' puzzles made in this run: a day is made once, however often it is played.</summary>
+    public DailyPuzzles Puzzles { get; } = new();
 
     /// <summary>The equipped theme, or the default one before the record is loaded.</summary>
     public int EquippedTheme => HasRecord ? Record.ActiveThemeItem : 0;

@@ -1,4 +1,5 @@
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 using Quibbly.Shell;
 
 // The scene flow has always sat in this namespace of its own, and the game's scenes call it by it.
@@ -12,7 +13,7 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
 {
     public const int FramesPerSecond = 60;
     /// <summary>The tutorial runs while fewer than this many tutorial levels are done.</summary>
-    private const int TutorialLevels = 3;
+    public const int TutorialLevels = 3;
 
     private static readonly EngineLocal<LoadGameData> loadGameData = new();
     private static readonly EngineLocal<string> changing = new();
@@ -61,7 +62,14 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
     /// pressed, a tile tapped while a window's routine moves on) is left out: the scene already
     /// on its way opens, and nothing throws.
     /// </summary>
-    public static void LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed)
+    public static void LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed) => LoadScene(sceneName, showLoading, loadingScreenSpeed, null);
+
+    /// <summary>
+    /// <see cref="LoadScene(string, bool, float)"/>, with <paramref name="covered"/> run once the
+    /// screen is covered, just before the scene opens; it answers false to stay where the game is
+    /// (the cover then goes again).
+    /// </summary>
+    private static void LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed, Func<bool>? covered)
     {
         var panel = GameContext.Current?.Hub._loadingPanel;
         // A cover that went away before it had covered the screen took its change with it.
@@ -73,7 +81,7 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
         }
         if (!showLoading || panel == null)
         {
-            SceneManager.LoadScene(sceneName);
+            Open(sceneName, covered);
             return;
         }
         panel.Speed = loadingScreenSpeed;
@@ -81,7 +89,7 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
         // scene opens under it at once, and a cover at rest then goes.
         if (panel.Showing)
         {
-            SceneManager.LoadScene(sceneName);
+            Open(sceneName, covered);
             if (panel.CurrentShowState is not (ShowState.ShowAnimation or ShowState.HideAnimation)) panel.Hide(true);
             return;
         }
@@ -89,9 +97,15 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
         panel.Show(true, () =>
         {
             changingTo = null;
-            SceneManager.LoadScene(sceneName);
+            Open(sceneName, covered);
             panel.Hide(true);
         });
+    }
+
+    /// <summary>Runs what is to be done under the cover, then opens the scene unless it said to stay.</summary>
+    private static void Open(string sceneName, Func<bool>? covered)
+    {
+        if (covered == null || covered()) SceneManager.LoadScene(sceneName);
     }
 
     /// <summary>The scene a change behind the loading panel is on its way to, until the panel has covered the screen.</summary>
@@ -109,12 +123,43 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
     public static void LoadSurGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) =>
         Load(SceneNames.MainSurvival, data, showLoading, loadingScreenSpeed);
 
-    private static void Load(string scene, LoadGameData data, bool showLoading, float speed)
+    /// <summary>
+    /// Opens a day's puzzle in "Daily". It is made on a worker from the moment it is asked for,
+    /// while the loading cover comes up, and handed over once the cover is whole; the record is
+    /// saved and reloaded first, as for any level. A day whose puzzle cannot be made stays where
+    /// the player is, with a notice.
+    /// </summary>
+    public static void LoadDaily(DateOnly date, bool showLoading, float loadingScreenSpeed)
+    {
+        var game = Game;
+        game.Puzzles.Start(date);
+        LoadScene(SceneNames.Daily, showLoading, loadingScreenSpeed, () =>
+        {
+            if (game.Puzzles.Take(date) is not { } puzzle)
+            {
+                game.Hub._popUpPanel?.ShowNoDaily();
+                return false;
+            }
+            Hand(LoadGameData.ForDaily(puzzle));
+            return true;
+        });
+    }
+
+    /// <summary>A day's puzzle already made (played again from its end, restarted from the pause panel).</summary>
+    public static void LoadDaily(DailyPuzzle puzzle, bool showLoading, float loadingScreenSpeed) =>
+        Load(SceneNames.Daily, LoadGameData.ForDaily(puzzle), showLoading, loadingScreenSpeed);
+
+    private static void Hand(LoadGameData data)
     {
         var dm = Game.Data;
         dm.SaveData();
         dm.LoadData();
         LoadGameData = data;
+    }
+
+    private static void Load(string scene, LoadGameData data, bool showLoading, float speed)
+    {
+        Hand(data);
         LoadScene(scene, showLoading, speed);
     }
 
@@ -126,4 +171,6 @@ public sealed class GameManager : Singleton<GameManager>, ISceneFlow
     void ISceneFlow.LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed) => LoadScene(sceneName, showLoading, loadingScreenSpeed);
     void ISceneFlow.LoadGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) => LoadGame(data, showLoading, loadingScreenSpeed);
     void ISceneFlow.LoadSurGame(LoadGameData data, bool showLoading, float loadingScreenSpeed) => LoadSurGame(data, showLoading, loadingScreenSpeed);
+    void ISceneFlow.LoadDaily(DateOnly date, bool showLoading, float loadingScreenSpeed) => LoadDaily(date, showLoading, loadingScreenSpeed);
+    void ISceneFlow.LoadDaily(DailyPuzzle puzzle, bool showLoading, float loadingScreenSpeed) => LoadDaily(puzzle, showLoading, loadingScreenSpeed);
 }

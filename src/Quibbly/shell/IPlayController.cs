@@ -1,4 +1,5 @@
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 
 namespace Quibbly.Shell;
 
@@ -12,6 +13,9 @@ public interface IPlayController
     GameMode GameMode { get; }
     Level Level { get; }
     State CurrentState { get; }
+
+    /// <summary>The day's puzzle being played, or null for a level of a mode.</summary>
+    DailyPuzzle? Daily { get; }
 
     /// <summary>The level again from its start.</summary>
     void RestartLevel();

@@ -1,3 +1,5 @@
+using Quibbly.Daily;
+
 namespace Quibbly.Shell;
 
 /// <summary>The scene flow as the game's components use it: which scene comes next, behind the loading panel or not, and the level a play scene opens.</summary>
@@ -16,4 +18,10 @@ public interface ISceneFlow
 
     /// <summary>A survival stage in the survival scene.</summary>
     void LoadSurGame(LoadGameData data, bool showLoading, float loadingScreenSpeed);
+
+    /// <summary>A day's puzzle in its play scene, made off the game's thread while the cover comes up.</summary>
+    void LoadDaily(DateOnly date, bool showLoading, float loadingScreenSpeed);
+
+    /// <summary>A day's puzzle made already, in its play scene.</summary>
+    void LoadDaily(DailyPuzzle puzzle, bool showLoading, float loadingScreenSpeed);
 }

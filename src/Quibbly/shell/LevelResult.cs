@@ -1,4 +1,5 @@
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 
 namespace Quibbly.Shell;
 
@@ -10,7 +11,7 @@ namespace Quibbly.Shell;
 /// <param name="Mode">The mode of the level played (casual for a survival run).</param>
 /// <param name="Type">The level's type, by its number.</param>
 /// <param name="Level">The level played; the empty level for a survival run.</param>
-/// <param name="Stars">The stars of a win, 1 to 3; 0 for a loss and a survival run.</param>
+/// <param name="Stars">The stars of a win, 1 to 3; 0 for a loss, a survival run and a day's puzzle.</param>
 /// <param name="Seconds">The level's solve time: what the stars were counted from.</param>
 /// <param name="Moves">The moves that stand on the board: each drop made, less the ones undone.</param>
 /// <param name="SurvivalStages">The stages a survival run cleared; 0 outside survival.</param>
@@ -23,6 +24,12 @@ public sealed record LevelResult(GameMode Mode, LevelType Type, Level Level, int
 
     /// <summary>How long a survival run lasted on its clock of play, every stage of it; 0 outside survival.</summary>
     public float RunSeconds { get; init; }
+
+    /// <summary>The day's puzzle that was played, or null for a level of a mode.</summary>
+    public DailyPuzzle? Daily { get; init; }
+
+    /// <summary>What a solved day's puzzle booked: its first solve or not, the day's result, the gold paid. Null for anything else.</summary>
+    public DailySolve? DailySolve { get; init; }
 
     /// <summary>The level's number; 0 for the empty level.</summary>
     public int Number => Level.no;

@@ -17,6 +17,8 @@ public sealed class PopUpPanel : ShowHidable
     public GameObject? NoWayOutPanel;
     /// <summary>The message of a way to play whose levels could not be read.</summary>
     public GameObject? NoLevelsPanel;
+    /// <summary>A day's puzzle could not be made.</summary>
+    public GameObject? NoDailyPanel;
     public GameContext? Context;
 
     // A notice that came while the pop-up showed something else waits for it to close.
@@ -34,24 +36,26 @@ public sealed class PopUpPanel : ShowHidable
         }
     });
 
-    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving, 5 no way out, 6 no levels) and shows the pop-up.</summary>
+    /// <summary>Switches the sub-panels for content k (1 no connection, 2 notice, 3 no gift, 4 not saving, 5 no way out, 6 no levels, 7 no daily puzzle) and shows the pop-up.</summary>
     public void showPopup(int k)
     {
-        var (content, noAds, notice, noGift, notSaving, noWayOut, noLevels) = k switch
+        var (content, noAds, notice, noGift, notSaving, noWayOut, noLevels, noDaily) = k switch
         {
-            1 => (true, true, false, false, false, false, false),
-            2 => (true, false, true, false, false, false, false),
-            3 => (false, false, false, true, false, false, false),
-            4 => (false, false, false, false, true, false, false),
-            5 => (true, false, false, false, false, true, false),
-            6 => (true, false, false, false, false, false, true),
-            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(NotSavingPanel), Active(NoWayOutPanel), Active(NoLevelsPanel)),
+            1 => (true, true, false, false, false, false, false, false),
+            2 => (true, false, true, false, false, false, false, false),
+            3 => (false, false, false, true, false, false, false, false),
+            4 => (false, false, false, false, true, false, false, false),
+            5 => (true, false, false, false, false, true, false, false),
+            6 => (true, false, false, false, false, false, true, false),
+            7 => (true, false, false, false, false, false, false, true),
+            _ => (Active(contentPanel), Active(noAdsPanel), Active(noticePanel), Active(noGiftPanel), Active(NotSavingPanel), Active(NoWayOutPanel), Active(NoLevelsPanel), Active(NoDailyPanel)),
         };
         contentPanel?.SetActive(content);
         noAdsPanel?.SetActive(noAds);
         noticePanel?.SetActive(notice);
         NoWayOutPanel?.SetActive(noWayOut);
         NoLevelsPanel?.SetActive(noLevels);
+        NoDailyPanel?.SetActive(noDaily);
         noGiftPanel?.SetActive(noGift);
         NotSavingPanel?.SetActive(notSaving);
         Show(true);
@@ -66,6 +70,8 @@ public sealed class PopUpPanel : ShowHidable
     public void ShowNoWayOut() => showPopup(5);
     /// <summary>A way to play was asked for whose levels could not be read at start.</summary>
     public void ShowNoLevels() => showPopup(6);
+    /// <summary>A day's puzzle was asked for that could not be made.</summary>
+    public void ShowNoDaily() => showPopup(7);
 
     /// <summary>Tells the player that progress is not being saved, and why; after whatever the pop-up shows now, if anything.</summary>
     public void ShowNotSaving(string reason)

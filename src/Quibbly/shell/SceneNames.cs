@@ -9,4 +9,6 @@ public static class SceneNames
     public const string Main = "Main";
     public const string MainSurvival = "MainSurvival";
     public const string ResultScene = "ResultScene";
+    /// <summary>The play scene of a day's puzzle.</summary>
+    public const string Daily = "Daily";
 }

@@ -57,6 +57,8 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     public IPlayController? Play { get; set; }
     /// <summary>Set by a shop button away from the main menu: the menu opens its shop as soon as it starts.</summary>
     public bool OpenShopOnArrival { get; set; }
+    /// <summary>Set by a way back from a day's puzzle: the menu opens the daily calendar as soon as it starts.</summary>
+    public bool OpenCalendarOnArrival { get; set; }
 
     public static LoadingPanel? LoadingPanel => Instance?._loadingPanel;
     public static IRatingPopUp? RatingPopUp => Instance?._ratingPopUp;

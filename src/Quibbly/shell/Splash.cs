@@ -27,6 +27,16 @@ public sealed class Splash : Component
         }
         // A greeting hidden early (a test, say) goes before the next scene opens behind a cover of its own.
         yield return new WaitUntil(() => game.Hub._loadingPanel is not { CurrentShowState: ShowState.HideAnimation });
+        if (LaunchOptions.StartDaily is { } day)
+        {
+            // Made here, under the greeting: the screen is covered already.
+            if (game.Puzzles.Take(day) is { } puzzle)
+            {
+                game.Scenes.LoadDaily(puzzle, true, 1f);
+                yield break;
+            }
+            Log.Error($"The daily puzzle of {DailyNames.Iso(day)} cannot be opened; the game starts as usual");
+        }
         if (LaunchOptions.StartLevel is var (mode, number))
         {
             var level = game.Catalogue.GetLevel(mode, number);

@@ -65,6 +65,18 @@ public class DailyResultsTests
     }
 
     [Fact]
+    public void A_kept_best_below_the_fewest_of_the_puzzle_as_made_now_gives_way_to_the_new_solve_and_reads_back()
+    {
+        prefs.SetString(DailyResults.Key, "{\"version\":1,\"days\":[{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":15,\"fewest\":15,\"seconds\":50,\"onDay\":true}]}");
+        var solve = results.RecordSolve(D("2027-03-01"), D("2027-03-03"), 20, 18, 70);
+
+        Assert.Equal(new DailyResult(D("2027-03-01"), true, 20, 18, 50, true), solve.Result);
+        using var log = Log.Capture();
+        Assert.Equal(solve.Result, new DailyResults(prefs).For(D("2027-03-01")));
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void A_clock_set_back_loses_no_result_and_counts_no_day_twice()
     {
         SolveOnTheirDays("2027-03-08", "2027-03-09", "2027-03-10");
@@ -168,6 +180,7 @@ public class DailyResultsTests
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":-1,\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":\"60\",\"onDay\":true}")]
     [InlineData("{\"date\":\"2027-03-01\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":60,\"onDay\":1}")]
+    [InlineData("{\"date\":\"2027-03-0\\udfff\",\"solved\":true,\"moves\":20,\"fewest\":18,\"seconds\":60,\"onDay\":true}")]   // an escaped half of a character
     public void A_damaged_day_is_left_out_with_a_log_line_and_the_others_kept(string damaged)
     {
         prefs.SetString(DailyResults.Key, $"{{\"version\":1,\"bestStreak\":1,\"days\":[{damaged},{Good}]}}");
@@ -180,12 +193,24 @@ public class DailyResultsTests
         Assert.Equal(2, results.Streak(D("2027-03-02")));
     }
 
+    [Fact]
+    public void Many_damaged_days_are_told_in_a_few_log_lines_and_the_good_one_kept()
+    {
+        prefs.SetString(DailyResults.Key, $"{{\"days\":[{string.Join(",", Enumerable.Repeat("null", 5000))},{Good}]}}");
+        using var log = Log.Capture();
+
+        Assert.Equal([D("2027-03-02")], results.All.Select(r => r.Date));
+        Assert.Equal(DailyResultsText.MaxDaysTold + 1, log.Warnings.Count());
+        Assert.Contains(log.Warnings, l => l.Message.Contains($"{5000 - DailyResultsText.MaxDaysTold} more days cannot be read", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string> Unreadable => new()
     {
         "{\"version\":1,\"days\":[{\"date\":\"2027-03-02\"",   // cut short
         "[1,2,3]",
         "{\"days\":{\"2027-03-02\":true}}",
         "{\"days\":[\"\ud800\"]}",                          // half a character
+        "{\"\\udfff\\ud800days\":[]}",                      // a field named in escaped halves of characters
     };
 
     [Theory]

@@ -9,8 +9,11 @@ public sealed class ArtResourcesTests
     {
         public List<string> Uploaded { get; } = new();
         public List<object> Released { get; } = new();
+        public List<object> Reloaded { get; } = new();
         public object Upload(string name, SpriteArt art) { Uploaded.Add(name); return new object(); }
         public void Release(object handle) => Released.Add(handle);
+        public void Reload(object handle, SpriteArt art) => Reloaded.Add(handle);
+        public object Placeholder() => new object();
     }
 
     private static readonly byte[] SharedPixels = new byte[2 * 2 * 4];
@@ -24,6 +27,7 @@ public sealed class ArtResourcesTests
             return name switch
             {
                 "UI/panel" => new SpriteArt(4, 2, 1f, SpriteBorder.All(1), new byte[4 * 2 * 4]),
+                "Background/0" or "Background/0_g" or "Background/2" => new SpriteArt(8, 8, 1f, default, new byte[8 * 8 * 4]),
                 "Background/1" or "Shop/Preview/1" => new SpriteArt(2, 2, 0.5f, default, SharedPixels),
                 "UI/broken" => new SpriteArt(4, 4, 1f, default, new byte[10]),
                 "UI/throws" => throw new InvalidOperationException("brush failed"),
@@ -70,6 +74,31 @@ public sealed class ArtResourcesTests
         Assert.Same(a.Handle, b.Handle);
         res.Dispose();
         Assert.Single(uploader.Released);
+    }
+
+    [Fact]
+    public void Large_pictures_not_drawn_lately_are_let_go_but_the_last_few_and_are_painted_again_when_drawn()
+    {
+        var painted = new List<string>();
+        var uploader = new FakeUploader();
+        var res = new ArtResources(Art(painted), uploader);
+        var names = new[] { "UI/panel", "Background/0", "Background/0_g", "Background/2" };
+        var sprites = names.Select(n => (Sprite)res.Load(n, typeof(Sprite))!).ToArray();
+        // Frames of drawing: the small panel long ago, the menu's background at 5, the board's at 9, the theme seen in the shop at 2.
+        var drawn = new Dictionary<object, long> { [sprites[0].Handle!] = 1, [sprites[1].Handle!] = 5, [sprites[2].Handle!] = 9, [sprites[3].Handle!] = 2 };
+        long LastDrawn(object t) => drawn[t];
+
+        Assert.Equal(1, res.ReleaseLarge(32, LastDrawn, drawnSince: 8, keepRecent: 2));
+        Assert.Equal([sprites[3].Handle!], uploader.Released);
+        Assert.Equal(0, res.ReleaseLarge(32, LastDrawn, drawnSince: 8, keepRecent: 2));
+        // The sprite stays the game's; drawn again, its picture is painted anew into the same texture.
+        Assert.Same(sprites[3], res.Load("Background/2", typeof(Sprite)));
+        painted.Clear();
+        Assert.True(res.Restore(sprites[3].Handle!));
+        Assert.Equal(["Background/2"], painted);
+        Assert.Equal([sprites[3].Handle!], uploader.Reloaded);
+        Assert.False(res.Restore(sprites[3].Handle!));
+        Assert.False(res.Restore(sprites[1].Handle!));
     }
 
     [Theory]

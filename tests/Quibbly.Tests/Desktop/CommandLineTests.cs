@@ -50,6 +50,11 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--level", "Survival:1" }, "MODE one of Casual (Easy), Normal, Hard, Tutorial")]
     [InlineData(new[] { "--level", "-1:3" }, "is not MODE:N")]
     [InlineData(new[] { "--level", "Tutorial:4" }, "Tutorial has levels 1 to 3")]
+    [InlineData(new[] { "--daily", "3 Jan 2027" }, "--daily: '3 Jan 2027' is not a date written YYYY-MM-DD")]
+    [InlineData(new[] { "--daily", "2027-02-30" }, "is not a date written YYYY-MM-DD")]
+    [InlineData(new[] { "--daily", "9999-12-31" }, "9999-12-31 is ahead of today")]
+    [InlineData(new[] { "--daily", "1999-12-31" }, "1999-12-31 is before 2000-01-01")]
+    [InlineData(new[] { "--daily", "2024-02-29", "--level", "Easy:1" }, "--level and --daily each open a board after start-up")]
     [InlineData(new[] { "--ads", "House" }, "--ads: 'House' is not one of house, off, instant")]
     [InlineData(new[] { "--ads" }, "--ads needs a value (MODE)")]
     public void A_bad_command_line_says_what_is_wrong(string[] args, string expected)
@@ -73,6 +78,22 @@ public sealed class CommandLineTests
         Assert.True(GameSetup.TryParseLevel(text, out var choice, out var error), error);
         Assert.Equal((mode, number), choice);
         Assert.NotNull(CommandLine.Parse(["--level", text]).Options);
+    }
+
+    // A day's puzzle opens on its day or after it, never ahead: the range ends today and starts far back.
+    [Theory]
+    [InlineData("2027-01-03", "2027-01-03", true)]
+    [InlineData("2027-01-04", "2027-01-03", false)]
+    [InlineData("2024-02-29", "2027-01-03", true)]
+    [InlineData("2000-01-01", "2027-01-03", true)]
+    [InlineData("1999-12-31", "2027-01-03", false)]
+    [InlineData("2027-1-3", "2027-01-03", false)]
+    public void A_daily_date_is_a_real_day_from_the_first_one_up_to_today(string text, string today, bool accepted)
+    {
+        var day = DateOnly.ParseExact(today, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(accepted, GameSetup.TryParseDaily(text, day, out var date, out var error));
+        Assert.Equal(accepted, error == "");
+        if (accepted) Assert.Equal(text, Quibbly.Shell.DailyNames.Iso(date));
     }
 
     [Theory]

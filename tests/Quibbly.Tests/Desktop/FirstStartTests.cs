@@ -40,7 +40,8 @@ public sealed class FirstStartTests : IDisposable
             first.Select(Where));
         Assert.Equal([1, 2, 3, 4, 5], first.Select(Tutorial));
         Assert.Contains("TutorialPanel", first[3].GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
-        Assert.Equal(("Pause", false), (first[3].GetProperty("state").GetString(), first[3].GetProperty("playing").GetBoolean()));
+        // The board shows under the how-to-play card, which takes the taps: play has not begun.
+        Assert.Equal(("Playing", false), (first[3].GetProperty("state").GetString(), first[3].GetProperty("playing").GetBoolean()));
         Assert.Equal(("Playing", true), (first[4].GetProperty("state").GetString(), first[4].GetProperty("playing").GetBoolean()));
         // Quitting saved the record with the tutorial over.
         Assert.Contains("\\u0022levelTutorial\\u0022:5", prefs);

@@ -130,6 +130,19 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     private DesktopProcess StandardInput(params string[] more) => DesktopProcess.Start(["--headless", "--data-dir", Path.Combine(dir, "data"), .. more, "--script", "-"]);
+    [Fact]
+    public void The_daily_option_opens_the_days_puzzle_and_the_state_line_tells_the_day()
+    {
+        var yesterday = Quibbly.Shell.DailyNames.Iso(GameSetup.Today().AddDays(-1));
+        var (code, output, errors) = DesktopProcess.Run(Headless(Script("wait 4\nstate\n")).Concat(["--daily", yesterday]));
+        Assert.True(code == 0, errors);
+        var state = JsonDocument.Parse(output.Trim()).RootElement;
+        var daily = state.GetProperty("daily");
+        Assert.Equal(("Daily", "Daily", "Playing"), (state.GetProperty("scene").GetString(), state.GetProperty("mode").GetString(), state.GetProperty("state").GetString()));
+        Assert.Equal((yesterday, false), (daily.GetProperty("board").GetString(), daily.GetProperty("solved").GetBoolean()));
+        Assert.Equal(Quibbly.Shell.DailyNames.Iso(GameSetup.Today()), daily.GetProperty("date").GetString());
+    }
+
     [Theory]
     [InlineData(15, "awaiting the next line")]
     [InlineData(2, "awaiting the next line")]
@@ -144,10 +157,27 @@ public sealed class HeadlessRunTests : IDisposable
         if (when == "in a day's wait") Assert.Equal(shown.GetProperty("frame").GetInt32(), Ask(game, "state", "wait 86400").GetProperty("frame").GetInt32());
 
         Assert.Equal(0, kill(game.Id, signal));
+        if (signal == SignalInterrupt && InterruptIgnoredHere())
+        {
+            // Started in the background of a shell, this test run ignores Ctrl+C, and so does the
+            // game it starts, as it was asked to: it answers the next line and quits when told to.
+            Assert.Equal(shown.GetProperty("frame").GetInt32(), Ask(game, "state").GetProperty("frame").GetInt32());
+            game.Input.WriteLine("quit");
+            game.Input.Flush();
+        }
         var (code, rest, errors) = game.Finish();
         Assert.True(code == 0, errors);
         Assert.Equal("", rest);
         Assert.Equal((600, "3"), SavedRecord.GoldAndStars(Path.Combine(dir, "data")));
+    }
+
+    private const int SignalInterrupt = 2;
+
+    /// <summary>Whether this process ignores Ctrl+C, as a background job of a shell script does; a process it starts inherits that.</summary>
+    private static bool InterruptIgnoredHere()
+    {
+        var ignored = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored != null && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & (1UL << (SignalInterrupt - 1))) != 0;
     }
 
     [System.Runtime.InteropServices.DllImport("libc")]

@@ -64,6 +64,9 @@ internal static class BrokenFile
     public static void RunAsNobody(Action body, double seconds = 30)
     {
         var asRoot = geteuid() == 0;
+        // The runtime makes its background collector's thread at the first background collection,
+        // from whichever thread set it off: let that be this one, before the block.
+        if (asRoot) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         Within(seconds, () =>
         {
             if (asRoot)
@@ -98,6 +101,12 @@ internal static class BrokenFile
         }
     }
 
+    /// <summary>
+    /// Threads of the runtime's own that it may start from any thread and keep, and that never read
+    /// a file: the collector's and the compiler's (names as the kernel keeps them, 15 characters).
+    /// </summary>
+    private static readonly HashSet<string> RuntimeOwn = [".NET BGC", ".NET Tiered Com"];
+
     /// <summary>The threads of this process whose file rights are those of <paramref name="user"/>, by id and name.</summary>
     private static List<string> ThreadsReadingAs(int user)
     {
@@ -109,8 +118,9 @@ internal static class BrokenFile
                 var status = File.ReadAllLines(Path.Combine(task, "status"));
                 // "Uid:" real, effective, saved and file-system user.
                 var uid = status.FirstOrDefault(l => l.StartsWith("Uid:", StringComparison.Ordinal))?.Split('\t', StringSplitOptions.RemoveEmptyEntries);
-                if (uid is { Length: 5 } && uid[4] == user.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                    found.Add($"{Path.GetFileName(task)} ({status[0].Replace("Name:", "").Trim()})");
+                var name = status[0].Replace("Name:", "").Trim();
+                if (uid is { Length: 5 } && uid[4] == user.ToString(System.Globalization.CultureInfo.InvariantCulture) && !RuntimeOwn.Contains(name))
+                    found.Add($"{Path.GetFileName(task)} ({name})");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }

@@ -39,7 +39,7 @@ public sealed class ReliabilityRunTests(ITestOutputHelper output)
         BrokenFile.Within(120, () => report = new Fuzzer(perKind: 20, seed: 3, Progress) { WholeGameEvery = 20, OnHang = w => hung = w }.Run());
         Assert.Null(hung);
         Assert.Empty(report!.Faults);
-        Assert.Equal(5 * Enum.GetValues<InputKind>().Length * 20, report.Tried);
+        Assert.Equal(Fuzzer.AllTargets().Count * Enum.GetValues<InputKind>().Length * 20, report.Tried);
         Assert.True(report.Slowest < Fuzzer.HangLimit, $"the slowest input took {report.Slowest.TotalMilliseconds:0} ms");
         // Each reader took some inputs as sound and refused others: the checks ran both ways.
         foreach (var target in report.Rows.GroupBy(r => r.Target))

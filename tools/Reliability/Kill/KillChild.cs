@@ -47,6 +47,9 @@ public static class KillChild
             output.WriteLine($"{Begin} {gold}");
             output.Flush();
             dm.SaveData();
+            // The save has ended when it is on the disk, not when its writer has it.
+            run.Services.Prefs.FinishSaves();
+            run.Services.Prefs.DeliverSaves();
             output.WriteLine(run.Logged.Errors.Count() == errors ? $"{End} {gold}" : $"{Failed} {gold}");
             output.Flush();
             run.Host.Frame();

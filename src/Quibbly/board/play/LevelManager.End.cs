@@ -34,7 +34,7 @@ public sealed partial class LevelManager
         if (!surMode)
         {
             PlayClipIfCan(_winClip, ClipVolume);
-            star = skip ? 1 : clock.Stars();
+            star = IsDaily ? 0 : skip ? 1 : clock.Stars();
             // A solved survival stage is no result: the run goes on, and its end is the result.
             EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
@@ -96,7 +96,9 @@ public sealed partial class LevelManager
         var run = GamePlayPanel?.GetComponent<ISurvivalPlayPanel>();
         Result = surMode
             ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, RunSeconds = run?.SecondsSurvived ?? 0f, Moves = moves, Ending = how, Survival = true }
-            : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false);
+            : Daily is { } day
+                ? new LevelResult(GameMode, LevelType.Normal, Level, 0, countTime, moves, 0, how, false) { Daily = day }
+                : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false);
         return Result;
     }
 }

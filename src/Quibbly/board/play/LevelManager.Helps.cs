@@ -17,6 +17,8 @@ public sealed partial class LevelManager
     /// <summary>Skips the level for a rewarded video: the level is won with one star.</summary>
     public void SkipLevel()
     {
+        // A daily is proved solvable and has no skip: only solving it counts.
+        if (IsDaily) return;
         placementVideo = PlacementVideo.Skip;
         showAds();
     }
@@ -114,8 +116,11 @@ public sealed partial class LevelManager
     {
         if (!IsPlayable) return;
         itemAdsPlanel?.SetActive(true);
-        onShow(!_adsHolder, !_adsUndo);
+        onShow(HolderOnOffer, !_adsUndo);
     }
+
+    /// <summary>The help offer has the extra tube for a video: not once a video earned it, nor on a daily, which has none.</summary>
+    private bool HolderOnOffer => !_adsHolder && !IsDaily;
 
     public void onShow(bool ableHolder, bool ableUndo)
     {
@@ -168,7 +173,7 @@ public sealed partial class LevelManager
     /// <summary>An open help offer shows its choices again, none chosen.</summary>
     private void BackToChoosing()
     {
-        if (itemAdsPlanel is { activeSelf: true }) onShow(!_adsHolder, !_adsUndo);
+        if (itemAdsPlanel is { activeSelf: true }) onShow(HolderOnOffer, !_adsUndo);
     }
 
     /// <summary>Claims the earned pack into the player's stock.</summary>

@@ -10,7 +10,17 @@ public sealed partial class LevelManager
     protected override void Update()
     {
         board.Layout.KeepFitted(_camera);
-        if (!playing) return;
+        if (!playing)
+        {
+            // A board on the screen takes its first tap even before it begins by itself.
+            if (StartsOnTap && CurrentState == State.Playing && !SharedPanelOpen && BoardScreen.Pressed(_camera) is { } first)
+            {
+                BeginPlay();
+                checkActiveBtns();
+                OnClickHolder(first);
+            }
+            return;
+        }
         checkPause();
         if (CurrentState != State.Playing) return;
         checkActiveBtns();
@@ -47,7 +57,10 @@ public sealed partial class LevelManager
         board.Show(!SharedPanelOpen);
     }
 
-    private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf);
+    private bool SharedPanelOpen => objCheckStart.Any(o => o != null && !o.IsDestroyed && o.activeSelf && !IsFadingCover(o));
+
+    /// <summary>A loading cover that has begun to fade shows the board it uncovers, and lets its taps through.</summary>
+    private static bool IsFadingCover(GameObject o) => o.GetComponent<LoadingPanel>() is { CurrentShowState: ShowState.HideAnimation };
 
     /// <summary>
     /// Undo needs stock and history; the extra holder needs stock and this level's chance; a hint
@@ -137,8 +150,27 @@ public sealed partial class LevelManager
     /// <summary>Play begins, or goes on: the board takes taps, moves and helps, and its clock runs.</summary>
     public void BeginPlay()
     {
+        StartsOnTap = false;
         playing = true;
         CurrentState = State.Playing;
+    }
+
+    /// <summary>
+    /// The board is shown and begins by itself in a moment: until then a tap on a holder begins
+    /// play at once, so that a player quick off the mark loses nothing.
+    /// </summary>
+    public bool StartsOnTap { get; private set; }
+
+    /// <summary>The board is about to begin by itself (see <see cref="StartsOnTap"/>).</summary>
+    public void AwaitPlay()
+    {
+        if (!playing) StartsOnTap = true;
+    }
+
+    /// <summary>The moment a waiting board begins by itself, unless a tap began it already.</summary>
+    public void BeginPlayIfWaiting()
+    {
+        if (StartsOnTap) BeginPlay();
     }
 
     /// <summary>The no-move panel's extra holder: back to play, with one more holder.</summary>

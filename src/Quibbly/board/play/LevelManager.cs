@@ -1,6 +1,7 @@
 using System.Globalization;
 using lumora;
 using Quibbly.Board.Levels;
+using Quibbly.Daily;
 using Quibbly.Shell;
 
 namespace Quibbly.Board.Play;
@@ -73,6 +74,13 @@ public sealed partial class LevelManager : Component, IPlayController
     public GameMode GameMode { get; private set; } = GameMode.Easy;
     public Level Level { get; private set; }
     public bool surMode;
+    /// <summary>
+    /// The day's puzzle this board is, or null. A daily is a mode of its own: it has no stars, no
+    /// level of a file, no walkthrough, no skip and no extra tube (its fewest moves are those of
+    /// its own tubes), keeps no once-a-level video marks and loads no interstitial.
+    /// </summary>
+    public DailyPuzzle? Daily { get; private set; }
+    public bool IsDaily => Daily != null;
     public State CurrentState { get; set; } = State.None;
     public bool playing;
     public int star;
@@ -124,8 +132,10 @@ public sealed partial class LevelManager : Component, IPlayController
         Instance = this;
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
+        Daily = GameManager.LoadGameData.Daily;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
-        stock.KeepsEarned = !surMode;
+        // A day's puzzle is level 1 of no file: marks kept for it would be casual level 1's.
+        stock.KeepsEarned = !surMode && !IsDaily;
         if (Context is { Hub: var hub })
         {
             // A new level begins: the last one's result has been read, and is no longer the news.
@@ -152,28 +162,30 @@ public sealed partial class LevelManager : Component, IPlayController
         ads.RewardedVideoEnded += HandleUserEarnedReward;
         ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
         star = 0;
-        _ableAddHolder = true;
+        _ableAddHolder = !IsDaily;
         var hub = Game.Hub;
         foreach (var panel in new IShowHideable?[] { hub._popUpPanel, hub._pausePanel, hub._levelsPanel, hub._settingPanel, hub._ratingPopUp, hub._loadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
         LoadLevel();
         if (!surMode)
         {
-            stock.ReadEarned(GameMode, Level.no);
+            if (Daily is { } day) Game.Daily.RecordPlayed(day.Date, day.FewestMoves);
+            else stock.ReadEarned(GameMode, Level.no);
             checkAdsBtn();
         }
         checkPause();
         saveLog(1, 0);
         ShowStock();
         InitBackground();
-        StartCoroutine(Routine.After(InterstitialDelay, LoadInterstitial));
+        // A daily ends on a window of its own, which shows no advert.
+        if (!IsDaily) StartCoroutine(Routine.After(InterstitialDelay, LoadInterstitial));
     }
 
     /// <summary>Builds the board of the level: holders in one or two rows, filled with their balls.</summary>
     public void LoadLevel()
     {
         var columns = Level.map ?? new List<LevelColumn>();
-        if (!surMode) clock.RateFor(GameMode, Level.no);
+        if (!surMode && !IsDaily) clock.RateFor(GameMode, Level.no);
         board.Build(columns, Setup, c => levelColumn = c);
         // One entry per holder: only the very same column is left out, never an equal one (two
         // empty holders are two columns).
@@ -195,7 +207,8 @@ public sealed partial class LevelManager : Component, IPlayController
     public void saveLog(int typeGame, int typeItem)
     {
         var dm = Context?.Data;
-        if (dm == null) return;
+        // The events name a casual, hard or survival level; a day's puzzle is none of them.
+        if (dm == null || IsDaily) return;
         var levelText = "level_" + Level.no.ToString(CultureInfo.InvariantCulture);
         var gameKind = GameMode == GameMode.Hard ? DataManager.KeyGamePlay.Hardcore : DataManager.KeyGamePlay.Casual;
         switch (typeGame)
@@ -250,7 +263,11 @@ public sealed partial class LevelManager : Component, IPlayController
     public void Resume() => playing = true;
 
     /// <summary>Plays the level again from its start.</summary>
-    public void resetLevel() => Game.Scenes.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
+    public void resetLevel()
+    {
+        if (Daily is { } day) Game.Scenes.LoadDaily(day, true, 1f);
+        else Game.Scenes.LoadGame(new LoadGameData(GameMode, Level), true, 1f);
+    }
 
     protected override void OnApplicationPause(bool paused) => Game.Ads.NotifyPause(paused);
 

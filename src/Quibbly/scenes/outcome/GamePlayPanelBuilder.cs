@@ -27,18 +27,14 @@ public static class GamePlayPanelBuilder
     public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, -148f);
     public const float VideoButtonSize = 120f;
 
+    /// <summary>The bottom bar of a day's puzzle: undo and help, no extra tube and no skip.</summary>
+    public const int DailyBottomSlots = 2;
+
     public static GamePlayPanel Build(Transform canvas, LevelManager lm)
     {
-        var root = Ui.Full("GamePlayPanel", canvas).transform;
-        var hud = root.gameObject.AddComponent<GamePlayPanel>();
-        hud.Board = lm;
-        hud.Context = GameContext.Current;
-        var bars = PlayBarsBuilder.Build(root, lm);
-        hud.topPanel = bars.Top;
-        hud.bottomPanel = bars.Bottom;
+        var (hud, bars) = Screen(canvas, lm, (screen, board) => PlayBarsBuilder.Build(screen, board));
+        var root = hud.transform;
         var top = bars.Top.transform;
-
-        hud._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Casual · Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
         var badge = Ui.Image("LevelType", top, "UI/badge_hard", Anchors.Bottom, Vector2.Zero, BadgeSize);
         badge.preserveAspect = true;
         hud._levelType = badge;
@@ -54,5 +50,30 @@ public static class GamePlayPanelBuilder
         hud.tutorialPanel = TutorialOverlayBuilder.Build(root, hud);
         hud.watchVideoPanel = WatchVideoPanelBuilder.Build(root, hud, lm).gameObject;
         return hud;
+    }
+
+    /// <summary>
+    /// The in-play screen of a day's puzzle: the casual screen's bars and level line (which names
+    /// the day), with undo and help only: a daily has no skip, no extra tube, no walkthrough and
+    /// no type badge.
+    /// </summary>
+    public static GamePlayPanel BuildDaily(Transform canvas, LevelManager lm)
+    {
+        var (hud, _) = Screen(canvas, lm, (screen, board) => PlayBarsBuilder.WithoutExtraTube(screen, board, DailyBottomSlots));
+        return hud;
+    }
+
+    /// <summary>What the casual and the daily screen share: the screen, its bars and the level line.</summary>
+    private static (GamePlayPanel Hud, PlayBars Bars) Screen(Transform canvas, LevelManager lm, Func<Transform, LevelManager, PlayBars> barsOf)
+    {
+        var root = Ui.Full("GamePlayPanel", canvas).transform;
+        var hud = root.gameObject.AddComponent<GamePlayPanel>();
+        hud.Board = lm;
+        hud.Context = GameContext.Current;
+        var bars = barsOf(root, lm);
+        hud.topPanel = bars.Top;
+        hud.bottomPanel = bars.Bottom;
+        hud._lvlTxt = Ui.OutlinedLabel("LevelText", bars.Top.transform, "Casual · Level 01", DisplayFont, Anchors.Middle, LevelTextPosition, LevelTextBox);
+        return (hud, bars);
     }
 }

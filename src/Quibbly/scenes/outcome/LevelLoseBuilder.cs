@@ -36,6 +36,9 @@ public static class LevelLoseBuilder
         var list = LevelCompletePanelBuilder.Round(card, "LevelsButton", "round_orange", "list", LevelCompletePanelBuilder.RoundSpacing / 2f);
         list.onClick.Bind(lose, l => l.ListBtn());
         Ui.Gate(list.gameObject, PanelGate.Kind.Levels);
+        // After a day's puzzle the same button leads to the daily calendar, and shows it.
+        lose.listIcon = list.transform.Find("Icon")?.gameObject.GetComponent<Image>();
+        lose.calendarIcon = Ui.Sprite("UI/Icon/calendar");
         return LevelCompletePanelBuilder.Hidden(lose);
     }
 }

@@ -75,6 +75,7 @@ public static class NoMovePanelBuilder
         var skip = Ui.PillButton("SkipButton", card, "pill_blue", "Skip level", Anchors.Bottom, new Vector2(0f, SkipRise), Pill(PillWidthWide), ButtonFontSmall);
         Ui.Picture("Video", skip.transform, "UI/video_badge", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset / 2f), VideoBadgeSize);
         skip.onClick.Bind(panel, p => p.OnClickSkip());
+        panel.skipBtn = skip;
         var quit = Ui.CardPill("GiveUpButton", card, "pill_grey", "Give up", width: PillWidthWide, fontSize: ButtonFontSmall);
         quit.onClick.Bind(panel, p => p.quitBtn());
 

@@ -32,7 +32,15 @@ public static class PlayBarsBuilder
     /// to the play controller; the bottom bar is laid out for <paramref name="bottomSlots"/> buttons,
     /// and the extra tube's note says how often it may be used (<paramref name="extraTubeEvery"/>).
     /// </summary>
-    public static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots = BottomSlots, string extraTubeEvery = OnceALevel)
+    public static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots = BottomSlots, string extraTubeEvery = OnceALevel) => Build(screen, lm, bottomSlots, extraTubeEvery, extraTube: true);
+
+    /// <summary>
+    /// The bars of a board without the extra tube (a day's puzzle, whose fewest moves are those of
+    /// its own tubes): undo and help stand in the first two of <paramref name="bottomSlots"/>.
+    /// </summary>
+    public static PlayBars WithoutExtraTube(Transform screen, LevelManager lm, int bottomSlots) => Build(screen, lm, bottomSlots, OnceALevel, extraTube: false);
+
+    private static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots, string extraTubeEvery, bool extraTube)
     {
         var top = TopBar(screen);
         var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
@@ -50,16 +58,19 @@ public static class PlayBarsBuilder
         undo.onClick.Bind(lm, l => l.OnClickUndo());
         lm._undoBtn = undo;
         lm._undoCount = undoCount;
-        var (add, addCount) = AddHolderButton(bottom, AddHolderSlot, bottomSlots);
-        add.onClick.Bind(lm, l => l.AddHolder());
-        lm._holderBtn = add;
-        lm._holderCount = addCount;
-        // A sibling of the button, not a child: the button's grey would fade the very words that explain it.
-        var note = Ui.OutlinedLabel("AddHolderNote", bottom.transform, extraTubeEvery, OnceNoteFont, Anchors.Bottom, SlotPosition(AddHolderSlot, bottomSlots) - new Vector2(0f, OnceNoteDrop), OnceNoteBox);
-        note.raycastTarget = false;
-        note.gameObject.SetActive(false);
-        lm.HolderUsedNote = note.gameObject;
-        var help = BottomButton(bottom, HelpSlot, "HelpButton", "round_pink", "hint", bottomSlots);
+        if (extraTube)
+        {
+            var (add, addCount) = AddHolderButton(bottom, AddHolderSlot, bottomSlots);
+            add.onClick.Bind(lm, l => l.AddHolder());
+            lm._holderBtn = add;
+            lm._holderCount = addCount;
+            // A sibling of the button, not a child: the button's grey would fade the very words that explain it.
+            var note = Ui.OutlinedLabel("AddHolderNote", bottom.transform, extraTubeEvery, OnceNoteFont, Anchors.Bottom, SlotPosition(AddHolderSlot, bottomSlots) - new Vector2(0f, OnceNoteDrop), OnceNoteBox);
+            note.raycastTarget = false;
+            note.gameObject.SetActive(false);
+            lm.HolderUsedNote = note.gameObject;
+        }
+        var help = BottomButton(bottom, extraTube ? HelpSlot : HelpSlot - 1, "HelpButton", "round_pink", "hint", bottomSlots);
         help.onClick.Bind(lm, l => l.OnClickAdsBtn());
         lm.AdsBtn = help;
         return new PlayBars(top, bottom);

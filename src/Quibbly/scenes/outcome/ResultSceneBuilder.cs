@@ -7,7 +7,7 @@ namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
 /// "ResultScene": the equipped theme's picture under a soft dim, the result controller, and its
-/// two windows, the win window and the lose window, of which it opens one.
+/// windows, the win window, the lose window and the daily's win window, of which it opens one.
 /// </summary>
 public static class ResultSceneBuilder
 {
@@ -24,7 +24,8 @@ public static class ResultSceneBuilder
         result.background = background;
         result.winPanel = LevelCompletePanelBuilder.Build(canvas);
         result.losePanel = LevelLoseBuilder.Build(canvas);
-        foreach (ResultPanel window in new ResultPanel[] { result.winPanel, result.losePanel })
+        result.dailyPanel = DailyCompletePanelBuilder.Build(canvas);
+        foreach (ResultPanel window in new ResultPanel[] { result.winPanel, result.losePanel, result.dailyPanel })
         {
             window.Controller = result;
             window.Context = GameContext.Current;

@@ -15,7 +15,7 @@ public static class LoadingPanelBuilder
         var root = Ui.Full("LoadingPanel", canvas).transform;
         var panel = root.gameObject.AddComponent<LoadingPanel>();
         panel.Context = GameContext.Current;
-        root.gameObject.AddComponent<CanvasGroup>();
+        panel.Group = root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
         Ui.Logo(root);

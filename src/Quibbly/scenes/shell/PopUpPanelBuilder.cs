@@ -9,6 +9,7 @@ namespace Quibbly.Scenes.Shell;
 public static class PopUpPanelBuilder
 {
     /// <summary>What a way to play without levels (its level file refused at start) tells the player.</summary>
+    public const string NoDailyMessage = "This day's puzzle could\nnot be made: please\ntry another day.";
     public const string NoLevelsMessage = "These levels could\nnot be loaded: please\nreinstall the game.";
     public static readonly Vector2 CardSize = new(860f, 640f);
     public static readonly Vector2 MessagePosition = new(0f, 40f);
@@ -34,6 +35,7 @@ public static class PopUpPanelBuilder
         popup.noticePanel = Message(content, "Notice", "You have played every level there is.\nNew levels are on their way!");
         popup.NoWayOutPanel = Message(content, "NoWayOut", BoardHint.NoWayOutMessage);
         popup.NoLevelsPanel = Message(content, "NoLevels", NoLevelsMessage);
+        popup.NoDailyPanel = Message(content, "NoDaily", NoDailyMessage);
         OkButton(content, popup);
 
         var noGift = Ui.Card("NoGift", root, CardSize, "Not yet!").transform;

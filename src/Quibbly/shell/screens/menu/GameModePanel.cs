@@ -5,7 +5,7 @@ namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>
 /// The ways to play, opened from the menu: casual levels in order, the hard levels through the
-/// level list, and survival against the clock. Each entry says what the mode is and, for the
+/// level list, survival against the clock, and the daily puzzle. Each entry says what the mode is and, for the
 /// levels, how far the player has come.
 /// </summary>
 public sealed class GameModePanel : ShowHidable
@@ -27,6 +27,8 @@ public sealed class GameModePanel : ShowHidable
     public Button? CasualIcon;
     public Button? HardIcon;
     public Button? SurvivalIcon;
+    /// <summary>The daily entry's line: the streak and whether today's puzzle is solved.</summary>
+    public Text? DailyProgress;
 
     /// <summary>What the entry of a way to play without levels says in place of its progress.</summary>
     public const string NoLevelsLine = "Its levels could not be loaded";
@@ -53,6 +55,22 @@ public sealed class GameModePanel : ShowHidable
         if (SurvivalProgress != null) SurvivalProgress.text = casual ? "" : NoLevelsLine;
         foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual), (CasualIcon, casual), (HardIcon, hard), (SurvivalIcon, casual) })
             if (button != null) button.interactable = on;
+        if (DailyProgress != null) DailyProgress.text = DailyLine(game);
+    }
+
+    /// <summary>"Today solved · streak 4 days · best 6".</summary>
+    public static string DailyLine(GameContext game)
+    {
+        var today = game.Today;
+        var results = game.Daily;
+        var day = results.IsSolved(today) ? "Today solved" : "Today to play";
+        return $"{day} · {DailyNames.Streak(results.Streak(today), results.BestStreak).ToLowerInvariant()}";
+    }
+
+    /// <summary>Today's puzzle.</summary>
+    public void PlayDaily()
+    {
+        if (Context is { } game) game.Scenes.LoadDaily(game.Today, true, 1f);
     }
 
     /// <summary>The mode has a level to hand out (the last of a file never is).</summary>

@@ -22,11 +22,15 @@ public sealed class MenuPanel : Component
     public int coin;
     /// <summary>The play button's label: which level it starts.</summary>
     public Text? PlayText;
-    /// <summary>The menu's scene script, which publishes its game-mode panel, shop and daily gift.</summary>
+    /// <summary>The daily puzzle's pill: today's date, and the tick once today's puzzle is solved.</summary>
+    public Text? DailyText;
+    public GameObject? DailyTick;
+    /// <summary>The menu's scene script, which publishes its game-mode panel, shop, daily gift and daily calendar.</summary>
     public UIManager? Menu;
     public GameContext? Context;
 
     private readonly List<Button> wired = new();
+    private (DateOnly Day, bool Solved)? dailyShown;
 
     private GameContext Game => Context ?? throw new InvalidOperationException("The menu needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;
@@ -54,10 +58,16 @@ public sealed class MenuPanel : Component
         ShowCoins();
         ChangeBg();
         if (PlayText != null) PlayText.text = PlayLabel(Game);
+        ShowDaily();
         if (Game.Hub.OpenShopOnArrival)
         {
             Game.Hub.OpenShopOnArrival = false;
             if (wired.Count > 0) OpenShop();
+        }
+        if (Game.Hub.OpenCalendarOnArrival)
+        {
+            Game.Hub.OpenCalendarOnArrival = false;
+            OpenDaily();
         }
     }
 
@@ -71,6 +81,7 @@ public sealed class MenuPanel : Component
 
     protected override void Update()
     {
+        ShowDaily();
         if (Record.TotalGold == coin) return;
         coin = Record.TotalGold;
         ShowCoins();
@@ -81,6 +92,28 @@ public sealed class MenuPanel : Component
         var text = CountText.TwoDigits(coin);
         foreach (var t in goldShow)
             if (t != null && !t.IsDestroyed) t.text = text;
+    }
+
+    /// <summary>The daily pill: today's date (which the clock moves on at midnight), ticked once today is solved.</summary>
+    private void ShowDaily()
+    {
+        var game = Game;
+        var today = game.Today;
+        var now = (today, game.Daily.IsSolved(today));
+        if (dailyShown == now) return;
+        dailyShown = now;
+        if (DailyText != null) DailyText.text = DailyLabel(today);
+        DailyTick?.SetActive(now.Item2);
+    }
+
+    /// <summary>"Daily · 12 May".</summary>
+    public static string DailyLabel(DateOnly today) => $"{DailyNames.Mode} · {DailyNames.Short(today)}";
+
+    /// <summary>The daily calendar, over the game-mode panel, which closes first.</summary>
+    public void OpenDaily()
+    {
+        if (Menu?.GameModePanel is { Showing: true, CurrentShowState: not ShowState.HideAnimation } modes) modes.Hide(true);
+        if (Menu?.DailyCalendar is { Showing: false } calendar) calendar.Show(true);
     }
 
     /// <summary>

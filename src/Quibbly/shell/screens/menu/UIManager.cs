@@ -1,4 +1,5 @@
 using Quibbly.Shell;
+using Quibbly.Shell.Screens.Daily;
 using Quibbly.Shell.Screens.Menu;
 
 // The main menu's scene script shares its class name with the level-flow controller; the namespace tells them apart.
@@ -6,7 +7,7 @@ namespace MainMenu;
 
 /// <summary>
 /// The main menu's scene script: it publishes the menu scene's game-mode panel, shop and daily
-/// gift to the scripts that reach them from elsewhere in the scene.
+/// gift, and the daily calendar to the scripts that reach them from elsewhere in the scene.
 /// </summary>
 public sealed class UIManager : Component
 {
@@ -22,11 +23,13 @@ public sealed class UIManager : Component
     public GameModePanel? _gameModePanel;
     public IShopPanel? _shopPanel;
     public IFreeGift? _freeGift;
+    public DailyCalendarPanel? _dailyCalendar;
     public GameContext? Context;
 
     public GameModePanel? GameModePanel => _gameModePanel;
     public IShopPanel? ShopPanel => _shopPanel;
     public IFreeGift? FreeGift => _freeGift;
+    public DailyCalendarPanel? DailyCalendar => _dailyCalendar;
 
     protected override void Awake() => Instance = this;
 

@@ -37,7 +37,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
         }
         var play = Context?.Hub.Play;
         if (play == null) return GameModeNames.Of(GameMode.Easy);
-        return GameModeNames.LevelLine(play.GameMode, play.Level.no);
+        return play.Daily is { } day ? DailyNames.Board(day.Date) : GameModeNames.LevelLine(play.GameMode, play.Level.no);
     }
 
     private GameMode PlayedMode => Context?.Hub.Play?.GameMode ?? GameMode.Easy;

@@ -7,7 +7,7 @@ namespace Quibbly.Scenes.Shell.Screens.Menu;
 
 /// <summary>
 /// The game-mode panel: over the theme's picture, one card per way to play (casual, hard,
-/// survival), each with its icon, a line about it, the player's progress where there is some,
+/// survival, daily), each with its icon, a line about it, the player's progress where there is some,
 /// and the button that starts it. A card whose screen is missing stays away, and the others
 /// close up.
 /// </summary>
@@ -17,21 +17,21 @@ public static class GameModePanelBuilder
     public static readonly Vector2 TitlePosition = new(0f, -300f), TitleBox = new(800f, 130f);
     public static readonly Vector2 ClosePosition = new(-110f, -110f);
     /// <summary>The cards stand one under another from under the title.</summary>
-    public static readonly Vector2 ListPosition = new(0f, -420f);
-    public static readonly Vector2 CardSize = new(960f, 330f);
-    public const float CardGap = 36f;
+    public static readonly Vector2 ListPosition = new(0f, -390f);
+    public static readonly Vector2 CardSize = new(960f, 310f);
+    public const float CardGap = 30f;
     // Inside a card, from its top left corner.
     public const float IconSize = 170f;
-    public static readonly Vector2 IconPosition = new(130f, -165f);
+    public static readonly Vector2 IconPosition = new(130f, -155f);
     public const float TextLeft = 250f;
     public static readonly Vector2 NameBox = new(360f, 100f), LineBox = new(650f, 80f), ProgressBox = new(670f, 70f);
-    public const float NameTop = 40f, LineTop = 150f, ProgressTop = 236f;
+    public const float NameTop = 34f, LineTop = 138f, ProgressTop = 220f;
     public const float NameFont = 64f, LineFont = 40f, ProgressFont = 40f;
     public static readonly Color ProgressInk = Ink.WithAlpha(0.75f);
     public static readonly Vector2 ActionSize = new(260f, 120f);
-    public static readonly Vector2 ActionPosition = new(-170f, -92f);
+    public static readonly Vector2 ActionPosition = new(-170f, -86f);
     public const float ListButtonSize = 110f;
-    public static readonly Vector2 ListButtonPosition = new(-370f, -92f);
+    public static readonly Vector2 ListButtonPosition = new(-370f, -86f);
 
     public static GameModePanel Build(Transform canvas, MenuPanel menu)
     {
@@ -75,6 +75,13 @@ public static class GameModePanelBuilder
         panel.SurvivalProgress = Progress(survival);
         panel.SurvivalStart = survivalStart;
         (panel.CasualIcon, panel.HardIcon, panel.SurvivalIcon) = (casualIcon, hardIcon, survivalIcon);
+
+        var daily = Card(list.transform, "Daily", "round_yellow", "calendar", "A new puzzle every day", "Play", out var dailyPlay, out var dailyIcon);
+        dailyPlay.onClick.Bind(panel, p => p.PlayDaily());
+        dailyIcon.onClick.Bind(panel, p => p.PlayDaily());
+        panel.DailyProgress = Progress(daily);
+        var calendar = Ui.RoundButton("CalendarButton", daily, "round_blue", "calendar", Anchors.TopRight, ListButtonPosition, ListButtonSize);
+        calendar.onClick.Bind(menu, m => m.OpenDaily());
 
         panel.anim = Ui.PopAnimator(root.gameObject);
         Ui.Hidden(root);

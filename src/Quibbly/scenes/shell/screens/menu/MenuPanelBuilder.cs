@@ -19,9 +19,17 @@ public static class MenuPanelBuilder
     public static readonly Vector2 PetsAnchor = new(0.5f, 0.57f);
     public static readonly int[] PetRow = [0, 3, 6, 9, 12];
     public const float PetSize = 160f, PetSpacing = 180f, PetBob = 16f, PetBobPeriod = 1.4f;
+    /// <summary>The pets move together twelve times a second: smooth enough for a gentle bob, and the menu is drawn no more often.</summary>
+    public const float PetBobStep = 1f / 12f;
     public static readonly Vector2 PlayAnchor = new(0.5f, 0.39f), PlaySize = new(720f, 210f);
     public const float PlayFont = 76f;
     public static readonly Vector2 ModesAnchor = new(0.5f, 0.27f), ModesSize = new(560f, 150f);
+    /// <summary>The daily puzzle's pill under the game modes, between the gift and the shop: today's date, and a tick once it is solved.</summary>
+    public static readonly Vector2 DailyAnchor = new(0.5f, 0.185f), DailySize = new(440f, 124f);
+    public const float DailyFont = ButtonFontTight;
+    public static readonly Vector2 DailyLabelPosition = new(-24f, LabelLift), DailyLabelBox = new(330f, 90f);
+    public const float DailyTickSize = 72f;
+    public static readonly Vector2 DailyTickPosition = new(-50f, 0f);
     /// <summary>The shop stands in the bottom right corner, across from the daily gift: a big round button over a plate with its name.</summary>
     public static readonly Vector2 ShopCornerPosition = new(-200f, 70f), ShopCornerSize = new(320f, 400f);
     public const float ShopDiscSize = 230f, ShopDiscBase = 135f;
@@ -56,6 +64,7 @@ public static class MenuPanelBuilder
             bob.Height = PetBob;
             bob.Period = PetBobPeriod;
             bob.Phase = (float)i / PetRow.Length;
+            bob.Step = PetBobStep;
         }
 
         var play = Ui.PillButton("PlayButton", root, "pill_green", MenuPanel.PlayWord, PlayAnchor, Vector2.Zero, PlaySize, PlayFont).Keys(UiKeys.Confirm);
@@ -63,6 +72,11 @@ public static class MenuPanelBuilder
         menu.PlayText = play.GetComponentInChildren<Text>();
         var modes = Ui.PillButton("ModesButton", root, "pill_blue", "Game modes", ModesAnchor, Vector2.Zero, ModesSize);
         modes.onClick.Bind(menu, m => m.OpenGameModes());
+        var daily = Ui.Image("DailyButton", root, "UI/Button/pill_orange", DailyAnchor, Vector2.Zero, DailySize);
+        var dailyButton = Ui.Clicks(daily.gameObject.AddComponent<Button>());
+        dailyButton.onClick.Bind(menu, m => m.OpenDaily());
+        menu.DailyText = Ui.ButtonLabel("Label", daily.transform, MenuPanel.DailyLabel(DateOnly.MinValue), DailyFont, DailyLabelPosition, DailyLabelBox);
+        menu.DailyTick = Ui.Picture("Tick", daily.transform, "UI/tile_done", Anchors.Right, DailyTickPosition, new Vector2(DailyTickSize, DailyTickSize)).gameObject;
         menu.shopButton.AddRange(ShopCorner(root));
         return menu;
     }
