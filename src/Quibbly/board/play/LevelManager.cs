@@ -59,6 +59,8 @@ public sealed partial class LevelManager : Component, IPlayController
     public Button? _undoBtn;
     public Text? _undoCount;
     public Text? _holderCount;
+    /// <summary>Shown by the extra-tube button once the level's one extra tube is spent: why the button is grey.</summary>
+    public GameObject? HolderUsedNote;
     public List<GameObject> objCheckStart = new();
     public List<LevelColumn> mapCurrent = new();
     public SpriteRenderer? background;

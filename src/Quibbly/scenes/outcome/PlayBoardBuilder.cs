@@ -37,6 +37,7 @@ public static class PlayBoardBuilder
         lm.GamePlayPanel = screen.gameObject;
         lm.NoMovePanel = NoMovePanelBuilder.Build(board.Canvas, lm);
         HelpOfferBuilder.Build(board.Canvas, lm);
+        lm.RestartPanel = RestartPanelBuilder.Build(board.Canvas, lm);
         return new PlayBoard(board, lm, screen);
     }
 

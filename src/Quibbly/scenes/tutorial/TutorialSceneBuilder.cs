@@ -33,5 +33,6 @@ public static class TutorialSceneBuilder
         TutorialGuideBuilder.Build(panel.transform, ts);
         foreach (var marker in panel.gameObject.GetComponentsInChildren<HolderMarker>(includeInactive: true)) marker.Board = ts;
         ts.NoMovePanel = TutorialStuckPanelBuilder.Build(board.Canvas, ts);
+        ts.RestartPanel = RestartPanelBuilder.Build(board.Canvas, ts);
     }
 }
