@@ -81,25 +81,42 @@ public sealed class WideBoardTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 3, false)]
-    [InlineData(1280, 720, 15, false)]
-    [InlineData(1920, 1080, 7, false)]
-    [InlineData(2560, 1080, 5, false)]
-    [InlineData(2560, 1080, 15, false)]
-    [InlineData(1001, 1000, 14, false)]
-    [InlineData(1280, 720, 6, true)]
-    [InlineData(2560, 1080, 12, true)]
-    public void The_bars_frame_the_board_and_nothing_on_them_covers_a_tube_a_lid_or_a_lifted_pet(int w, int h, int count, bool survival)
+    [InlineData(1280, 720, 3, "casual")]
+    [InlineData(1280, 720, 15, "casual")]
+    [InlineData(1920, 1080, 7, "casual")]
+    [InlineData(2560, 1080, 5, "casual")]
+    [InlineData(2560, 1080, 15, "casual")]
+    [InlineData(1001, 1000, 14, "casual")]
+    [InlineData(1280, 720, 6, "survival")]
+    [InlineData(2560, 1080, 12, "survival")]
+    [InlineData(1280, 720, 0, "daily")]
+    [InlineData(2560, 1080, 0, "daily")]
+    public void The_bars_frame_the_board_and_nothing_on_them_covers_a_tube_a_lid_or_a_lifted_pet(int w, int h, int count, string screen)
     {
         using var game = TestGame.Start(width: w, height: h);
         game.Record.levelTutorial = 5;
         game.HideLoading();
         var data = new LoadGameData(GameMode.Easy, new Level(1, OnePetEach(count)));
-        if (survival) GameManager.LoadSurGame(data, false, 1f);
-        else GameManager.LoadGame(data, false, 1f);
-        // A run opens with its countdown, and then shows its clock and stage.
-        game.Wait(survival ? 5 : 0.6);
+        switch (screen)
+        {
+            case "survival":
+                GameManager.LoadSurGame(data, false, 1f);
+                // A run opens with its countdown, and then shows its clock and stage.
+                game.Wait(5);
+                break;
+            case "daily":
+                game.Context.Zone = TimeZoneInfo.Utc;
+                Daily.DailyPlay.MoveTo(game, Daily.DailyPlay.Monday);
+                game.Context.Scenes.LoadDaily(Daily.DailyPlay.Monday, false, 1f);
+                game.Wait(0.6);
+                break;
+            default:
+                GameManager.LoadGame(data, false, 1f);
+                game.Wait(0.6);
+                break;
+        }
         game.Engine.UI.Layout();
+        count = game.Board.Holders.Count;
         var cam = game.Board._camera!;
         var hud = game.Board.GamePlayPanel!;
         var path = "Canvas/" + hud.name;
@@ -108,9 +125,9 @@ public sealed class WideBoardTests
         var parts = hud.GetComponentsInChildren<Button>().Select(b => b.GetComponent<RectTransform>()!)
             .Concat(hud.GetComponentsInChildren<Text>().Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0).Select(t => t.GetComponent<RectTransform>()!))
             .Append(GameObject.Find(path + "/BannerRoom")!.GetComponent<RectTransform>()!)
-            .Concat(survival ? [] : [hud.transform.Find("TopBar/LevelType")!.gameObject.GetComponent<RectTransform>()!])
+            .Concat(screen == "casual" ? [hud.transform.Find("TopBar/LevelType")!.gameObject.GetComponent<RectTransform>()!] : [])
             .Select(rt => (rt.name, Rect: UIRect.FromPoints(rt.ScreenCorners()))).ToList();
-        Assert.Contains(parts, p => p.name == (survival ? "Stage" : "VideoButton"));
+        Assert.Contains(parts, p => p.name == screen switch { "survival" => "Stage", "daily" => "LevelText", _ => "VideoButton" });
         var tubes = game.Board.Holders.Select(x => Reach(x, cam)).ToList();
         foreach (var (tube, i) in tubes.Select((t, i) => (t, i)))
         {
