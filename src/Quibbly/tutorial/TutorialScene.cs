@@ -35,6 +35,10 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
     public Camera? _camera;
     public Holder? HolderTemplate;
     public Ball? BallTemplate;
+    /// <summary>What a wide screen's bars keep clear of the board, and how tall a row of tubes stands.</summary>
+    public BoardRoom WideRoom = BoardRoom.Bare;
+    /// <summary>The scaler of the canvas whose bars frame the board.</summary>
+    public CanvasScaler? BarsCanvas;
     public Button? holderBtn;
     public Button? undoBtn;
     public Text? _undoCount;
@@ -74,7 +78,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
     private GameContext Game => Context ?? throw new InvalidOperationException("The tutorial needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;
     private int LevelTutorial => Record.levelTutorial;
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!, WideRoom, BarsCanvas);
 
     protected override void Awake()
     {
@@ -114,7 +118,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
 
     protected override void Update()
     {
-        board.Layout.KeepFitted(_camera);
+        board.KeepLaidOut(Setup);
         if (focusToGuide && Tapping) focusToGuide = !FocusOnGuide();
         if (!Tapping) return;
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);

@@ -9,7 +9,7 @@ public sealed partial class LevelManager
 {
     protected override void Update()
     {
-        board.Layout.KeepFitted(_camera);
+        board.KeepLaidOut(Setup);
         if (!playing)
         {
             // A board on the screen takes its first tap even before it begins by itself.

@@ -23,6 +23,8 @@ public static class GamePlaySurPanelBuilder
     /// every run ends, none too soon, and it tightens as the boards grow.
     /// </summary>
     public const float StartTime = 90f;
+    /// <summary>What the top bar takes of the screen's height (canvas units): the clock and the stage stand inside it.</summary>
+    public const float TopRoom = TopBarHeight;
     /// <summary>The bottom bar holds undo, the extra tube and help.</summary>
     public const int BottomSlots = 3;
 

@@ -76,6 +76,9 @@ public static class PlayBarsBuilder
         return new PlayBars(top, bottom);
     }
 
+    /// <summary>What the bottom bar takes of the screen's height (canvas units): the bar on the banner's strip.</summary>
+    public const float BottomRoom = BottomBarHeight + UiStyle.BannerStrip;
+
     public static RectTransform TopBar(Transform screen) => Ui.Bar("TopBar", screen, top: true, TopBarHeight);
 
     public static RectTransform BottomBar(Transform screen) => Ui.Bar("BottomBar", screen, top: false, BottomBarHeight);
