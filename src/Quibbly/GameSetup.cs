@@ -56,17 +56,17 @@ public static class GameSetup
     public static IGameProbe CreateProbe() => new Automation.GameProbe();
 
     /// <summary>
-    /// Reads a "MODE:N" choice of level (Easy:12) and checks it against the shipped level files:
-    /// the mode must exist and the catalogue must hand the number out. The level files are those
+    /// Reads a "MODE:N" choice of level (Casual:12, or Easy:12 by its file's name) and checks it
+    /// against the shipped level files: the mode must exist and the catalogue must hand the number out. The level files are those
     /// of <paramref name="contentFolder"/>, the game's own when it is not given.
     /// </summary>
     public static bool TryParseLevel(string text, out (GameMode Mode, int Number) choice, out string error, string? contentFolder = null)
     {
         choice = default;
         var parts = text.Split(':');
-        if (parts.Length != 2 || !Enum.TryParse<GameMode>(parts[0], ignoreCase: false, out var mode) || !Enum.IsDefined(mode) || int.TryParse(parts[0], out _))
+        if (parts.Length != 2 || !GameModeNames.TryParse(parts[0], out var mode))
         {
-            error = $"'{text}' is not MODE:N with MODE one of {string.Join(", ", Enum.GetNames<GameMode>())}";
+            error = $"'{text}' is not MODE:N with MODE one of {GameModeNames.Names}";
             return false;
         }
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
@@ -92,7 +92,8 @@ public static class GameSetup
         var playable = count - 1;
         if (number < 1 || number > playable)
         {
-            error = playable < 1 ? $"{mode} has no playable levels" : $"{mode} has levels 1 to {playable}; {number} is not one of them";
+            var name = GameModeNames.Of(mode);
+            error = playable < 1 ? $"{name} has no playable levels" : $"{name} has levels 1 to {playable}; {number} is not one of them";
             return false;
         }
         choice = (mode, number);

@@ -58,7 +58,7 @@ public static class CommandLine
                 o.GameRequests.Add(new GameRequest("--ads", engine => GameSetup.UseAds(engine, mode)));
                 return null;
             }),
-        new(LevelOption, "MODE:N", "open level N of a mode (Easy:12) after start-up instead of the menu",
+        new(LevelOption, "MODE:N", "open level N of a mode after start-up instead of the menu: Casual:12 (or Easy:12), Hard:5, Tutorial:2, Normal:3",
             (o, v) =>
             {
                 if (!GameSetup.TryParseLevel(v, out var choice, out var error)) return error;
@@ -134,7 +134,7 @@ public static class CommandLine
             foreach (var s in specs) sb.Append("  ").Append(Left(s).PadRight(width)).AppendLine(s.Help);
             sb.AppendLine();
             sb.AppendLine("Script commands, one a line: wait S, frames N, tap X Y, drag X1 Y1 X2 Y2 S, wheel N, press PATH,");
-            sb.AppendLine("holder I, key NAME, clock +S or -S, state, shot FILE, quit.");
+            sb.AppendLine("holder I, key NAME, pad BUTTON, clock +S or -S, state, shot FILE, quit.");
             return sb.ToString();
         }
     }

@@ -120,6 +120,12 @@ public sealed class GamePlaySurPanel : ShowHidable, ISurvivalPlayPanel
         Record.timeSurMode = _cdTime;
     }
 
+    /// <summary>
+    /// The clock ran down from the run's start time and every cleared stage put its bonus on it,
+    /// so what it has used up is how long the run has lasted in play.
+    /// </summary>
+    public float SecondsSurvived => Math.Max(0f, _startTime + (Record.lvlSurMode - 1) * (Flow?._addTime ?? 0f) - Math.Max(0f, _cdTime));
+
     /// <summary>Adds time to the clock and shows how much, in a label that fades.</summary>
     public void addTime(float timeAdd)
     {

@@ -28,10 +28,17 @@ public sealed class LevelCompletePanel : ResultPanel
     public const string AttentionState = "Attention";
     /// <summary>The game-status clip of a win.</summary>
     public const int WinClip = 1;
+    /// <summary>The headline over the coins: a level solved, or passed with the skip.</summary>
+    public const string SolvedHeadline = "Level complete!", SkippedHeadline = "Level skipped";
 
     // Set by the scene builder.
+    /// <summary>The mode and level of a casual or hard result, in the ribbon.</summary>
     public Text? _txtLevel1;
+    /// <summary>The stages a survival run cleared, and how long it lasted.</summary>
     public Text? _txtLevel2;
+    public Text? SurvivalTime;
+    /// <summary>What became of a casual or hard level: solved or skipped.</summary>
+    public Text? Headline;
     public Text? _txtCoins;
     public GameObject?[] stars = [];
     public Button? adsBtn;
@@ -61,7 +68,8 @@ public sealed class LevelCompletePanel : ResultPanel
         StartCoroutine(scaling());
         if (con.surModeResult)
         {
-            if (_txtLevel2 != null) _txtLevel2.text = CountText.Level(con.levelSur);
+            if (_txtLevel2 != null) _txtLevel2.text = CountText.TwoDigits(con.levelSur);
+            if (SurvivalTime != null) SurvivalTime.text = GamePlaySurPanel.ClockText(con.Result.RunSeconds);
             Switch(norMode, false);
             Switch(surMode, true);
             Game.Data.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
@@ -69,7 +77,9 @@ public sealed class LevelCompletePanel : ResultPanel
         }
         else
         {
-            if (_txtLevel1 != null) _txtLevel1.text = CountText.Level(con.levelNor.no);
+            // The mode named as the play screen's top bar names it: a hard level's 7 is not casual 7.
+            if (_txtLevel1 != null) _txtLevel1.text = GameModeNames.LevelLine(con.modeNor, con.levelNor.no);
+            if (Headline != null) Headline.text = con.Result.Ending == LevelEnding.Skipped ? SkippedHeadline : SolvedHeadline;
             Switch(norMode, true);
             Switch(surMode, false);
             checkStar(con.star);
@@ -125,6 +135,8 @@ public sealed class LevelCompletePanel : ResultPanel
         {
             coinGain = Awards.SurvivalBase(con.levelSur);
             totalCoinGain = Awards.ForSurvival(con.levelSur);
+            // A run that earned nothing has nothing to double: no video for 00 coins.
+            adsBtn?.gameObject.SetActive(totalCoinGain > 0);
         }
         else
         {
@@ -194,6 +206,7 @@ public sealed class LevelCompletePanel : ResultPanel
     /// <summary>The double-coins button: a video, and the award paid once more.</summary>
     public void OnClickX2Coin()
     {
+        if (Leaving) return;
         if (!Ads.IsRewardedVideoAvailable())
         {
             Game.Hub._popUpPanel?.ShowNoConnected();
@@ -277,9 +290,10 @@ public sealed class LevelCompletePanel : ResultPanel
 
     private void MainMenu() => ResultWindow.MainMenu(Game);
 
-    /// <summary>The level list, over the result (no advert).</summary>
+    /// <summary>The level list, over the result (no advert); not once a way out is under way.</summary>
     public void OnClickListMap()
     {
+        if (Leaving) return;
         PayDoubling();
         ResultWindow.LevelList(Game, Result.modeNor);
     }

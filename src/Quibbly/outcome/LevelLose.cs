@@ -26,7 +26,7 @@ public sealed class LevelLose : ResultPanel
     {
         panel?.SetActive(false);
         bg?.SetActive(true);
-        if (level != null) level.text = Result.Result.Daily is { } day ? DailyNames.Board(day.Date) : CountText.Level(Result.levelNor.no);
+        if (level != null) level.text = Result.Result.Daily is { } day ? DailyNames.Board(day.Date) : GameModeNames.LevelLine(Result.modeNor, Result.levelNor.no);
         if (Result.Result.Daily != null && listIcon != null && calendarIcon != null) listIcon.sprite = calendarIcon;
         StartCoroutine(scaling());
         Game.Hub.playClip(true, LoseClip);
@@ -51,9 +51,10 @@ public sealed class LevelLose : ResultPanel
 
     private void MainMenu() => ResultWindow.MainMenu(Game);
 
-    /// <summary>The level list of the mode; after a day's puzzle, the daily calendar.</summary>
+    /// <summary>The level list of the mode, over the result (no advert); after a day's puzzle, the daily calendar; not once a way out is under way.</summary>
     public void ListBtn()
     {
+        if (Leaving) return;
         if (Result.Result.Daily != null) ResultWindow.Calendar(Game);
         else ResultWindow.LevelList(Game, Result.modeNor);
     }

@@ -119,7 +119,9 @@ public sealed class LevelNoMove : ShowHidable, INoMovePanel
         if (panel != null)
         {
             panel.SetActive(true);
-            Tweens.Scale(panel.transform, PopScale, PopTime).SetEase(Ease.OutBack).OnComplete(() => panelBG?.SetActive(false));
+            // The dim stays as long as the card: the board's buttons under it cannot be pressed,
+            // and a bright board would say they can.
+            Tweens.Scale(panel.transform, PopScale, PopTime).SetEase(Ease.OutBack);
         }
         yield return new WaitForSeconds(PopTime);
         _startcd = true;

@@ -53,7 +53,7 @@ public sealed class ResultController : Component
         if (Context?.Hub.Result is not { } handed) return;
         // A survival run is told by its stages alone (and what its end did to the best run); a level by everything but stages.
         Result = handed.Survival
-            ? LevelResult.None with { Survival = true, Ending = handed.Ending, SurvivalStages = handed.SurvivalStages, Seconds = handed.Seconds, Moves = handed.Moves, Booking = handed.Booking }
+            ? LevelResult.None with { Survival = true, Ending = handed.Ending, SurvivalStages = handed.SurvivalStages, Seconds = handed.Seconds, RunSeconds = handed.RunSeconds, Moves = handed.Moves, Booking = handed.Booking }
             : handed with { SurvivalStages = 0 };
     }
 
@@ -86,22 +86,18 @@ public sealed class ResultController : Component
     }
 
     /// <summary>
-    /// For a player who has not rated the game: every survival result offers the rating prompt at
-    /// once and starts the count again; every third casual or hard result offers it when its
-    /// window has come in.
+    /// While the prompt may offer itself: every survival result offers it and starts the count
+    /// again; every third casual or hard result offers it. Either way the window opens it once it
+    /// has come in, never over its entrance.
     /// </summary>
     private void CountRatePrompt()
     {
-        if (Context is not { HasRecord: true } game || game.Record.RatedGame) return;
+        if (Context is not { HasRecord: true } game || game.Hub._ratingPopUp is not { MayAsk: true }) return;
         var hub = game.Hub;
         if (surModeResult)
         {
             hub.countRatePopup = 0;
-            if (hub._ratingPopUp is { } rating)
-            {
-                rating.RatingStar(0);
-                rating.Show(true);
-            }
+            showrate = true;
             return;
         }
         if (hub.countRatePopup < RateEvery) hub.countRatePopup++;

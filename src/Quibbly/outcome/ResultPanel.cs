@@ -19,7 +19,11 @@ public abstract class ResultPanel : ShowHidable
     public ResultController? Controller;
     public GameContext? Context;
 
-    /// <summary>A way out has been taken and is under way.</summary>
+    /// <summary>
+    /// A way out has been taken and is under way (an interstitial first, then the next scene): the
+    /// window's other buttons do nothing then, since the level list opened over it now would
+    /// stand over the next board.
+    /// </summary>
     protected bool Leaving;
 
     protected ResultController Result => Controller ?? throw new InvalidOperationException("A result window needs the result scene's controller, which its builder sets");

@@ -14,13 +14,16 @@ public static class ResultWindow
 {
     /// <summary>The window grows in over this time; the backdrop goes a little before it has.</summary>
     public const float EntranceStep = 0.01f, EntranceTime = 1.5f, BackdropTime = 1.25f;
+    /// <summary>The rating prompt waits this long after the window has come in, so its result is seen first.</summary>
+    public const float RatingPause = 0.5f;
     public const float MenuLoadingSpeed = 5f;
 
     /// <summary>
     /// The entrance: the window grows in from nothing over its backdrop, which goes before the
-    /// window has quite come in; then the rating prompt, when this visit offers it and the player
-    /// has not left the window already (<paramref name="leaving"/>: a way out of it is under way).
-    /// <paramref name="shown"/> runs as the window begins to show.
+    /// window has quite come in; then, once it is in and has been seen a moment, the rating prompt,
+    /// when this visit offers it and the player has not left the window already
+    /// (<paramref name="leaving"/>: a way out of it is under way). <paramref name="shown"/> runs as
+    /// the window begins to show.
     /// </summary>
     public static IEnumerator Entrance(GameContext game, ResultController result, GameObject? panel, GameObject? bg, Func<bool> leaving, Action? shown = null)
     {
@@ -32,10 +35,12 @@ public static class ResultWindow
         shown?.Invoke();
         yield return new WaitForSeconds(BackdropTime);
         bg?.SetActive(false);
+        if (!result.showrate) yield break;
+        yield return new WaitForSeconds(EntranceTime - BackdropTime + RatingPause);
         // A player already on the way out (past an advert, or under the loading cover coming up
         // over the window) is not asked: the prompt lives in the hub and would come up over the
-        // next screen instead.
-        if (result.showrate && !leaving() && game.Hub._loadingPanel is not { Showing: true })
+        // next screen instead. Nor is one who has the level list open over the window.
+        if (!leaving() && game.Hub._loadingPanel is not { Showing: true } && game.Hub._levelsPanel is not { Showing: true })
             game.Hub._ratingPopUp?.SetDefault();
     }
 

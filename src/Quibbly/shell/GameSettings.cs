@@ -14,10 +14,11 @@ public sealed class GameSettings
     public string TrackerKey = "";
     /// <summary>Where feedback mail goes.</summary>
     public string SupportMail = "";
-    /// <summary>The game's identifier in Google Play.</summary>
-    public string AndroidStoreId = "";
-    /// <summary>The game's numeric id in Apple's store.</summary>
-    public string IosAppId = "";
+    /// <summary>
+    /// The game's own web page, where a player who rates it four or five stars is sent; empty when
+    /// there is none, and the rating prompt then thanks the player and opens nothing.
+    /// </summary>
+    public string GamePage = "";
     /// <summary>The adverts: "house" (the game's own, in the window), "off" (none) or "instant" (at once, for scripted runs).</summary>
     public string Ads = "house";
 

@@ -15,6 +15,12 @@ public interface ILevelsPanel : IShowHideable
     Button? coinPanel { get; }
     /// <summary>Rebuilds the tiles for a mode and shows the list.</summary>
     void loadDataMap(GameMode gameMode);
+    /// <summary>
+    /// Rebuilds the tiles for a mode and shows the list over a screen it was opened from: its
+    /// back button then closes the list and runs <paramref name="back"/>, which brings that screen
+    /// back.
+    /// </summary>
+    void loadDataMap(GameMode gameMode, Action? back);
     void onClickBack();
     /// <summary>Puts the equipped theme behind the tiles.</summary>
     void ChangeBg();

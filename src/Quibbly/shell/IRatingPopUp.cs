@@ -7,4 +7,6 @@ public interface IRatingPopUp : IShowHideable
     void SetDefault();
     /// <summary>Chooses a number of stars, 1 to 5; 0 clears the choice.</summary>
     void RatingStar(int m);
+    /// <summary>The prompt may offer itself after a result: the player has neither answered it nor put it off for good.</summary>
+    bool MayAsk { get; }
 }

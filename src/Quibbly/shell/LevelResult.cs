@@ -26,6 +26,9 @@ public sealed record LevelResult(GameMode Mode, LevelType Type, Level Level, int
     /// <summary>What the hand-over holds before any level has ended, and again from the start of the next level.</summary>
     public static LevelResult None { get; } = new(GameMode.Easy, LevelType.Normal, Level.Empty, 0, 0f, 0, 0, LevelEnding.Lost, false);
 
+    /// <summary>How long a survival run lasted on its clock of play, every stage of it; 0 outside survival.</summary>
+    public float RunSeconds { get; init; }
+
     /// <summary>The day's puzzle that was played, or null for a level of a mode.</summary>
     public DailyPuzzle? Daily { get; init; }
 

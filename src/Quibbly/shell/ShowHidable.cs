@@ -90,6 +90,17 @@ public class ShowHidable : Component, IShowHideable
         }
     }
 
+    /// <summary>
+    /// Shows the panel whatever it is doing: one still on its way out (asked for again the moment
+    /// it was closed, as Back on the level list brings the pause panel back) is put away at once
+    /// and comes in again; one already shown stays as it is.
+    /// </summary>
+    public void ShowAgain()
+    {
+        if (Showing && CurrentShowState == ShowState.HideAnimation) Hide(false);
+        if (!Showing) Show(true);
+    }
+
     /// <summary>Hides the panel with its animation; offered to close buttons.</summary>
     public void Exit() => Hide(true);
 

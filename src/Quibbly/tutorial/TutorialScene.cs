@@ -13,7 +13,7 @@ namespace Quibbly.Tutorial;
 /// highlight over what to tap next, and switches the undo and add-holder buttons on only when
 /// they are taught. A solved level opens the next one; the last opens casual level 1.
 /// </summary>
-public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTaker
+public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTaker, IRestartAsker
 {
     /// <summary>The tutorial's own undo and extra-holder allowances, renewed on every load.</summary>
     public const int Allowance = 5;
@@ -35,6 +35,10 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
     public Camera? _camera;
     public Holder? HolderTemplate;
     public Ball? BallTemplate;
+    /// <summary>What a wide screen's bars keep clear of the board, and how tall a row of tubes stands.</summary>
+    public BoardRoom WideRoom = BoardRoom.Bare;
+    /// <summary>The scaler of the canvas whose bars frame the board.</summary>
+    public CanvasScaler? BarsCanvas;
     public Button? holderBtn;
     public Button? undoBtn;
     public Text? _undoCount;
@@ -47,6 +51,8 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
     public GameObject? level2Helper;
     public GameObject? _winEffect;
     public GameObject? NoMovePanel;
+    /// <summary>The card that asks before the restart control starts a level again that has moves to lose.</summary>
+    public GameObject? RestartPanel;
     public GameContext? Context;
 
     public GameMode GameMode { get; private set; } = GameMode.Tutorial;
@@ -72,7 +78,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
     private GameContext Game => Context ?? throw new InvalidOperationException("The tutorial needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;
     private int LevelTutorial => Record.levelTutorial;
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!, WideRoom, BarsCanvas);
 
     protected override void Awake()
     {
@@ -112,7 +118,7 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
 
     protected override void Update()
     {
-        board.Layout.KeepFitted(_camera);
+        board.KeepLaidOut(Setup);
         if (focusToGuide && Tapping) focusToGuide = !FocusOnGuide();
         if (!Tapping) return;
         if (BoardScreen.Pressed(_camera) is { } holder) OnClickHolder(holder);
@@ -209,7 +215,31 @@ public sealed class TutorialScene : Component, IBoardView, IKeyTaker, IFocusTake
         NextStep();
     }
 
-    /// <summary>Starts the level again from its first step (the restart control and the stuck panel).</summary>
+    /// <summary>Something of this level would be lost by starting it again: a move stands, or a tube was added.</summary>
+    public bool HasProgress => board.HaveUndo || mapCurrent.Count > (Level.map?.Count ?? 0);
+
+    /// <summary>
+    /// The restart control (its button and R): a level with nothing to lose starts again at once;
+    /// after a move it asks first, on a small card.
+    /// </summary>
+    public void AskRestart()
+    {
+        if (!HasProgress || RestartPanel == null || !Tapping)
+        {
+            ResetButton();
+            return;
+        }
+        RestartPanel.SetActive(true);
+    }
+
+    public void OnClickRestartConfirmed()
+    {
+        RestartPanel?.SetActive(false);
+        ResetButton();
+    }
+
+    public void OnClickKeepPlaying() => RestartPanel?.SetActive(false);
+
     /// <summary>
     /// Opens the current tutorial level again. Once the level is solved the next one is already on
     /// its way, and while the loading panel covers the screen a scene change is under way: a

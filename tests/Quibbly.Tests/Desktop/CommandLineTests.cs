@@ -45,8 +45,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--level", "Easy" }, "is not MODE:N")]
     [InlineData(new[] { "--level", "2:3" }, "is not MODE:N")]
     [InlineData(new[] { "--level", "Easy:x" }, "'x' is not a level number")]
-    [InlineData(new[] { "--level", "Easy:0" }, "Easy has levels 1 to 219; 0 is not one of them")]
-    [InlineData(new[] { "--level", "Easy:220" }, "Easy has levels 1 to 219; 220 is not one of them")]
+    [InlineData(new[] { "--level", "Easy:0" }, "Casual has levels 1 to 219; 0 is not one of them")]
+    [InlineData(new[] { "--level", "Casual:220" }, "Casual has levels 1 to 219; 220 is not one of them")]
+    [InlineData(new[] { "--level", "Survival:1" }, "MODE one of Casual (Easy), Normal, Hard, Tutorial")]
+    [InlineData(new[] { "--level", "-1:3" }, "is not MODE:N")]
     [InlineData(new[] { "--level", "Tutorial:4" }, "Tutorial has levels 1 to 3")]
     [InlineData(new[] { "--daily", "3 Jan 2027" }, "--daily: '3 Jan 2027' is not a date written YYYY-MM-DD")]
     [InlineData(new[] { "--daily", "2027-02-30" }, "is not a date written YYYY-MM-DD")]
@@ -66,6 +68,11 @@ public sealed class CommandLineTests
     [InlineData("Easy:219", Quibbly.Board.Levels.GameMode.Easy, 219)]
     [InlineData("Hard:1", Quibbly.Board.Levels.GameMode.Hard, 1)]
     [InlineData("Tutorial:3", Quibbly.Board.Levels.GameMode.Tutorial, 3)]
+    // The names the game shows, beside the level files' names, in any case.
+    [InlineData("Casual:12", Quibbly.Board.Levels.GameMode.Easy, 12)]
+    [InlineData("casual:1", Quibbly.Board.Levels.GameMode.Easy, 1)]
+    [InlineData("hard:2", Quibbly.Board.Levels.GameMode.Hard, 2)]
+    [InlineData("Normal:3", Quibbly.Board.Levels.GameMode.Normal, 3)]
     public void A_level_the_catalogue_hands_out_is_accepted(string text, Quibbly.Board.Levels.GameMode mode, int number)
     {
         Assert.True(GameSetup.TryParseLevel(text, out var choice, out var error), error);

@@ -63,22 +63,50 @@ public sealed class KeyboardPlayTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void R_plays_the_level_again_from_the_board_or_from_the_pause_panel(bool paused)
+    // Nothing to lose: R starts again at once, and so does the pause panel's R, which is the question.
+    [InlineData(false, false, "")]
+    [InlineData(true, true, "")]
+    // A move made: R asks first; Enter or R again on the card restarts, Esc keeps the board as it is.
+    [InlineData(true, false, "Enter")]
+    [InlineData(true, false, "R")]
+    [InlineData(true, false, "Escape")]
+    public void R_plays_the_level_again_at_once_with_nothing_to_lose_and_asks_first_after_a_move(bool move, bool paused, string answer)
     {
         using var game = Play(GameMode.Easy, Columns(Board), levelNo: 4);
         var before = game.Board;
-        Key(game, KeyCode.Digit2);
-        Key(game, KeyCode.Digit1);
+        if (move)
+        {
+            Key(game, KeyCode.Digit2);
+            Key(game, KeyCode.Digit1);
+            game.Wait(0.6);
+        }
+        var moved = game.Board.Columns();
         if (paused)
         {
             Key(game, KeyCode.Escape);
             game.Wait(0.5);
         }
         Key(game, KeyCode.R);
+        var asked = answer.Length > 0;
+        Assert.Equal(asked, game.Board.RestartPanel!.activeSelf);
+        if (asked)
+        {
+            // Play waits under the card: no tube's key, no clock.
+            var clock = game.Board.countTime;
+            game.Wait(1);
+            Key(game, KeyCode.Digit3);
+            Assert.Equal((clock, false), (game.Board.countTime, game.Holder(2).IsPending));
+            Key(game, Enum.Parse<KeyCode>(answer));
+        }
         game.Wait(2.5);
 
+        if (answer == "Escape")
+        {
+            Assert.Same(before, game.Board);
+            Assert.Equal(moved, game.Board.Columns());
+            Assert.Equal((false, true), (game.Board.RestartPanel.activeSelf, game.Board.IsPlayable));
+            return;
+        }
         Assert.NotSame(before, game.Board);
         Assert.Equal(4, game.Board.Level.no);
         Assert.Equal(Board.Select(c => c.ToList()).ToList(), game.Board.Columns());

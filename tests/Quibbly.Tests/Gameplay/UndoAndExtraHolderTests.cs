@@ -1,5 +1,6 @@
 using Quibbly.Board.Levels;
 using Quibbly.Board.Play;
+using Quibbly.Platform;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Gameplay;
@@ -58,6 +59,7 @@ public sealed class UndoAndExtraHolderTests
         game.Wait(0.3);
         var before = game.Board.Holders.Select(h => (h, h.transform.position, h.Balls.Select(b => b.transform.position).ToList())).ToList();
         Assert.Single(before.Select(b => b.position.Y).Distinct());
+        Assert.False(game.Board.HolderUsedNote!.activeSelf);
 
         game.Press(Bar + "AddHolderButton");
         game.Frames(1);
@@ -80,7 +82,9 @@ public sealed class UndoAndExtraHolderTests
         Assert.Equal(4, game.Record.HolderCount);
 
         game.Frames(1);
+        // Grey though the stock is not spent, and the note under it says why.
         Assert.False(game.Board._holderBtn!.interactable);
+        Assert.Equal(("4", true, "once a level"), (game.Board._holderCount!.text, game.Board.HolderUsedNote.activeSelf, game.Board.HolderUsedNote.GetComponent<Text>()!.text));
         game.Board.AddHolder();
         Assert.Equal(7, game.Board.Holders.Count);
         Assert.Equal(4, game.Record.HolderCount);

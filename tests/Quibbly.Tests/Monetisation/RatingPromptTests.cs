@@ -7,13 +7,12 @@ using static Quibbly.Tests.Outcome.Outcomes;
 
 namespace Quibbly.Tests.Monetisation;
 
-/// <summary>The rating prompt: the stars and the fox, and where a rating sends the player.</summary>
+/// <summary>The rating prompt: the stars and the fox, where a rating sends the player, and when the prompt stops asking.</summary>
 public sealed class RatingPromptTests
 {
     private const string Card = "SharedUIManager/SharedCanvas/RatingPopUp/Card/";
     private const string Mail = "mailto:support@quibbly.games?subject=Feedback%20about%20Quibbly&body=Tell%20us%20the%20problems%20that%20you%20are%20facing%3f";
-    private const string AppleStore = "https://apps.apple.com/app/id6739214508";
-    private const string GooglePlay = "https://play.google.com/store/apps/details?id=games.quibbly.petsort";
+    private const string Page = "https://quibbly.example/rate";
 
     private static RatingPopUp Prompt => (RatingPopUp)SharedUIManager.RatingPopUp!;
 
@@ -28,27 +27,58 @@ public sealed class RatingPromptTests
         return game;
     }
 
-    [Theory]
-    [InlineData(new[] { 3 }, "Rate", false, Mail, false)]
-    [InlineData(new[] { 1 }, "Rate", false, Mail, false)]
-    // The last choice counts.
-    [InlineData(new[] { 5, 2 }, "Rate", false, Mail, false)]
-    [InlineData(new[] { 4 }, "Rate", false, AppleStore, true)]
-    [InlineData(new[] { 2, 5 }, "Rate", false, AppleStore, true)]
-    [InlineData(new[] { 4 }, "Rate", true, GooglePlay, true)]
-    [InlineData(new[] { 5 }, "Later", false, null, false)]
-    [InlineData(new int[0], "Later", false, null, false)]
-    public void A_rating_opens_the_feedback_mail_or_the_store_page_and_only_the_store_page_marks_the_game_rated(
-        int[] stars, string button, bool android, string? link, bool rated)
+    /// <summary>The shipped settings with the game's page named.</summary>
+    private sealed class WithPage(IResourceProvider inner, string page) : IResourceProvider
     {
-        using var game = Open(s => s.Platform = android ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
-        foreach (var m in stars) game.Press(Card + $"Star{m}");
-        game.Press(Card + button + "Button");
+        public object? Load(string path, Type type)
+        {
+            if (path != GameSettings.ResourceName || inner.Load(path, type) is not TextAsset shipped) return inner.Load(path, type);
+            return new TextAsset(path, shipped.text.Replace("\"GamePage\": \"\"", $"\"GamePage\": \"{page}\"", StringComparison.Ordinal));
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 3 }, "Rate", true, Mail, true)]
+    [InlineData(new[] { 1 }, "Rate", true, Mail, true)]
+    // The last choice counts.
+    [InlineData(new[] { 5, 2 }, "Rate", true, Mail, true)]
+    [InlineData(new[] { 4 }, "Rate", true, Page, true)]
+    [InlineData(new[] { 2, 5 }, "Rate", true, Page, true)]
+    [InlineData(new[] { 5 }, "Later", true, null, false)]
+    [InlineData(new int[0], "Later", true, null, false)]
+    // The settings as shipped name no page: four or five stars are thanked, and nothing opens.
+    [InlineData(new[] { 4 }, "Rate", false, null, true)]
+    public void A_rating_opens_the_feedback_mail_or_the_games_page_and_either_answer_marks_the_game_rated(
+        int[] stars, string button, bool page, string? link, bool rated)
+    {
+        using var game = Open(s => s.Resources = page ? new WithPage(s.Resources, Page) : s.Resources);
+        foreach (var m in stars) game.Press(Card + $"Ask/Star{m}");
+        game.Press(Card + "Ask/" + button + "Button");
         game.Wait(0.5);
-        Assert.False(Prompt.Showing);
         Assert.Equal(link == null ? [] : [link], game.Urls.Opened);
         Assert.Equal(rated, game.Record.RatedGame);
+        var thanked = rated && link == null;
+        Assert.Equal(thanked, Prompt.Showing);
+        if (!thanked) return;
+        Assert.Equal((false, true, RatingPopUp.ThanksTitle), (Prompt.AskView!.activeSelf, Prompt.ThanksView!.activeSelf, Prompt.Title!.text));
+        game.Press(Card + "Thanks/OkButton");
+        game.Wait(0.5);
+        Assert.False(Prompt.Showing);
+        // Opened again from the settings, it asks again.
+        Prompt.SetDefault();
+        game.Wait(0.5);
+        Assert.Equal((true, false, RatingPopUp.AskTitle), (Prompt.AskView.activeSelf, Prompt.ThanksView.activeSelf, Prompt.Title.text));
     }
+
+    [Theory]
+    [InlineData("http://quibbly.example/", "http://quibbly.example/")]
+    [InlineData(" https://quibbly.example/rate?x=1 ", "https://quibbly.example/rate?x=1")]
+    [InlineData("", null)]
+    [InlineData("quibbly.example", null)]
+    [InlineData("file:///home/player/.bashrc", null)]
+    [InlineData("javascript:alert(1)", null)]
+    public void The_games_page_is_a_web_link_from_the_settings_or_none(string page, string? link) =>
+        Assert.Equal(link, StorePage.Link(new GameSettings { GamePage = page }));
 
     [Fact]
     public void The_stars_light_up_to_the_one_tapped_the_fox_follows_and_rate_waits_for_a_choice()
@@ -59,7 +89,7 @@ public sealed class RatingPromptTests
         var faces = new List<Sprite?> { Prompt.FoxFace!.sprite };
         for (var m = 1; m <= RatingPopUp.MaxStars; m++)
         {
-            game.Press(Card + $"Star{m}");
+            game.Press(Card + $"Ask/Star{m}");
             Assert.Equal(m, Prompt.stars.Count(s => s!.activeSelf));
             Assert.All(Prompt.stars.Take(m), s => Assert.True(s!.activeSelf));
             Assert.True(rate.interactable);
@@ -69,7 +99,7 @@ public sealed class RatingPromptTests
         Assert.Same(faces[4], faces[5]);
 
         // Opened again, the prompt starts with no star.
-        game.Press(Card + "LaterButton");
+        game.Press(Card + "Ask/LaterButton");
         game.Wait(0.5);
         Prompt.SetDefault();
         game.Wait(0.5);
@@ -79,32 +109,74 @@ public sealed class RatingPromptTests
         Assert.Same(faces[0], Prompt.FoxFace.sprite);
     }
 
-    [Fact]
-    public void A_survival_result_offers_the_prompt_at_once_and_the_third_result_after_it_once_its_window_has_come_in()
+    /// <summary>Opens a result and waits past its window's entrance; says whether the prompt came.</summary>
+    private static bool Asked(TestGame game, Action<SharedUIManager> result)
     {
-        using var game = Start();
-        OpenResult(game, h => SurvivalOver(h, 3));
-        Assert.True(Prompt.Showing);
-        game.Wait(0.5);
-        game.Press(Card + "LaterButton");
-        game.Wait(0.5);
-
-        for (var i = 0; i < 2; i++)
-        {
-            OpenResult(game, h => Won(h, GameMode.Easy, 1, 2));
-            game.Wait(2);
-            Assert.False(Prompt.Showing);
-        }
-        OpenResult(game, h => Won(h, GameMode.Easy, 1, 3));
-        game.Wait(1);
+        OpenResult(game, result);
+        var entrance = ResultWindowIn;
+        game.Wait(entrance - 0.1);
+        // Never over a window still coming in.
         Assert.False(Prompt.Showing);
         game.Wait(0.6);
-        Assert.Equal((true, 0), (Prompt.Showing, Prompt.rateStar));
-        game.Press(Card + "Star5");
-        game.Press(Card + "RateButton");
+        return Prompt.Showing;
+    }
+
+    private static double ResultWindowIn => Quibbly.Outcome.ResultWindow.EntranceStep + Quibbly.Outcome.ResultWindow.EntranceTime + Quibbly.Outcome.ResultWindow.RatingPause;
+
+    [Fact]
+    public void A_survival_result_offers_the_prompt_once_its_window_has_come_in_and_so_does_the_third_result_after_it()
+    {
+        using var game = Start();
+        Assert.True(Asked(game, h => SurvivalOver(h, 3)));
+        game.Press(Card + "Ask/LaterButton");
         game.Wait(0.5);
-        Assert.Equal([AppleStore], game.Urls.Opened);
+        Assert.False(Asked(game, h => Won(h, GameMode.Easy, 1, 2)));
+        Assert.False(Asked(game, h => Won(h, GameMode.Easy, 1, 2)));
+        Assert.True(Asked(game, h => Won(h, GameMode.Easy, 1, 3)));
+        Assert.Equal(0, Prompt.rateStar);
+        game.Press(Card + "Ask/Star5");
+        game.Press(Card + "Ask/RateButton");
+        game.Wait(0.5);
         Assert.True(game.Record.RatedGame);
+    }
+
+    [Theory]
+    [InlineData("mail")]
+    [InlineData("three laters")]
+    [InlineData("never")]
+    public void After_a_feedback_mail_a_third_later_or_dont_ask_again_the_prompt_asks_no_more(string exit)
+    {
+        using var game = Start();
+        var offers = 0;
+        for (var result = 0; result < 15; result++)
+        {
+            if (!Asked(game, h => Won(h, GameMode.Easy, 1, 2))) continue;
+            offers++;
+            switch (exit)
+            {
+                case "mail":
+                    game.Press(Card + "Ask/Star2");
+                    game.Press(Card + "Ask/RateButton");
+                    break;
+                case "never":
+                    game.Press(Card + "Ask/NeverButton");
+                    break;
+                default:
+                    game.Press(Card + "Ask/LaterButton");
+                    break;
+            }
+            game.Wait(0.5);
+            Assert.False(Prompt.Showing);
+        }
+        Assert.Equal(exit == "three laters" ? RatingPopUp.LaterLimit : 1, offers);
+        Assert.Equal(exit == "mail", game.Record.RatedGame);
+        // A survival result asks no more either, and the settings still open the prompt.
+        Assert.False(Asked(game, h => SurvivalOver(h, 2)));
+        SharedUIManager.SettingPanel!.Show(true);
+        game.Wait(0.5);
+        game.Press("SharedUIManager/SharedCanvas/SettingPanel/Card/RateButton");
+        game.Wait(0.5);
+        Assert.True(Prompt.Showing);
     }
 
     [Theory]
@@ -192,15 +264,15 @@ public sealed class RatingPromptTests
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
-    public void Without_the_settings_file_a_rating_opens_nothing_says_why_and_leaves_the_game_unrated(int stars)
+    public void Without_the_settings_file_a_rating_opens_nothing_and_a_mail_that_cannot_be_written_says_why(int stars)
     {
         using var game = Open(s => s.Resources = new WithoutSettings(s.Resources));
-        game.Press(Card + $"Star{stars}");
-        game.Press(Card + "RateButton");
+        game.Press(Card + $"Ask/Star{stars}");
+        game.Press(Card + "Ask/RateButton");
         game.Wait(0.5);
-        Assert.False(Prompt.Showing);
         Assert.Empty(game.Urls.Opened);
-        Assert.False(game.Record.RatedGame);
-        Assert.Contains(game.LogLines.Errors, l => l.Message.Contains(stars < RatingPopUp.StoreFrom ? "feedback mail" : "store page"));
+        // Five stars are thanked; the mail of two stars has no address to go to, and the log says so.
+        Assert.Equal(stars >= RatingPopUp.StoreFrom, Prompt.Showing && Prompt.ThanksView!.activeSelf);
+        Assert.Equal(stars < RatingPopUp.StoreFrom, game.LogLines.Errors.Any(l => l.Message.Contains("feedback mail")));
     }
 }

@@ -51,25 +51,27 @@ public sealed class ScriptedGiftAndRatingTests
     }
 
     [Fact]
-    public void After_the_third_result_five_stars_lead_to_the_store_page()
+    public void After_the_third_result_five_stars_are_thanked_where_the_game_names_no_page_and_the_prompt_asks_no_more()
     {
         using var game = TestGame.Start(handOver: true);
         game.Record.levelTutorial = 5;
         var solve = new StringBuilder();
         foreach (var m in new LevelSolver().Solve(ResourceManager.GetLevel(GameMode.Easy, 1)).Moves) solve.Append($"holder {m.From}\nholder {m.To}\n");
         var script = new StringBuilder("wait 4\npress Canvas/MainMenuPanel/PlayButton\nwait 1\n");
-        for (var i = 0; i < 3; i++)
+        const string prompt = "SharedUIManager/SharedCanvas/RatingPopUp/Card/";
+        for (var i = 0; i < 6; i++)
         {
             if (i > 0) script.Append("press Canvas/LevelCompletePanel/Panel/Card/ReplayButton\nwait 1\n");
-            script.Append(solve).Append("wait 3\nstate\n");
+            script.Append(solve).Append("wait 4\nstate\n");
+            if (i == 2) script.Append($"press {prompt}Ask/Star5\npress {prompt}Ask/RateButton\nwait 1\nstate\npress {prompt}Thanks/OkButton\nwait 1\n");
         }
-        script.Append("press SharedUIManager/SharedCanvas/RatingPopUp/Card/Star5\npress SharedUIManager/SharedCanvas/RatingPopUp/Card/RateButton\nwait 1\nstate\n");
 
         var lines = game.RunScript(script.ToString());
-        Assert.All(lines.Take(3), l => Assert.Equal("ResultScene", l.GetProperty("scene").GetString()));
-        Assert.Equal([false, false, true], lines.Take(3).Select(l => Panels(l).Contains("RatingPopUp")));
-        Assert.DoesNotContain("RatingPopUp", Panels(lines[3]));
-        Assert.Equal(["https://apps.apple.com/app/id6739214508"], lines[3].GetProperty("links").EnumerateArray().Select(l => l.GetString()));
+        var results = lines.Take(3).Concat(lines.Skip(4)).ToArray();
+        Assert.All(results, l => Assert.Equal("ResultScene", l.GetProperty("scene").GetString()));
+        Assert.Equal([false, false, true, false, false, false], results.Select(l => Panels(l).Contains("RatingPopUp")));
+        Assert.Contains("RatingPopUp", Panels(lines[3]));
+        Assert.Empty(lines[3].GetProperty("links").EnumerateArray());
         Assert.True(lines[3].GetProperty("record").GetProperty("RatedGame").GetBoolean());
     }
 }

@@ -35,37 +35,74 @@ public sealed class WalkthroughTests
         g.Frames(2);
     }
 
+    private const string A = "https://v.example/a", C = "https://v.example/c", X = "https://v.example/x", Y = "https://v.example/y";
+
     [Theory]
-    [InlineData(1, 1, "a")]
-    [InlineData(1, 3, "c")]
+    [InlineData(1, 1, A)]
+    [InlineData(1, 3, C)]
     [InlineData(1, 4, null)]
     [InlineData(1, 0, null)]
-    [InlineData(2, 1, "x")]
+    [InlineData(2, 1, X)]
     [InlineData(2, 3, null)]
-    [InlineData(2, 2, "y")]
+    [InlineData(2, 2, Y)]
     [InlineData(0, 1, null)]
     [InlineData(3, 1, null)]
-    public void The_lookup_takes_a_casual_levels_entry_and_a_hard_one_only_from_a_list_of_more_than_one(int mode, int level, string? link)
+    public void The_web_lookup_takes_a_casual_levels_entry_and_a_hard_one_only_from_a_list_of_more_than_one(int mode, int level, string? link)
     {
-        Assert.Equal(link, WalkthroughLinks.Url(WalkthroughLinks.Split("a, b ,c"), WalkthroughLinks.Split("x,y"), mode, level));
-        Assert.Null(WalkthroughLinks.Url(WalkthroughLinks.Split("a,,c"), WalkthroughLinks.Split(""), mode, 2));
+        Assert.Equal(link, WalkthroughLinks.Url(WalkthroughLinks.Split($"{A}, not a link ,{C}"), WalkthroughLinks.Split($"{X},{Y}"), mode, level));
+        // An empty entry, or one that is no web address, is no link.
+        Assert.Null(WalkthroughLinks.Url(WalkthroughLinks.Split($"{A},,{C}"), WalkthroughLinks.Split(""), mode, 2));
+        Assert.Null(WalkthroughLinks.Url(WalkthroughLinks.Split("file:///etc/passwd,javascript:alert(1)"), [], 1, mode == 1 ? level : 1));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Easy, 12)]
+    [InlineData(GameMode.Hard, 7)]
+    public void A_replay_link_reads_back_as_its_level_and_nothing_else_reads_as_one(GameMode mode, int no)
+    {
+        Assert.True(WalkthroughLinks.TryReadReplay(WalkthroughLinks.ReplayLink(mode, no), out var read, out var number));
+        Assert.Equal((mode, no), (read, number));
+        foreach (var other in new[] { "walkthrough:Easy/0", "walkthrough:Easy/-3", "walkthrough:Bogus/3", "walkthrough:Easy", "walkthrough:Easy/3/4", "https://v.example/walkthrough:Easy/3", "" })
+            Assert.False(WalkthroughLinks.TryReadReplay(other, out _, out _), other);
     }
 
     [Theory]
     [InlineData(GameMode.Easy, 1, true)]
-    [InlineData(GameMode.Easy, 52, true)]
-    [InlineData(GameMode.Easy, 53, false)]
-    [InlineData(GameMode.Hard, 1, false)]
-    [InlineData(GameMode.Hard, 52, false)]
-    public void Casual_levels_1_to_52_have_a_walkthrough_and_a_level_without_one_has_an_untappable_button(GameMode mode, int no, bool has)
+    [InlineData(GameMode.Easy, 53, true)]
+    [InlineData(GameMode.Easy, 218, true)]
+    [InlineData(GameMode.Hard, 1, true)]
+    [InlineData(GameMode.Hard, 100, true)]
+    [InlineData(GameMode.Easy, 400, false)]
+    [InlineData(GameMode.Hard, 400, false)]
+    public void Every_casual_and_hard_level_whose_solution_is_known_has_a_walkthrough_and_another_an_untappable_button(GameMode mode, int no, bool has)
     {
         using var game = Level(mode, no);
-        var link = Videos.Url(WalkthroughLinks.LookupMode(mode), no);
-        Assert.Equal(has, link != null);
         Assert.Equal(has, VideoButton.interactable);
-        if (has) Assert.StartsWith("https://", link);
-        if (mode == GameMode.Hard) Assert.All(Enumerable.Range(1, ResourceManager.GetLevels(GameMode.Hard).Count), n => Assert.Null(Videos.Url(WalkthroughLinks.HardMode, n)));
+        // The shipped list holds no links: none of these levels has one on the web.
+        Assert.Null(Videos.Url(WalkthroughLinks.LookupMode(mode), no));
+        if (!has) return;
+        StartVideo(game);
+        Assert.Equal(WalkthroughLinks.ReplayLink(mode, no), RunningPlayer!.url);
+        Assert.True(RunningPlayer.IsPlaying);
+        Assert.Equal(mode == GameMode.Hard ? $"Hard · Level {no:00} walkthrough" : $"Level {no:00} walkthrough", RunningPlayer.videoTitle);
+        Assert.False(WatchOnline(game).activeSelf);
     }
+
+    [Fact]
+    public void Watch_online_shows_only_for_a_level_the_link_list_names_and_opens_that_link()
+    {
+        using var game = Level(GameMode.Easy, 2);
+        var links = new MemoryResources();
+        links.Add(WalkthroughLinks.ResourceName, new TextAsset("walkthroughs", $"{A},\n{C}"));
+        game.Services.Resources = new CompositeResources(links, game.Services.Resources);
+        StartVideo(game);
+        var online = WatchOnline(game);
+        Assert.True(online.activeSelf);
+        game.Press(Player + "/WatchOnline");
+        Assert.Equal([C], game.Urls.Opened);
+    }
+
+    private static GameObject WatchOnline(TestGame game) => GameObject.Find(Player + "/WatchOnline") ?? RunningPlayer!.transform.Find("WatchOnline")!.gameObject;
 
     [Fact]
     public void The_watch_button_starts_one_video_however_often_the_start_is_called_with_the_board_hidden_and_play_halted()

@@ -47,7 +47,7 @@ public sealed class LevelFlowTests
         var music = SharedUIManager.Instance!.MusicBG!;
         Assert.Equal(1, game.Audio.CountOf("Audio/complete"));
         Assert.False(music.isPlaying);
-        Assert.Equal("Level 01", Win._txtLevel1!.text);
+        Assert.Equal("Casual · Level 01", Win._txtLevel1!.text);
 
         // Each star overshoots to 1.2 in 0.75 s and settles to 1 in a further 0.25 s.
         var star = Win.stars[2]!.transform;

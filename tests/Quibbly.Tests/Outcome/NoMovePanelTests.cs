@@ -94,6 +94,17 @@ public sealed class NoMovePanelTests
         game.Wait(1.0);
         Assert.True(panel.outMoveTxt!.activeSelf);
         Assert.False(panel.panel!.activeSelf);
+        // The banner leaves every tube in view: none of their tap areas lies under it.
+        game.Engine.UI.Layout();
+        var banner = UIRect.FromPoints(panel.outMoveTxt.GetComponent<RectTransform>()!.ScreenCorners());
+        foreach (var h in game.Board.Holders)
+        {
+            var tap = h.GetComponent<BoxCollider2D>()!;
+            var corners = new[] { -0.5f, 0.5f }.SelectMany(x => new[] { -0.5f, 0.5f }.Select(y =>
+                game.Board._camera!.WorldToScreenPoint(h.transform.TransformPoint(new Vector3(tap.offset + new Vector2(x * tap.size.X, y * tap.size.Y), 0f)))));
+            var tube = UIRect.FromPoints(corners.Select(c => new Vector2(c.X, c.Y)).ToArray());
+            Assert.True(banner.Intersect(tube).IsEmpty, $"the banner {banner} covers tube {h.name} at {tube}");
+        }
 
         game.Wait(2.5);
         Assert.False(panel.outMoveTxt.activeSelf);
@@ -102,10 +113,12 @@ public sealed class NoMovePanelTests
         game.Wait(4.0);
         Assert.InRange(panel.fillBar.fillAmount, 0.45f, 0.55f);
         Assert.Equal(State.NoMove, game.Board.CurrentState);
+        // The dim stays as long as the card: the board's buttons under it are out of reach.
+        Assert.True(panel.panelBG!.activeSelf);
         game.Wait(4.1);
         Assert.Equal(SceneNames.ResultScene, game.Scene);
         Assert.Single(game.Tracker.Events, e => e.Parameters.Any(p => p.Value == "Casual_level_7_Lose"));
-        Assert.Equal("Level 07", Lose.level!.text);
+        Assert.Equal("Casual · Level 07", Lose.level!.text);
         Assert.Equal(1, game.Audio.CountOf("Audio/lose"));
     }
 

@@ -79,6 +79,7 @@ public static class Outcomes
     public sealed class StandInSurvivalScreen : ShowHidable, ISurvivalPlayPanel
     {
         public int cleared;
+        public float SecondsSurvived { get; set; }
 
         protected internal override void Start() => StartCoroutine(Begin());
 

@@ -15,7 +15,7 @@ public sealed class ResultSceneTests
         OpenResult(game, hub => (hub.levelNor, hub.modeNor, hub.surModeResult, hub.resultGame) = (new Level(5, TestGame.Columns([0])), GameMode.Easy, false, false));
         var con = ResultController.con!;
         Assert.Equal((false, true, 3, 5), (con.winPanel!.gameObject.activeSelf, con.losePanel!.gameObject.activeSelf, con.star, con.levelNor.no));
-        Assert.Equal("Level 05", Lose.level!.text);
+        Assert.Equal("Casual · Level 05", Lose.level!.text);
     }
 
     [Fact]
@@ -33,7 +33,8 @@ public sealed class ResultSceneTests
 
         OpenResult(game, h => Won(h, GameMode.Easy, 1, 2));
         OpenResult(game, h => SurvivalOver(h, 3));
-        Assert.Equal((0, false), (hub.countRatePopup, ResultController.con!.showrate));
+        // A survival result offers the prompt too, once its window is in, and starts the count again.
+        Assert.Equal((0, true), (hub.countRatePopup, ResultController.con!.showrate));
         OpenResult(game, h => Won(h, GameMode.Easy, 1, 2));
         Assert.Equal(1, hub.countRatePopup);
     }

@@ -154,7 +154,8 @@ public sealed class SurvivalTests
         game.Press(Pause + "SurvivalButtons/GiveUpButton");
         game.Wait(1.5);
         Assert.Equal(SceneNames.ResultScene, game.Scene);
-        Assert.Equal(("Level 02", "50"), (Win._txtLevel2!.text, Win._txtCoins!.text));
+        // Two stages cleared; the run lasted its start time and two bonuses of 10 s, less the 40 s it carried into stage 3 and kept.
+        Assert.Equal(("02", "50", "01:10"), (Win._txtLevel2!.text, Win._txtCoins!.text, Win.SurvivalTime!.text));
     }
 
     [Fact]
@@ -175,7 +176,7 @@ public sealed class SurvivalTests
         Assert.Single(game.Tracker.Events, e => e.Name == "GamePlay" && e.Parameters.Any(p => p.Value.EndsWith("_Lose")));
         Assert.Equal(SceneNames.ResultScene, game.Scene);
         Assert.Equal((4, true, false), (SharedUIManager.Instance!.levelSur, SharedUIManager.Instance.surModeResult, SharedUIManager.Instance.resultGame));
-        Assert.Equal("Level 04", Win._txtLevel2!.text);
+        Assert.Equal(("04", "02:10"), (Win._txtLevel2!.text, Win.SurvivalTime!.text));
     }
 
     [Theory]
@@ -224,7 +225,9 @@ public sealed class SurvivalTests
 
         game.Wait(Quibbly.Scenes.Outcome.GamePlaySurPanelBuilder.StartTime + GamePlaySurPanel.IntroTime + 2.5);
         Assert.Equal(SceneNames.ResultScene, game.Scene);
-        Assert.Equal(("Level 00", "00", gold), (Win._txtLevel2!.text, Win._txtCoins!.text, game.Record.TotalGold));
+        Assert.Equal(("00", "01:30", "00", gold), (Win._txtLevel2!.text, Win.SurvivalTime!.text, Win._txtCoins!.text, game.Record.TotalGold));
+        // Nothing earned, nothing to double.
+        Assert.False(Win.adsBtn!.gameObject.activeSelf);
         Assert.Contains(game.Tracker.Events, e => e.Name == "Survival" && e.Parameters[0].Value == "survival_stop_00");
     }
 
@@ -329,7 +332,7 @@ public sealed class SurvivalTests
         var end = JsonDocument.Parse(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]).RootElement;
         Assert.Equal(SceneNames.ResultScene, end.GetProperty("scene").GetString());
         Assert.Equal((3, true), (end.GetProperty("handover").GetProperty("levelSur").GetInt32(), end.GetProperty("handover").GetProperty("surModeResult").GetBoolean()));
-        Assert.Equal(("Level 03", "75", gold + 75), (Win._txtLevel2!.text, Win._txtCoins!.text, game.Record.TotalGold));
+        Assert.Equal(("03", "02:06", "75", gold + 75), (Win._txtLevel2!.text, Win.SurvivalTime!.text, Win._txtCoins!.text, game.Record.TotalGold));
     }
 
     /// <summary>Script lines made as they are asked for, as a program playing over standard input would write them.</summary>

@@ -1,6 +1,7 @@
 using Quibbly.Board.Catalogue;
 using Quibbly.Board.Levels;
 using Quibbly.Platform;
+using Quibbly.Outcome;
 using Quibbly.Shell;
 using static Quibbly.Tests.Outcome.Outcomes;
 
@@ -82,7 +83,8 @@ public sealed class WinWindowTests
         game.Wait(2.0);
 
         Assert.Equal((coins.ToString("D2"), gold + coins), (Win._txtCoins!.text, game.Record.TotalGold));
-        Assert.Equal("Level " + stages.ToString("D2"), Win._txtLevel2!.text);
+        Assert.Equal(stages.ToString("D2"), Win._txtLevel2!.text);
+        Assert.Equal(coins > 0, Win.adsBtn!.gameObject.activeSelf);
         Assert.All(Win.surMode, o => Assert.True(o!.activeSelf));
         Assert.All(Win.norMode, o => Assert.False(o!.activeSelf));
         Assert.Contains(game.Tracker.Events, e => e.Name == "Survival" && e.Parameters[0].Value == "survival_stop_" + stages.ToString("D2"));
@@ -200,9 +202,9 @@ public sealed class WinWindowTests
     {
         using var game = Start(setup: r => (r.lvlSurMode, r.startSurMode, r.timeSurMode) = (8, true, 12f));
         OpenResult(game, hub => SurvivalOver(hub, 7));
-        game.Wait(1.6);
-        // A survival result asks for a rating first.
-        game.Press("SharedUIManager/SharedCanvas/RatingPopUp/Card/LaterButton");
+        game.Wait(2.2);
+        // A survival result asks for a rating once the window is in.
+        game.Press("SharedUIManager/SharedCanvas/RatingPopUp/Card/Ask/LaterButton");
         game.Wait(0.5);
         game.Press(Card + "ReplayButton");
         game.Frames(2);
@@ -234,5 +236,63 @@ public sealed class WinWindowTests
         game.Wait(1.5);
         Assert.False(list.Showing);
         Assert.Equal(SceneNames.ResultScene, game.Scene);
+    }
+
+    [Theory]
+    [InlineData("win", "ReplayButton")]
+    [InlineData("lose", "ReplayButton")]
+    public void Once_a_way_out_is_under_way_the_windows_other_buttons_do_nothing_and_the_next_board_opens_in_play(string window, string way)
+    {
+        var ads = new ScriptedAds { InterstitialReady = true };
+        using var game = Start(ads);
+        OpenResult(game, hub =>
+        {
+            Won(hub, GameMode.Easy, 1, 2);
+            hub.resultGame = window == "win";
+        });
+        game.Wait(1.6);
+        var card = window == "win" ? Card : "Canvas/LevelLose/Panel/Card/";
+        var gold = game.Record.TotalGold;
+        game.Press(card + way);
+        // The advert's moment: the list, the double and the other ways out do nothing.
+        game.Press(card + "LevelsButton");
+        if (window == "win") game.Press(card + "DoubleButton");
+        game.Press(card + "MenuButton");
+        game.Frames(2);
+        Assert.False(SharedUIManager.LevelsPanel!.Showing);
+        Assert.Equal((1, 0, gold), (ads.InterstitialsShown, ads.VideosShown, game.Record.TotalGold));
+        game.Wait(2);
+
+        Assert.Equal(SceneNames.Main, game.Scene);
+        Assert.Equal(1, game.Board.Level.no);
+        Assert.False(SharedUIManager.LevelsPanel.Showing);
+        Assert.Equal(State.Playing, game.Board.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Easy, LevelEnding.Solved, "Casual · Level 05", LevelCompletePanel.SolvedHeadline)]
+    [InlineData(GameMode.Easy, LevelEnding.Skipped, "Casual · Level 05", LevelCompletePanel.SkippedHeadline)]
+    [InlineData(GameMode.Hard, LevelEnding.Solved, "Hard · Level 05", LevelCompletePanel.SolvedHeadline)]
+    [InlineData(GameMode.Hard, LevelEnding.Skipped, "Hard · Level 05", LevelCompletePanel.SkippedHeadline)]
+    public void The_win_window_names_the_mode_as_the_top_bar_does_and_says_when_a_level_was_skipped(GameMode mode, LevelEnding ending, string title, string headline)
+    {
+        using var game = Start();
+        OpenResult(game, hub =>
+        {
+            Won(hub, mode, 5, ending == LevelEnding.Skipped ? 1 : 3);
+            hub.Result = hub.Result! with { Ending = ending };
+        });
+        Assert.Equal((title, headline), (Win._txtLevel1!.text, Win.Headline!.text));
+    }
+
+    [Fact]
+    public void Enter_on_the_survival_result_presses_new_run()
+    {
+        using var game = Start(setup: r => r.RatedGame = true);
+        OpenResult(game, hub => SurvivalOver(hub, 2));
+        game.Wait(1.6);
+        game.Host.PressKey(KeyCode.Enter);
+        game.Frames(2);
+        Assert.Equal((SceneNames.MainSurvival, 1), (game.Scene, game.Record.lvlSurMode));
     }
 }

@@ -85,6 +85,67 @@ public sealed class HubPanelTests
         Assert.Equal(State.Pause, game.Board.CurrentState);
     }
 
+    [Theory]
+    [InlineData("back button")]
+    [InlineData("Escape")]
+    public void Back_from_the_level_list_opened_over_the_pause_panel_returns_to_the_paused_board_as_it_was(string how)
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 0, 1], [1, 1], [0, 0], []), 4);
+        game.TapHolder(0);
+        game.TapHolder(3);
+        game.Wait(0.6);
+        var board = game.Board;
+        var columns = board.Columns();
+        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+        game.Wait(0.5);
+        var clock = board.countTime;
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Wait(0.6);
+        if (how == "Escape") game.Host.PressKey(KeyCode.Escape);
+        else game.Press("SharedUIManager/SharedCanvas/LevelsPanel/TopBar/BackButton");
+        game.Wait(1);
+
+        Assert.Equal(SceneNames.Main, game.Scene);
+        Assert.Same(board, game.Board);
+        Assert.False(SharedUIManager.LevelsPanel!.Showing);
+        Assert.True(PausePanel.Showing);
+        Assert.Equal("Casual · Level 04", PausePanel.PlayingText!.text);
+        Assert.Equal((State.Pause, clock), (board.CurrentState, board.countTime));
+        Assert.Equal(columns, board.Columns());
+        game.Press(Pause + "ResumeButton");
+        game.Wait(0.5);
+        Assert.Equal((State.Playing, true), (board.CurrentState, board.Holders.All(h => h.gameObject.activeSelf)));
+        Assert.Equal(columns, board.Columns());
+
+        // The list's tiles still start their level, and a second Back from the list goes back to the pause panel once more.
+        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+        game.Wait(0.5);
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Wait(0.6);
+        game.Press("SharedUIManager/SharedCanvas/LevelsPanel/Viewport/Content/Tile1");
+        game.Wait(2);
+        Assert.Equal((SceneNames.Main, 1), (game.Scene, game.Board.Level.no));
+        Assert.False(PausePanel.Showing);
+    }
+
+    [Fact]
+    public void Back_pressed_while_the_pause_panel_is_still_on_its_way_out_brings_it_back()
+    {
+        using var game = PlayPaused();
+        var list = SharedUIManager.LevelsPanel!;
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Frames(1);
+        // The pause panel is still shrinking away when Back brings it back.
+        Assert.Equal(ShowState.HideAnimation, PausePanel.CurrentShowState);
+        game.Press("SharedUIManager/SharedCanvas/LevelsPanel/TopBar/BackButton");
+        game.Wait(0.5);
+        Assert.Equal((ShowState.Show, ShowState.Hide), (PausePanel.CurrentShowState, list.CurrentShowState));
+        game.Press(Pause + "CasualButtons/StageButton");
+        game.Wait(1);
+        Assert.Equal((true, ShowState.Show, false), (list.Showing, list.CurrentShowState, PausePanel.Showing));
+        Assert.Empty(game.LogLines.Errors);
+    }
+
     [Fact]
     public void Going_to_the_menu_from_the_pause_panel_writes_the_record_before_the_scene_changes()
     {

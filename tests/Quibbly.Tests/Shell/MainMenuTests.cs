@@ -121,6 +121,49 @@ public sealed class MainMenuTests
         Assert.Equal((SceneNames.Main, 3), (game.Scene, game.Board.Level.no));
     }
 
+    [Theory]
+    [InlineData("Casual")]
+    [InlineData("Hard")]
+    [InlineData("Survival")]
+    public void A_game_modes_round_icon_does_what_its_cards_button_does(string card)
+    {
+        using var game = OpenMenu(r => r.StarRate = [3, 2]);
+        game.Press(Menu + "ModesButton");
+        game.Wait(0.5);
+        Assert.False(ModeButton(card, "Icon").focusable);
+        game.Press($"Canvas/GameModePanel/Modes/{card}/Icon");
+        game.Wait(0.5);
+        switch (card)
+        {
+            case "Casual":
+                Assert.Equal((SceneNames.Main, 3), (game.Scene, game.Board.Level.no));
+                break;
+            case "Hard":
+                Assert.True(SharedUIManager.LevelsPanel!.Showing);
+                Assert.Equal(GameMode.Hard, SharedUIManager.LevelsPanel.GameMode);
+                break;
+            default:
+                Assert.Equal((SceneNames.MainSurvival, 1), (game.Scene, game.Record.lvlSurMode));
+                break;
+        }
+    }
+
+    [Fact]
+    public void The_menus_pets_wear_what_the_player_wears_on_the_board_and_follow_a_change()
+    {
+        using var game = OpenMenu(r => r.ActivePetItem = 2);
+        var pets = GameObject.FindObjectsOfType<MenuPetOutfit>();
+        Assert.Equal(5, pets.Count());
+        string Worn(MenuPetOutfit p) => string.Join(",", new[] { p.hat, p.bow, p.glass }.Where(a => a!.activeSelf).Select(a => a!.name));
+        Assert.All(pets, p => Assert.Equal("Bow", Worn(p)));
+        game.Record.ActivePetItem = 3;
+        game.Frames(1);
+        Assert.All(pets, p => Assert.Equal("Glasses", Worn(p)));
+        game.Record.ActivePetItem = 0;
+        game.Frames(1);
+        Assert.All(pets, p => Assert.Equal("", Worn(p)));
+    }
+
     /// <summary>A menu whose level file of <paramref name="mode"/> was refused at start, as a broken file is.</summary>
     private static TestGame MenuWithout(GameMode mode) => TestGame.Menu(configure: s =>
     {
@@ -146,6 +189,8 @@ public sealed class MainMenuTests
         var casual = mode != GameMode.Easy;
         Assert.Equal((casual, casual, casual), (ModeButton("Casual").IsInteractable(), ModeButton("Casual", "LevelsButton").IsInteractable(), ModeButton("Survival").IsInteractable()));
         Assert.Equal(!casual, ModeButton("Hard").IsInteractable());
+        // The round icons go grey with their buttons.
+        Assert.Equal((casual, !casual, casual), (ModeButton("Casual", "Icon").IsInteractable(), ModeButton("Hard", "Icon").IsInteractable(), ModeButton("Survival", "Icon").IsInteractable()));
         var said = mode == GameMode.Easy ? panel.CasualProgress!.text : panel.HardProgress!.text;
         Assert.Equal(GameModePanel.NoLevelsLine, said);
         Assert.Equal(casual ? "" : GameModePanel.NoLevelsLine, panel.SurvivalProgress!.text);

@@ -139,12 +139,47 @@ public sealed class TutorialSceneTests
         Assert.All(Tappable(), Assert.False);
 
         var before = Scene;
+        // The tube added is lost by a restart, so the restart asks first.
         game.Press("Canvas/TutorialPanel/TopBar/RestartButton");
+        Assert.True(Scene.RestartPanel!.activeSelf);
+        game.Press("Canvas/RestartPanel/Card/RestartButton");
         game.Wait(0.6);
         Assert.NotSame(before, Scene);
         Assert.Equal((SceneNames.TutorialScene, 1, 3), (game.Scene, Scene.step, Scene.Holders.Count));
         Assert.Equal(first, Board());
         Assert.Equal(("5", "5"), (Scene._undoCount!.text, Scene._holderCount!.text));
+    }
+
+    [Fact]
+    public void R_restarts_a_tutorial_level_at_once_before_a_move_and_asks_after_one()
+    {
+        using var game = Tutorial(1);
+        var first = Scene;
+        game.Host.PressKey(KeyCode.R);
+        game.Wait(0.6);
+        Assert.NotSame(first, Scene);
+
+        game.TapHolder(1);
+        game.TapHolder(0);
+        game.Wait(0.6);
+        var moved = Scene;
+        var board = Board();
+        game.Host.PressKey(KeyCode.R);
+        Assert.True(Shown(Scene.RestartPanel));
+        // Under the card the tubes take no key.
+        game.Host.PressKey(KeyCode.Digit2);
+        Assert.DoesNotContain(Scene.Holders, h => h.IsPending);
+        game.Host.PressKey(KeyCode.Escape);
+        game.Wait(0.6);
+        Assert.Same(moved, Scene);
+        Assert.Equal(board, Board());
+        Assert.False(Shown(Scene.RestartPanel));
+
+        game.Press("Canvas/TutorialPanel/TopBar/RestartButton");
+        game.Host.PressKey(KeyCode.Enter);
+        game.Wait(0.6);
+        Assert.NotSame(moved, Scene);
+        Assert.Equal(1, Scene.step);
     }
 
     [Fact]

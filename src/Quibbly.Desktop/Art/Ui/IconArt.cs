@@ -23,8 +23,10 @@ internal static class IconArt
         {
             "play" => f.RoundPoly(7, 42, 32, 42, 78, 80, 55),
             "undo" => Shape.UnionOf(f.Arc(58, 62, 24, 270, 250, 11), f.RoundPoly(3, 26, 38, 54, 20, 54, 56)),
-            "add_holder" => Shape.UnionOf(L(28, 30, 28, 70, 9), f.Arc(43, 70, 15, 0, 180, 9), L(58, 30, 58, 70, 9),
-                L(82, 24, 82, 52, 10), L(68, 38, 96, 38, 10)),
+            // a glass tube, open at its lipped mouth, a pet resting in it, and a plus beside it
+            "add_holder" => Shape.UnionOf(f.Rect(20, 22, 38, 72, 19).Outline(f.L(8)).Subtract(f.Rect(24, 12, 30, 18, 0)),
+                L(13, 28, 65, 28, 9), f.Circle(39, 74, 11),
+                L(87, 20, 87, 52, 10), L(71, 36, 103, 36, 10)),
             "skip" => Shape.UnionOf(f.RoundPoly(4, 20, 32, 20, 78, 50, 55), f.RoundPoly(4, 48, 32, 48, 78, 78, 55), f.Rect(80, 28, 11, 54, 4)),
             "video" => f.Rect(14, 32, 58, 46, 10).Union(f.RoundPoly(4, 74, 55, 95, 38, 95, 72)).Subtract(f.RoundPoly(1, 36, 45, 36, 65, 52, 55)),
             "menu" => Shape.UnionOf(L(26, 32, 84, 32, 12), L(26, 55, 84, 55, 12), L(26, 78, 84, 78, 12)),

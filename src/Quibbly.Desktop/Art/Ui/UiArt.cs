@@ -12,7 +12,7 @@ internal static class UiArt
         ("purple", UiPalette.Purple), ("red", UiPalette.Red), ("yellow", UiPalette.Yellow),
     ];
     private static readonly (string name, Color color)[] PillColors =
-        [("green", UiPalette.Green), ("blue", UiPalette.Blue), ("orange", UiPalette.Orange), ("red", UiPalette.Red), ("grey", UiPalette.Grey)];
+        [("green", UiPalette.Green), ("blue", UiPalette.Blue), ("orange", UiPalette.Orange), ("red", UiPalette.Red), ("grey", UiPalette.Grey), ("purple", UiPalette.Purple)];
 
     public static ArtEntry Ui(string name, int w, int h, Action<Painter> draw) => new(name, w, h, 1f, w, h, draw);
 

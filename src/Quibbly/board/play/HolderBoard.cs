@@ -40,8 +40,7 @@ public sealed class HolderBoard
     /// </summary>
     public void Build(IReadOnlyList<LevelColumn> columns, BoardSetup setup, Action<LevelColumn>? onColumn = null)
     {
-        var positions = BoardLayout.PositionsForHolders(setup.Centre, setup.Spacing, columns.Count, out var width);
-        Layout.Fit(setup.Camera, width);
+        var positions = LayOut(setup, columns.Count).Positions;
         for (var i = 0; i < columns.Count; i++)
         {
             var column = columns[i];
@@ -132,15 +131,41 @@ public sealed class HolderBoard
     public bool TryTakeLastMove(out MoveData move) => undoStack.TryPop(out move);
 
     /// <summary>
-    /// Widens the board to <paramref name="columnCount"/> columns: the camera is fitted again, every
-    /// holder moves at once to its new place with its balls, and an empty holder is made at the
-    /// last. The new holder is part of the board: it hides and shows with it.
+    /// Widens the board to <paramref name="columnCount"/> columns: the board is laid out again,
+    /// every holder moves at once to its new place with its balls, and an empty holder is made at
+    /// the last. The new holder is part of the board: it hides and shows with it.
     /// </summary>
     public Holder AddEmptyHolder(BoardSetup setup, int columnCount)
     {
-        var positions = BoardLayout.PositionsForHolders(setup.Centre, setup.Spacing, columnCount, out var width);
-        Layout.Fit(setup.Camera, width);
-        for (var i = 0; i < holders.Count && i < positions.Count - 1; i++)
+        var positions = LayOut(setup, columnCount).Positions;
+        MoveHolders(positions);
+        var added = NewHolder(setup.HolderTemplate, positions[^1]);
+        added.Init([]);
+        holders.Add(added);
+        return added;
+    }
+
+    /// <summary>
+    /// Lays the board out again when the window has changed its size since it was laid out: the
+    /// camera, the bars and every holder with its balls, as a board built for this window would be.
+    /// </summary>
+    public void KeepLaidOut(BoardSetup setup)
+    {
+        if (Layout.IsLaidOutFor(Screen.width, Screen.height)) return;
+        MoveHolders(LayOut(setup, holders.Count).Positions);
+    }
+
+    private BoardPlan LayOut(BoardSetup setup, int count)
+    {
+        var plan = BoardLayout.For(Screen.width, Screen.height, setup.Centre, setup.Spacing, count, setup.Room);
+        Layout.Fit(setup.Camera, plan, Screen.width, Screen.height, setup.Bars);
+        return plan;
+    }
+
+    /// <summary>Moves every holder at once to its place, its lid and shake settled and its balls with it.</summary>
+    private void MoveHolders(IReadOnlyList<Vector2> positions)
+    {
+        for (var i = 0; i < holders.Count && i < positions.Count; i++)
         {
             var h = holders[i];
             h.SettleLid();
@@ -157,10 +182,6 @@ public sealed class HolderBoard
                 else b.transform.position = (b.transform.position + shift) with { Z = 0f };
             }
         }
-        var added = NewHolder(setup.HolderTemplate, positions[^1]);
-        added.Init([]);
-        holders.Add(added);
-        return added;
     }
 
     /// <summary>

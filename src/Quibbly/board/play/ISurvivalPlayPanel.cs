@@ -5,4 +5,7 @@ public interface ISurvivalPlayPanel
 {
     /// <summary>Books a solved stage: the level stops, the bonus goes onto the clock and the clock into the record.</summary>
     void clearLevel();
+
+    /// <summary>How long the run has lasted on the clock of play, every stage of it: what the run is measured by beside its stages.</summary>
+    float SecondsSurvived { get; }
 }

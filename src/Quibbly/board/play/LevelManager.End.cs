@@ -90,13 +90,15 @@ public sealed partial class LevelManager
     /// <summary>
     /// Makes the level's result: the one place where a level's end becomes data, booked with the
     /// player's bests as it is made. A survival run tells the stages it cleared (its stage now,
-    /// less this one); any other level its mode, type, stars, time, moves and fewest moves.
+    /// less this one) and how long it lasted; any other level its mode, type, stars, time, moves
+    /// and fewest moves.
     /// </summary>
     private LevelResult EndWith(LevelEnding how)
     {
         var moves = board.Moves;
+        var run = GamePlayPanel?.GetComponent<ISurvivalPlayPanel>();
         var result = surMode
-            ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, Moves = moves, Ending = how, Survival = true }
+            ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, RunSeconds = run?.SecondsSurvived ?? 0f, Moves = moves, Ending = how, Survival = true }
             : Daily is { } day
                 ? new LevelResult(GameMode, LevelType.Normal, Level, 0, countTime, moves, 0, how, false, FewestMoves) { Daily = day }
                 : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false, FewestMoves);

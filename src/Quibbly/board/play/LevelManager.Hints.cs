@@ -8,11 +8,13 @@ namespace Quibbly.Board.Play;
 /// tube to take from and the tube to drop on, for one undo from the stock; the keys of the tubes,
 /// of the hint and of the level's restart; the tubes as places for the focus.
 /// </summary>
-public sealed partial class LevelManager : IBoardView, IKeyTaker, IFocusTaker
+public sealed partial class LevelManager : IBoardView, IKeyTaker, IFocusTaker, IRestartAsker
 {
     // Set by the scene builder.
     /// <summary>The help offer's "Show me a move".</summary>
     public Button? HintButton;
+    /// <summary>The card that asks before R starts a level again that has moves to lose.</summary>
+    public GameObject? RestartPanel;
 
     public Camera? BoardCamera => _camera;
 
@@ -72,9 +74,43 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker, IFocusTaker
     }
 
     /// <summary>
+    /// Something of this level would be lost by starting it again: a move stands on the board, or
+    /// its one extra tube has been spent.
+    /// </summary>
+    public bool HasProgress => board.HaveUndo || !stock.AbleAddHolder;
+
+    /// <summary>
+    /// R: a level with nothing to lose starts again at once; one with a move made first asks, on a
+    /// small card, with play halted under it. A stray key on a big board loses nothing.
+    /// </summary>
+    public void AskRestart()
+    {
+        if (!HasProgress || RestartPanel == null)
+        {
+            RestartLevel();
+            return;
+        }
+        Pause();
+        RestartPanel.SetActive(true);
+    }
+
+    public void OnClickRestartConfirmed()
+    {
+        RestartPanel?.SetActive(false);
+        RestartLevel();
+    }
+
+    public void OnClickKeepPlaying()
+    {
+        if (RestartPanel is not { activeSelf: true } card) return;
+        card.SetActive(false);
+        Resume();
+    }
+
+    /// <summary>
     /// The board's keys, while the level is played and a tap on the board would reach it: a tube's
     /// key taps it (before anything else the key may mean), H shows a move, R plays the level again
-    /// (not in survival play, whose run has no restart).
+    /// (asking first once a move is made; not in survival play, whose run has no restart).
     /// </summary>
     public bool TakeKey(KeyCode key)
     {
@@ -96,7 +132,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker, IFocusTaker
             case BoardKeys.Hint when hint.Coming:
                 return true;
             case BoardKeys.Restart when !surMode:
-                RestartLevel();
+                AskRestart();
                 return true;
         }
         return false;

@@ -9,7 +9,7 @@ public sealed partial class LevelManager
 {
     protected override void Update()
     {
-        board.Layout.KeepFitted(_camera);
+        board.KeepLaidOut(Setup);
         if (!playing)
         {
             // A board on the screen takes its first tap even before it begins by itself.
@@ -73,6 +73,8 @@ public sealed partial class LevelManager
         var canHint = stock.Undos >= BoardHint.Cost && !hint.Coming;
         if (_undoBtn != null && _undoBtn.interactable != undo) _undoBtn.interactable = undo;
         if (_holderBtn != null && _holderBtn.interactable != add) _holderBtn.interactable = add;
+        var spent = !stock.AbleAddHolder;
+        if (HolderUsedNote != null && HolderUsedNote.activeSelf != spent) HolderUsedNote.SetActive(spent);
         if (HintButton != null && HintButton.interactable != canHint) HintButton.interactable = canHint;
         if (!surMode && AdsBtn != null && AdsBtn.interactable != HelpOffered) AdsBtn.interactable = HelpOffered;
     }

@@ -44,6 +44,10 @@ public sealed partial class LevelManager : Component, IPlayController
     public Camera? _camera;
     public Holder? HolderTemplate;
     public Ball? BallTemplate;
+    /// <summary>What a wide screen's bars keep clear of the board, and how tall a row of tubes stands.</summary>
+    public BoardRoom WideRoom = BoardRoom.Bare;
+    /// <summary>The scaler of the canvas whose bars frame the board.</summary>
+    public CanvasScaler? BarsCanvas;
     public GameObject? itemAdsPlanel;
     public GameObject? itemAdsPlanel2;
     public AudioClip? _winClip;
@@ -55,6 +59,8 @@ public sealed partial class LevelManager : Component, IPlayController
     public Button? _undoBtn;
     public Text? _undoCount;
     public Text? _holderCount;
+    /// <summary>Shown by the extra-tube button once the level's one extra tube is spent: why the button is grey.</summary>
+    public GameObject? HolderUsedNote;
     public List<GameObject> objCheckStart = new();
     public List<LevelColumn> mapCurrent = new();
     public SpriteRenderer? background;
@@ -120,7 +126,7 @@ public sealed partial class LevelManager : Component, IPlayController
     /// <summary>The board takes moves and helps now: play has begun and the level is neither paused, over nor stuck.</summary>
     public bool IsPlayable => playing && CurrentState == State.Playing;
 
-    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!);
+    private BoardSetup Setup => new(transform.position, _minXDistanceBetweenHolders, _camera, HolderTemplate!, BallTemplate!, WideRoom, BarsCanvas);
 
     private GameContext Game => Context ?? throw new InvalidOperationException("The play controller needs the game's context, which its builder sets");
     private PlayerData Record => Game.Record;
@@ -195,9 +201,13 @@ public sealed partial class LevelManager : Component, IPlayController
             if (!mapCurrent.Any(m => m.IsSameColumn(c))) mapCurrent.Add(c);
     }
 
-    /// <inheritdoc cref="BoardLayout.PositionsForHolders"/>
-    public IEnumerable<Vector2> PositionsForHolders(int count, out float expectWidth) =>
-        BoardLayout.PositionsForHolders(transform.position, _minXDistanceBetweenHolders, count, out expectWidth);
+    /// <summary>Where <paramref name="count"/> holders stand on the screen as it is now, and the world width the camera then shows.</summary>
+    public IEnumerable<Vector2> PositionsForHolders(int count, out float expectWidth)
+    {
+        var plan = BoardLayout.For(Screen.width, Screen.height, transform.position, _minXDistanceBetweenHolders, count, WideRoom);
+        expectWidth = plan.Width;
+        return plan.Positions;
+    }
 
     /// <summary>Shows the equipped theme's play background.</summary>
     public void InitBackground()

@@ -9,11 +9,19 @@ public static class SendMailClass
     public const string Subject = "Feedback about Quibbly";
     public const string Body = "Tell us the problems that you are facing?";
 
-    /// <summary>Opens the player's mail program on a feedback mail; with no usable support address it says why in the log and opens nothing.</summary>
-    public static void SendEmail()
+    /// <summary>
+    /// Opens the player's mail program on a feedback mail, and says whether it did; with no usable
+    /// support address it says why in the log and opens nothing.
+    /// </summary>
+    public static bool SendEmail()
     {
-        if (MailLink(GameSettings.Default?.SupportMail, out var problem) is { } link) Application.OpenURL(link);
-        else Log.Error($"The feedback mail cannot be written: {problem}");
+        if (MailLink(GameSettings.Default?.SupportMail, out var problem) is { } link)
+        {
+            Application.OpenURL(link);
+            return true;
+        }
+        Log.Error($"The feedback mail cannot be written: {problem}");
+        return false;
     }
 
     /// <summary>The longest mail address there is (a path of 256 octets less its angle brackets).</summary>

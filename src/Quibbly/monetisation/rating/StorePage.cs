@@ -2,26 +2,20 @@ using Quibbly.Shell;
 
 namespace Quibbly.Monetisation.Rating;
 
-/// <summary>The game's page in the app store of the device: Google Play on Android, Apple's store everywhere else.</summary>
+/// <summary>
+/// The game's own page, where a player who liked it can say so: a desktop has no app store, so it
+/// is the web page the settings name (<see cref="GameSettings.GamePage"/>), the same on every
+/// desktop.
+/// </summary>
 public static class StorePage
 {
-    public const string GooglePlay = "https://play.google.com/store/apps/details?id=";
-    public const string AppleStore = "https://apps.apple.com/app/id";
-
-    /// <summary>The link for a platform, or null (with the reason) when the settings do not name the game's id there.</summary>
-    public static string? Link(RuntimePlatform platform, GameSettings? settings, out string problem)
+    /// <summary>The page's link, or null when the settings name none or name something that is no web page (logged).</summary>
+    public static string? Link(GameSettings? settings)
     {
-        var android = platform == RuntimePlatform.Android;
-        var id = android ? settings?.AndroidStoreId : settings?.IosAppId;
-        if (string.IsNullOrWhiteSpace(id))
-        {
-            problem = settings == null
-                ? $"the settings resource \"{GameSettings.ResourceName}\" is missing"
-                : $"the settings name no {(android ? "Google Play identifier" : "Apple app id")}";
-            return null;
-        }
-        problem = "";
-        // The id is one part of the link, whatever it holds.
-        return (android ? GooglePlay : AppleStore) + Uri.EscapeDataString(id.Trim());
+        var page = settings?.GamePage?.Trim();
+        if (string.IsNullOrEmpty(page)) return null;
+        if (Uri.TryCreate(page, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http") return uri.AbsoluteUri;
+        Log.Warning($"The settings' game page '{(page.Length > 80 ? page[..80] + "…" : page)}' is no web link; the player is thanked and nothing opens");
+        return null;
     }
 }

@@ -6,16 +6,19 @@ using Quibbly.Shell;
 namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
-/// The walkthroughs the video player can play, by their links: the video behind casual level
-/// i's link is the shortest solution the solver finds for that level's starting board, replayed
-/// on a board of its own in the equipped theme. It is handed to the engine's video player while
-/// its scene lasts.
+/// The walkthroughs the video player can play, by their replay links: the video of a casual or
+/// hard level is the shortest solution the solver finds for that level's starting board, replayed
+/// on a board of its own in the equipped theme. Every level whose solution the game ships (the
+/// fewest moves worked out for it) has one. It is handed to the engine's video player while its
+/// scene lasts.
 /// </summary>
 public sealed class WalkthroughVideos : Component, IVideoLibrary
 {
     // Set by the scene builder.
     /// <summary>The level being played: its own starting board is the one replayed.</summary>
     public LevelManager? levelManager;
+    /// <summary>The fewest moves of every shipped level: the levels whose solution is known.</summary>
+    public FewestMoves? Solutions;
     public ReplayLook Look = new();
     public float Lead = 1.5f;
     public float MoveTime = 0.6f;
@@ -26,22 +29,28 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
 
     protected override void OnDestroy() => Context?.Services.Video.RemoveLibrary(this);
 
+    /// <summary>A casual or hard level has a walkthrough when its solution is known.</summary>
+    public bool HasReplay(GameMode mode, int no)
+    {
+        if (mode is not (GameMode.Easy or GameMode.Hard) || no < 1 || Solutions == null || Context == null) return false;
+        var figures = Solutions.For(mode, Context.Catalogue.GetLevels(mode));
+        return figures != null && no <= figures.Length && figures[no - 1] > 0;
+    }
+
     public VideoClip? Open(string url)
     {
-        var index = WalkthroughLinks.Split(WalkthroughLinks.CasualText()).IndexOf(url.Trim());
-        if (index < 0) return null;
-        var no = index + 1;
+        if (!WalkthroughLinks.TryReadReplay(url, out var mode, out var no)) return null;
         var lm = levelManager;
-        var level = lm is { GameMode: GameMode.Easy } && lm.Level.no == no ? lm.Level : Context?.Catalogue.GetLevel(GameMode.Easy, no) ?? Level.Empty;
+        var level = lm != null && lm.GameMode == mode && lm.Level.no == no ? lm.Level : Context?.Catalogue.GetLevel(mode, no) ?? Level.Empty;
         if (level.map == null) return null;
         var start = level.map.Select(c => (IReadOnlyList<int>)c.ToList()).ToList();
         var moves = ShortestSolution(start);
         if (moves == null)
         {
-            Log.Warning($"Level {no} has no walkthrough: the solver finds no way to solve it");
+            Log.Warning($"{GameModeNames.LevelLine(mode, no)} has no walkthrough: the solver finds no way to solve it");
             return null;
         }
-        var title = CountText.Level(no) + " walkthrough";
+        var title = (mode == GameMode.Easy ? CountText.Level(no) : GameModeNames.LevelLine(mode, no)) + " walkthrough";
         var backdrop = Resources.Load<Sprite>(ThemeBackground.PlayPath(Context?.EquippedTheme ?? 0));
         return new WalkthroughVideo(title, start, moves, Look, Lead, MoveTime, Tail, backdrop);
     }

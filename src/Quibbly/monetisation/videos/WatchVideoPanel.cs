@@ -5,8 +5,8 @@ using Quibbly.Outcome;
 namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
-/// The walkthrough videos of a casual level: the small pop-up that the in-play screen's video
-/// button opens, and the video it starts, played on a copy of the video player with the board
+/// The walkthrough videos of a casual or hard level: the small pop-up that the in-play screen's
+/// video button opens, and the video it starts (the level replayed by the game itself), played on a copy of the video player with the board
 /// hidden and play halted until the video closes (by its close button, by a tap beside it, or at
 /// its end).
 /// </summary>
@@ -32,6 +32,8 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
     public GameObject? videoPanel;
     public Button? closeButton;
     public Button? watchButton;
+    /// <summary>The walkthroughs the game plays itself.</summary>
+    public WalkthroughVideos? Videos;
 
     /// <summary>Set when the player pressed the watch button, cleared when the video starts.</summary>
     public bool isReward;
@@ -50,18 +52,19 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
         watchButton?.onClick.AddListener(OnWatchButtonClick);
     }
 
-    /// <summary>A level without a walkthrough keeps its video button, but it cannot be tapped.</summary>
+    /// <summary>A level without a walkthrough (no known solution) keeps its video button, but it cannot be tapped.</summary>
     protected override void Start()
     {
         var lm = Controller;
         if (lm == null) return;
-        WalkthroughLinks.Rebuild(listItem, listItem2);
-        if (WalkthroughLinks.Choose(listItem, listItem2, lm.GameMode, lm.Level.no) == null) gamePlayPanel?.DisableButton();
+        if (!HasWalkthrough(lm)) gamePlayPanel?.DisableButton();
     }
+
+    private bool HasWalkthrough(LevelManager lm) => Videos != null && Videos.HasReplay(lm.GameMode, lm.Level.no);
 
     private LevelManager? Controller => levelManager;
 
-    /// <summary>The link of a level: mode 1 casual, 2 hard.</summary>
+    /// <summary>The web link of a level: mode 1 casual, 2 hard.</summary>
     public string? Url(int mode, int level)
     {
         WalkthroughLinks.Rebuild(listItem, listItem2);
@@ -144,7 +147,7 @@ public sealed class WatchVideoPanel : Component, IVideoPopup
             data.gamePlayPanel = gamePlayPanel;
         }
         if (copy.GetComponent<VideoPlayerFront>() is { } front)
-            front.url = Url(WalkthroughLinks.LookupMode(lm.GameMode), lm.Level.no);
+            front.url = HasWalkthrough(lm) ? WalkthroughLinks.ReplayLink(lm.GameMode, lm.Level.no) : null;
         running = copy;
         copy.SetActive(true);
         lm.HideChildObject();

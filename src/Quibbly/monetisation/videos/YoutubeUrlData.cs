@@ -5,9 +5,9 @@ namespace Quibbly.Monetisation.Videos;
 
 /// <summary>
 /// The game's part of a walkthrough video player, on the player's own object: when the player
-/// first wakes it chooses the link of the level being played (a level without one makes the video
-/// button untappable and leaves the player without a link), and it hands the player's end and its
-/// close button over to the videos panel.
+/// first wakes it offers the level's recorded video on the web ("Watch online") only where the
+/// link list holds one, makes the video button untappable on a level the player was handed no
+/// walkthrough for, and hands the player's end and its close button over to the videos panel.
 /// </summary>
 public sealed class YoutubeUrlData : Component
 {
@@ -17,7 +17,7 @@ public sealed class YoutubeUrlData : Component
     public List<string> listItem = new();
     public List<string> listItem2 = new();
 
-    /// <summary>The link of a level: mode 1 casual, 2 hard.</summary>
+    /// <summary>The web link of a level: mode 1 casual, 2 hard.</summary>
     public string? Url(int mode, int level)
     {
         WalkthroughLinks.Rebuild(listItem, listItem2);
@@ -30,9 +30,13 @@ public sealed class YoutubeUrlData : Component
         if (lm != null)
         {
             WalkthroughLinks.Rebuild(listItem, listItem2);
-            var link = WalkthroughLinks.Choose(listItem, listItem2, lm.GameMode, lm.Level.no);
-            if (link == null) gamePlayPanel?.DisableButton();
-            if (GetComponentInParent<VideoPlayerFront>() is { } front) front.url = link;
+            var web = WalkthroughLinks.WebLink(listItem, listItem2, lm.GameMode, lm.Level.no);
+            if (GetComponentInChildren<YoutubeLogo>(includeInactive: true) is { } online)
+            {
+                online.youtubeurl = web ?? "";
+                online.gameObject.SetActive(web != null);
+            }
+            if (GetComponentInParent<VideoPlayerFront>() is not { url: { Length: > 0 } }) gamePlayPanel?.DisableButton();
         }
         if (GetComponent<VideoPlayer>() is { } player)
         {

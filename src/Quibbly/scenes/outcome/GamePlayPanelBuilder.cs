@@ -25,7 +25,8 @@ public static class GamePlayPanelBuilder
     /// and badge and above the board: above the lid of a full tube in the top right corner of two
     /// rows too.
     /// </summary>
-    public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, -148f);
+    public const float VideoButtonY = -148f;
+    public static readonly Vector2 VideoButtonPosition = new(-BarEdgeInset, VideoButtonY);
     public const float VideoButtonSize = 120f;
     /// <summary>
     /// The moves made and the level's clock stand on two plates side by side under the level's
@@ -39,6 +40,8 @@ public static class GamePlayPanelBuilder
     /// <summary>The stars still in reach, small, at the clock plate's left; the time at its right.</summary>
     public const float ClockStarSize = 48f, ClockStarSpacing = 40f, ClockStarsLeft = 40f;
     public static readonly Vector2 ClockTextPosition = new(62f, 2f), ClockTextBox = new(150f, 66f);
+    /// <summary>What the top bar and what hangs under it take of the screen's height (canvas units): the badge, and the walkthrough button lower still.</summary>
+    public static float TopRoom => MathF.Max(TopBarHeight + BadgeSize.Y / 2f, TopBarHeight / 2f - VideoButtonY + VideoButtonSize / 2f);
 
     /// <summary>The bottom bar of a day's puzzle: undo and help, no extra tube and no skip.</summary>
     public const int DailyBottomSlots = 2;

@@ -23,6 +23,8 @@ public static class GamePlaySurPanelBuilder
     /// every run ends, none too soon, and it tightens as the boards grow.
     /// </summary>
     public const float StartTime = 90f;
+    /// <summary>What the top bar takes of the screen's height (canvas units): the clock and the stage stand inside it.</summary>
+    public const float TopRoom = TopBarHeight;
     /// <summary>The bottom bar holds undo, the extra tube and help.</summary>
     public const int BottomSlots = 3;
 
@@ -57,7 +59,7 @@ public static class GamePlaySurPanelBuilder
         hud.Board = lm;
         hud.Context = GameContext.Current;
         hud._startTime = StartTime;
-        var bars = PlayBarsBuilder.Build(root, lm, BottomSlots);
+        var bars = PlayBarsBuilder.Build(root, lm, BottomSlots, PlayBarsBuilder.OnceAStage);
         var top = bars.Top.transform;
 
         var clock = Ui.Rect("ClockBar", top).Place(Anchors.Middle, ClockPosition, ClockSize).transform;
@@ -90,7 +92,7 @@ public static class GamePlaySurPanelBuilder
         Ui.Backdrop(root, LightDim);
         Ui.OutlinedLabel("Caption", root, "Survival", DisplayFont, Anchors.Top, CaptionPosition, CaptionBox);
         var bonus = ((int)PlayBoardBuilder.SurvivalBonus).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var rule = Ui.OutlinedLabel("Rule", root, $"Solve boards against the clock:\neach one adds {bonus} seconds", BadgeFont, Anchors.Top, RulePosition, RuleBox);
+        var rule = Ui.OutlinedLabel("Rule", root, $"Beat the clock: each stage\nyou solve adds {bonus} seconds", BadgeFont, Anchors.Top, RulePosition, RuleBox);
         rule.wrap = true;
 
         var holder = Ui.Rect("Numbers", root).Place(Anchors.Middle, NumberPosition, Vector2.Zero).transform;

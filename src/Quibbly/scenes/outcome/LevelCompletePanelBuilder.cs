@@ -37,9 +37,15 @@ public static class LevelCompletePanelBuilder
     public static readonly Vector2 CoinTextBox = new(280f, 110f);
     public const float CoinFont = 80f;
     public static readonly Vector2 VideoBadgeSize = new(96f, 72f);
-    /// <summary>Under the stars in the survival form: what the ribbon's number means.</summary>
-    public const float CaptionTop = -420f;
-    public static readonly Vector2 CaptionBox = new(780f, 160f);
+    /// <summary>
+    /// The survival form: "Run over!" where the stars stand, then the run in two rows, the stages
+    /// it cleared and the time it lasted, over the coins.
+    /// </summary>
+    public const float RunOverTop = -265f, StagesRowTop = -385f, TimeRowTop = -475f;
+    public static readonly Vector2 RunRowSize = new(680f, 80f);
+    public const float RunRowInset = 40f;
+    public static readonly Vector2 RunLabelBox = new(420f, 70f), RunValueBox = new(220f, 70f);
+    public const float RunValueFont = 60f;
     /// <summary>The next-level pill stands above the row of round buttons.</summary>
     public const float ContinueRise = 330f, RoundRowRise = 130f, RoundSpacing = 240f;
     /// <summary>The pulse of the double-coins button.</summary>
@@ -52,7 +58,7 @@ public static class LevelCompletePanelBuilder
         var ribbon = Ui.Picture("Header", card, "UI/panel_header", Anchors.Top, Vector2.Zero, new Vector2(CardSize.X * CardHeaderShare, CardHeaderHeight)).transform;
         var titleBox = new Vector2(CardSize.X * CardTitleShare, CardTitleHeight);
         win._txtLevel1 = Ui.OutlinedLabel("Level", ribbon, "Level 01", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), titleBox);
-        win._txtLevel2 = Ui.OutlinedLabel("Stages", ribbon, "Level 00", TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), titleBox);
+        var survivalTitle = Ui.OutlinedLabel("Survival", ribbon, GameModeNames.Survival, TitleFont, Anchors.Middle, new Vector2(0f, LabelLift), titleBox);
 
         var stars = new List<GameObject?>();
         for (var i = 0; i < 3; i++)
@@ -66,10 +72,12 @@ public static class LevelCompletePanelBuilder
         win.stars = stars.ToArray();
         var starRow = stars.Select(s => s!.transform.parent!.gameObject);
 
-        var headline = Ui.Label("Headline", card, "Level complete!", HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
+        var headline = Ui.Label("Headline", card, LevelCompletePanel.SolvedHeadline, HeadlineFont, Ink, Anchors.Top, new Vector2(0f, HeadlineTop), HeadlineBox);
+        win.Headline = headline;
         // A run ends when the clock runs out, on a stuck board or with Give up: the words fit all three.
-        var timeUp = Ui.Label("TimeUp", card, "Run over!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, StarsTop), HeadlineBox);
-        var caption = Ui.Message("Caption", card, "Levels cleared in this run", BodyFontSmall, Anchors.Top, new Vector2(0f, CaptionTop), CaptionBox);
+        var timeUp = Ui.Label("TimeUp", card, "Run over!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, RunOverTop), HeadlineBox);
+        var stagesRow = RunRow(card, "StagesRow", "Stages cleared", StagesRowTop, out win._txtLevel2);
+        var timeRow = RunRow(card, "TimeRow", "Time survived", TimeRowTop, out win.SurvivalTime);
         win.Summary = Summary(win.gameObject, card, headline.gameObject);
 
         var slot = Ui.Image("Coins", card, "UI/tile", Anchors.Top, new Vector2(0f, CoinsTop), CoinSlotSize).transform;
@@ -85,7 +93,7 @@ public static class LevelCompletePanelBuilder
         var next = Ui.PillButton("ContinueButton", card, "pill_green", "Next level", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide)).Keys(UiKeys.Confirm);
         next.onClick.Bind(win, w => w.OnClickContinue());
         // After a run the way on is another run.
-        var again = Ui.PillButton("NewRunButton", card, "pill_green", "New run", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide));
+        var again = Ui.PillButton("NewRunButton", card, "pill_green", "New run", Anchors.Bottom, new Vector2(0f, ContinueRise), Pill(PillWidthWide)).Keys(UiKeys.Confirm);
         again.onClick.Bind(win, w => w.OnClickRePlay());
 
         var replay = Round(card, "ReplayButton", "round_blue", "replay", -RoundSpacing);
@@ -99,7 +107,7 @@ public static class LevelCompletePanelBuilder
         Ui.Gate(list.gameObject, PanelGate.Kind.Levels);
 
         win.norMode = [.. starRow, headline.gameObject, next.gameObject, win._txtLevel1.gameObject];
-        win.surMode = [timeUp.gameObject, caption.gameObject, win._txtLevel2.gameObject, again.gameObject];
+        win.surMode = [timeUp.gameObject, stagesRow, timeRow, survivalTitle.gameObject, again.gameObject];
         return Hidden(win);
     }
 
@@ -148,6 +156,15 @@ public static class LevelCompletePanelBuilder
         var backdrop = Ui.Backdrop(root).gameObject;
         var panel = Ui.Rect("Panel", root).Place(Anchors.Middle, position, size).transform;
         return (window, backdrop, panel.gameObject, Ui.Card("Card", panel, size, title).transform);
+    }
+
+    /// <summary>One row of the run's figures on a light tile: its name on the left, its value on the right.</summary>
+    private static GameObject RunRow(Transform card, string name, string words, float top, out Text value)
+    {
+        var row = Ui.Image(name, card, "UI/tile", Anchors.Top, new Vector2(0f, top), RunRowSize).transform;
+        Ui.Label("Name", row, words, BodyFont, Ink, Anchors.Left, new Vector2(RunRowInset + RunLabelBox.X / 2f, 0f), RunLabelBox, TextAnchor.MiddleLeft);
+        value = Ui.Label("Value", row, "00", RunValueFont, Ink, Anchors.Right, new Vector2(-RunRowInset - RunValueBox.X / 2f, 0f), RunValueBox, TextAnchor.MiddleRight);
+        return row.gameObject;
     }
 
     /// <summary>A round button in the row along the card's bottom.</summary>

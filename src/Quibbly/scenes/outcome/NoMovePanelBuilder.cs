@@ -7,9 +7,10 @@ using static Quibbly.Scenes.Kit.UiStyle;
 namespace Quibbly.Scenes.Outcome;
 
 /// <summary>
-/// The panel of a stuck board: the "Out of moves!" banner over a light backdrop, then a card with
-/// the countdown bar, the extra tube and the undo (each with its video badge), the skip for a
-/// video and the way to give up.
+/// The panel of a stuck board: the "Out of moves!" banner across the top bar, clear of the tubes
+/// that show why, then a card with the countdown bar, the extra tube and the undo (each with its
+/// video badge), the skip for a video and the way to give up, all over a light dim that stays as
+/// long as the panel.
 /// </summary>
 public static class NoMovePanelBuilder
 {
@@ -17,6 +18,8 @@ public static class NoMovePanelBuilder
     public static readonly Vector2 CardSize = new(900f, 1180f);
     public static readonly Vector2 CardPosition = new(0f, 40f);
     public static readonly Vector2 BannerSize = new(860f, 200f);
+    /// <summary>The banner stands over the top bar, whose buttons wait anyway, and leaves the board in view.</summary>
+    public static readonly Vector2 BannerPosition = new(0f, -TopBarHeight / 2f);
     public const float MessageTop = -190f, MessageHeight = 80f;
     /// <summary>The countdown bar under the message.</summary>
     public const float BarTop = -290f;
@@ -34,13 +37,13 @@ public static class NoMovePanelBuilder
         var panel = root.gameObject.AddComponent<LevelNoMove>();
         panel.Board = lm;
         panel.Context = GameContext.Current;
-        // The light backdrop goes once the card has popped in, so the board shows again; this
-        // clear one stays and keeps the play screen's bars out of reach: on a stuck board only the
-        // card's choices mean anything, and a pause opened under it would outlive the level.
+        // The clear backdrop keeps the play screen's bars out of reach: on a stuck board only the
+        // card's choices mean anything, and a pause opened under it would outlive the level. The
+        // light dim over it says so.
         Ui.Backdrop(root, Color.clear).gameObject.name = "TapGuard";
         panel.panelBG = Ui.Backdrop(root, LightDim).gameObject;
 
-        var banner = Ui.Picture("OutOfMoves", root, "UI/panel_header", Anchors.Middle, CardPosition, BannerSize);
+        var banner = Ui.Picture("OutOfMoves", root, "UI/panel_header", Anchors.Top, BannerPosition, BannerSize);
         Ui.OutlinedLabel("Label", banner.transform, "Out of moves!", DisplayFont, Anchors.Middle, new Vector2(0f, LabelLift), BannerSize - PillLabelInset);
         panel.outMoveTxt = banner.gameObject;
 

@@ -19,20 +19,28 @@ public static class PlayBarsBuilder
     public const int UndoSlot = 0, AddHolderSlot = 1, HelpSlot = 2, SkipSlot = 3;
     /// <summary>The discs of the two helps a player keeps a stock of; other screens show those helps on the same discs.</summary>
     public const string UndoDisc = "round_orange", AddHolderDisc = "round_green";
+    /// <summary>
+    /// Under the extra-tube button once its one use of the level is spent: why it is grey while it
+    /// still shows the stock.
+    /// </summary>
+    public const string OnceALevel = "once a level", OnceAStage = "once a stage";
+    public const float OnceNoteFont = 34f, OnceNoteDrop = 112f;
+    public static readonly Vector2 OnceNoteBox = new(220f, 44f);
 
     /// <summary>
     /// Both bars on a play screen, with the menu, settings, undo, extra tube and help buttons wired
-    /// to the play controller; the bottom bar is laid out for <paramref name="bottomSlots"/> buttons.
+    /// to the play controller; the bottom bar is laid out for <paramref name="bottomSlots"/> buttons,
+    /// and the extra tube's note says how often it may be used (<paramref name="extraTubeEvery"/>).
     /// </summary>
-    public static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots = BottomSlots) => Build(screen, lm, bottomSlots, extraTube: true);
+    public static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots = BottomSlots, string extraTubeEvery = OnceALevel) => Build(screen, lm, bottomSlots, extraTubeEvery, extraTube: true);
 
     /// <summary>
     /// The bars of a board without the extra tube (a day's puzzle, whose fewest moves are those of
     /// its own tubes): undo and help stand in the first two of <paramref name="bottomSlots"/>.
     /// </summary>
-    public static PlayBars WithoutExtraTube(Transform screen, LevelManager lm, int bottomSlots) => Build(screen, lm, bottomSlots, extraTube: false);
+    public static PlayBars WithoutExtraTube(Transform screen, LevelManager lm, int bottomSlots) => Build(screen, lm, bottomSlots, OnceALevel, extraTube: false);
 
-    private static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots, bool extraTube)
+    private static PlayBars Build(Transform screen, LevelManager lm, int bottomSlots, string extraTubeEvery, bool extraTube)
     {
         var top = TopBar(screen);
         var menu = Ui.RoundButton("MenuButton", top.transform, "round_blue", "menu", Anchors.Left, new Vector2(BarEdgeInset, 0), RoundButton);
@@ -56,12 +64,20 @@ public static class PlayBarsBuilder
             add.onClick.Bind(lm, l => l.AddHolder());
             lm._holderBtn = add;
             lm._holderCount = addCount;
+            // A sibling of the button, not a child: the button's grey would fade the very words that explain it.
+            var note = Ui.OutlinedLabel("AddHolderNote", bottom.transform, extraTubeEvery, OnceNoteFont, Anchors.Bottom, SlotPosition(AddHolderSlot, bottomSlots) - new Vector2(0f, OnceNoteDrop), OnceNoteBox);
+            note.raycastTarget = false;
+            note.gameObject.SetActive(false);
+            lm.HolderUsedNote = note.gameObject;
         }
         var help = BottomButton(bottom, extraTube ? HelpSlot : HelpSlot - 1, "HelpButton", "round_pink", "hint", bottomSlots);
         help.onClick.Bind(lm, l => l.OnClickAdsBtn());
         lm.AdsBtn = help;
         return new PlayBars(top, bottom);
     }
+
+    /// <summary>What the bottom bar takes of the screen's height (canvas units): the bar on the banner's strip.</summary>
+    public const float BottomRoom = BottomBarHeight + UiStyle.BannerStrip;
 
     public static RectTransform TopBar(Transform screen) => Ui.Bar("TopBar", screen, top: true, TopBarHeight);
 

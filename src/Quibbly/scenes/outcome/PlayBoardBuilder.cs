@@ -1,5 +1,6 @@
 using Quibbly.Board.Play;
 using Quibbly.Scenes.Board.Play;
+using Quibbly.Scenes.Kit;
 using Quibbly.Shell;
 
 namespace Quibbly.Scenes.Outcome;
@@ -18,12 +19,17 @@ public static class PlayBoardBuilder
     /// </summary>
     public const float BannerCameraDrop = 0.35f;
 
-    /// <summary>Builds the board; <paramref name="inPlayScreen"/> builds the scene's own screen on the canvas, wired to the controller.</summary>
-    public static PlayBoard Build(Func<Transform, LevelManager, ShowHidable> inPlayScreen)
+    /// <summary>
+    /// Builds the board; <paramref name="inPlayScreen"/> builds the scene's own screen on the
+    /// canvas, wired to the controller, which takes <paramref name="topRoom"/> canvas units from the
+    /// screen's top (its top bar and what hangs under it).
+    /// </summary>
+    public static PlayBoard Build(Func<Transform, LevelManager, ShowHidable> inPlayScreen, float topRoom = UiStyle.TopBarHeight)
     {
         var board = BoardBuilder.Build();
         board.Camera.transform.position = BoardBuilder.CameraPosition - new Vector3(0f, BannerCameraDrop, 0f);
         var lm = LevelManagerBuilder.Build(board);
+        lm.WideRoom = BoardBuilder.WideRoom(topRoom, PlayBarsBuilder.BottomRoom);
         HolderKeyLabelsBuilder.Build(board.Canvas, lm);
         var flow = LevelFlow(lm);
         var screen = inPlayScreen(board.Canvas, lm);
@@ -31,6 +37,7 @@ public static class PlayBoardBuilder
         lm.GamePlayPanel = screen.gameObject;
         lm.NoMovePanel = NoMovePanelBuilder.Build(board.Canvas, lm);
         HelpOfferBuilder.Build(board.Canvas, lm);
+        lm.RestartPanel = RestartPanelBuilder.Build(board.Canvas, lm);
         return new PlayBoard(board, lm, screen);
     }
 

@@ -31,6 +31,11 @@ public static class TutorialGuideBuilder
     public const float CurveHeight = 120f;
     public const float CurveRise = 6f;
 
+    /// <summary>How far the line under the title reaches down from the screen's top (canvas units).</summary>
+    public static float TipBottom => TopBarHeight + TipGap + TipSize.Y;
+    /// <summary>How far the arrow over a button of the bottom bar reaches up from the screen's bottom (canvas units).</summary>
+    public static float ArrowTop => PlayBarsBuilder.SlotPosition(0).Y + ArrowRise + ArrowSize.Y / 2f;
+
     public static void Build(Transform screen, TutorialScene ts)
     {
         ts._maskHolder2 = HolderMask("MaskHolder2", screen, 1, "Tap this tube to lift the pet");

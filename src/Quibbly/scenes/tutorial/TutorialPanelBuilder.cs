@@ -28,7 +28,7 @@ public static class TutorialPanelBuilder
         panel._lvlTxt = Ui.OutlinedLabel("LevelText", top, "Tutorial 01", DisplayFont, Anchors.Middle, GamePlayPanelBuilder.LevelTextPosition, GamePlayPanelBuilder.LevelTextBox);
         // Always in sight: the way out of a dead end the script allows.
         var restart = Ui.RoundButton("RestartButton", top, "round_orange", "replay", Anchors.Right, new Vector2(-BarEdgeInset, 0), RoundButton);
-        restart.onClick.Bind(ts, t => t.ResetButton());
+        restart.onClick.Bind(ts, t => t.AskRestart());
         restart.Keys(BoardKeys.Restart);
 
         var bottom = PlayBarsBuilder.BottomBar(root);

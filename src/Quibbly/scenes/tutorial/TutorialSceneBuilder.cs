@@ -19,6 +19,9 @@ public static class TutorialSceneBuilder
         ts.Context = GameContext.Current;
         ts._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
         ts._camera = board.Camera;
+        ts.BarsCanvas = board.Canvas.gameObject.GetComponent<CanvasScaler>();
+        // On a wide screen the tubes stand clear of the line under the title and of the arrow over the taught buttons.
+        ts.WideRoom = BoardBuilder.WideRoom(TutorialGuideBuilder.TipBottom, TutorialGuideBuilder.ArrowTop);
         ts.HolderTemplate = board.HolderTemplate;
         ts.BallTemplate = board.BallTemplate;
         ts._winEffect = WinEffectBuilder.Template();
@@ -30,5 +33,6 @@ public static class TutorialSceneBuilder
         TutorialGuideBuilder.Build(panel.transform, ts);
         foreach (var marker in panel.gameObject.GetComponentsInChildren<HolderMarker>(includeInactive: true)) marker.Board = ts;
         ts.NoMovePanel = TutorialStuckPanelBuilder.Build(board.Canvas, ts);
+        ts.RestartPanel = RestartPanelBuilder.Build(board.Canvas, ts);
     }
 }

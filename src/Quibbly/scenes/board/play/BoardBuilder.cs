@@ -1,3 +1,4 @@
+using Quibbly.Board.Play;
 using Quibbly.Scenes.Kit;
 
 namespace Quibbly.Scenes.Board.Play;
@@ -16,6 +17,16 @@ public static class BoardBuilder
     /// <summary>What the camera shows where no background picture is drawn.</summary>
     public static readonly Color CameraBackground = Color.FromHex("#2B3350");
     public const string CanvasName = "Canvas";
+    /// <summary>On a wide screen the board keeps this far (canvas units) from whatever its screen puts above and below it.</summary>
+    public const float BarClearance = 30f;
+
+    /// <summary>
+    /// The room a wide screen keeps clear of the board: <paramref name="top"/> and
+    /// <paramref name="bottom"/> canvas units of the reference canvas's height taken by what the
+    /// screen puts above and below the board.
+    /// </summary>
+    public static BoardRoom WideRoom(float top, float bottom) =>
+        new((top + BarClearance) / UiStyle.ReferenceResolution.Y, (bottom + BarClearance) / UiStyle.ReferenceResolution.Y, BoardTemplates.RowReach);
 
     public static BoardParts Build()
     {

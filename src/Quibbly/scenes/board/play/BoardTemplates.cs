@@ -21,6 +21,14 @@ public static class BoardTemplates
     public const float LidWaitRise = 1.0f;
     public const int MaxBalls = BoardRules.Capacity;
 
+    /// <summary>
+    /// How far above its foot a tube's own things reach (world units): the lid waiting to close
+    /// it, or a pet lifted over it, whichever stands higher.
+    /// </summary>
+    public static float RowReach => MathF.Max(
+        BoardScale * (BoardGeometry.LidRestCentreY + LidWaitRise + BoardGeometry.LidHeight / 2f),
+        BoardScale * BoardGeometry.BallSize * (MaxBalls + 1f) + Quibbly.Board.Play.Holder.PendingLift);
+
     public static Holder Holder()
     {
         var go = new GameObject("HolderTemplate");

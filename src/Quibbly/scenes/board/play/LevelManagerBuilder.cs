@@ -12,6 +12,7 @@ public static class LevelManagerBuilder
         lm.Context = GameContext.Current;
         lm._minXDistanceBetweenHolders = BoardBuilder.HolderSpacing;
         lm._camera = board.Camera;
+        lm.BarsCanvas = board.Canvas.gameObject.GetComponent<CanvasScaler>();
         lm.background = board.Background;
         lm.HolderTemplate = board.HolderTemplate;
         lm.BallTemplate = board.BallTemplate;

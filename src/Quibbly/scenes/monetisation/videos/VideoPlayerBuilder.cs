@@ -7,8 +7,8 @@ namespace Quibbly.Scenes.Monetisation.Videos;
 /// <summary>
 /// The walkthrough video player template, copied for every video: over the whole screen a clear
 /// tap area beside the video that closes it, and the player with its title, its screen, the
-/// play/pause control, the progress bar with the time, the close button and the link to the
-/// recorded video on the web. It lines up with the frame of the videos panel.
+/// play/pause control, the progress bar with the time, the close button and, for a level that has
+/// one, the link to its recorded video on the web. It lines up with the frame of the videos panel.
 /// </summary>
 public static class VideoPlayerBuilder
 {
@@ -25,7 +25,6 @@ public static class VideoPlayerBuilder
     public static readonly Vector2 TimePosition = new(75f, ControlsY - 78f), TimeBox = new(400f, 60f);
     public const float TimeFont = 40f;
     public const float WebLinkY = -680f;
-    public const string ChannelLink = "https://www.youtube.com/@QuibblyGames";
 
     public static GameObject Build()
     {
@@ -91,9 +90,9 @@ public static class VideoPlayerBuilder
 
         var web = Ui.PillButton("WatchOnline", p, "pill_blue", "Watch online", Anchors.Middle, new Vector2(0f, WebLinkY), Pill(PillWidthWide), ButtonFontSmall);
         var logo = web.gameObject.AddComponent<YoutubeLogo>();
-        logo.youtubeurl = ChannelLink;
-        logo.player = player;
         web.onClick.Bind(logo, l => l.OnClickLogo());
+        // Shown only for a level with a recorded video on the web.
+        web.gameObject.SetActive(false);
 
         root.SetActive(false);
         root.MakeTemplate();

@@ -39,6 +39,8 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     [SceneField] private GameMode _gameMode;
     /// <summary>Where the content rests with its first row at the top, as the scene placed it; read before the list first moves it.</summary>
     private float? restY;
+    /// <summary>What the back button brings back: the screen the list was opened over, if it asked.</summary>
+    private Action? backTo;
 
     /// <summary>The coin display; the main menu makes it open the shop.</summary>
     public Button? coinPanel
@@ -67,10 +69,14 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     protected override void Start() => ChangeBg();
 
     /// <summary>Rebuilds the tiles for a mode and shows the list.</summary>
-    public void loadDataMap(GameMode gameMode)
+    public void loadDataMap(GameMode gameMode) => loadDataMap(gameMode, null);
+
+    /// <inheritdoc cref="ILevelsPanel.loadDataMap(GameMode, Action?)"/>
+    public void loadDataMap(GameMode gameMode, Action? back)
     {
+        backTo = back;
         Rebuild(gameMode);
-        Show(true);
+        ShowAgain();
     }
 
     /// <summary>The tile the focus of the keys and the pad is to go to once the list can take it, or null.</summary>
@@ -218,14 +224,26 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     public void LevelTileUIOnClicked(LevelTileUI tile)
     {
         if (tile.MViewModel.Locked) return;
+        backTo = null;
         Hide(true);
         Game.Scenes.LoadGame(new LoadGameData(_gameMode, tile.MViewModel.Level), true, 1f);
     }
 
-    /// <summary>The back button: closes the list, and from a play scene goes on to the main menu.</summary>
+    /// <summary>
+    /// The back button: closes the list and brings back the screen it was opened over (the pause
+    /// panel over its board, exactly as it was); opened any other way during play, it goes on to
+    /// the main menu.
+    /// </summary>
     public void onClickBack()
     {
         Hide(true);
+        var back = backTo;
+        backTo = null;
+        if (back != null)
+        {
+            back();
+            return;
+        }
         if (Game.Hub.Play == null) return;
         Game.Data.ReloadData();
         Game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);
@@ -240,6 +258,7 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     {
         if (SceneManager.ActiveSceneName == SceneNames.MainMenu || Game.Hub.Play != null) return;
         if (Showing && CurrentShowState != ShowState.HideAnimation) Hide(true);
+        backTo = null;
         Game.Hub.OpenShopOnArrival = true;
         Game.Data.ReloadData();
         Game.Scenes.LoadScene(SceneNames.MainMenu, true, 5f);

@@ -24,6 +24,10 @@ public sealed class GameModePanel : ShowHidable
     public Button? CasualLevels;
     public Button? HardLevels;
     public Button? SurvivalStart;
+    /// <summary>The round icons of the three entries, each a second way to its entry's button.</summary>
+    public Button? CasualIcon;
+    public Button? HardIcon;
+    public Button? SurvivalIcon;
     /// <summary>The daily entry's line: the streak and whether today's puzzle is solved.</summary>
     public Text? DailyProgress;
 
@@ -50,7 +54,7 @@ public sealed class GameModePanel : ShowHidable
         if (CasualProgress != null) CasualProgress.text = casual ? Progress(game.Catalogue, GameMode.Easy) : NoLevelsLine;
         if (HardProgress != null) HardProgress.text = hard ? Progress(game.Catalogue, GameMode.Hard) : NoLevelsLine;
         if (SurvivalProgress != null) SurvivalProgress.text = casual ? BestRunLine(game.Bests.BestRun) : NoLevelsLine;
-        foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual) })
+        foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual), (CasualIcon, casual), (HardIcon, hard), (SurvivalIcon, casual) })
             if (button != null) button.interactable = on;
         if (DailyProgress != null) DailyProgress.text = DailyLine(game);
     }

@@ -25,7 +25,7 @@ public sealed class PausePanel : ShowHidable, IPausePanel
         surMode?.SetActive(survivalMode);
         casualMode?.SetActive(!survivalMode);
         if (PlayingText != null) PlayingText.text = PlayingLine(survivalMode);
-        Show(true);
+        ShowAgain();
     }
 
     private string PlayingLine(bool survivalMode)
@@ -44,10 +44,13 @@ public sealed class PausePanel : ShowHidable, IPausePanel
 
     public void OnClickCloseButton() => Hide(true);
 
-    /// <summary>The level list of the mode being played.</summary>
+    /// <summary>
+    /// The level list of the mode being played, over the paused board: a tile starts its level,
+    /// and the list's back button brings this panel back over the board as it was.
+    /// </summary>
     public void OnClickStageButton()
     {
-        Context?.Hub._levelsPanel?.loadDataMap(PlayedMode);
+        Context?.Hub._levelsPanel?.loadDataMap(PlayedMode, () => checkMode(false));
         Hide(true);
     }
 

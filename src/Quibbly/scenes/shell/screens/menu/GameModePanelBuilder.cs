@@ -51,29 +51,34 @@ public static class GameModePanelBuilder
         grid.spacing = new Vector2(0f, CardGap);
         grid.constraintCount = 1;
 
-        var casual = Card(list.transform, "Casual", "round_green", "play", "Calm boards, one after another", "Play", out var casualPlay);
+        var casual = Card(list.transform, "Casual", "round_green", "play", "Calm boards, one after another", "Play", out var casualPlay, out var casualIcon);
         casualPlay.onClick.Bind(menu, m => m.OnClickPlayCasual());
+        casualIcon.onClick.Bind(menu, m => m.OnClickPlayCasual());
         panel.CasualProgress = Progress(casual);
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         casualList.onClick.Bind(panel, p => p.OpenCasualLevels());
         Ui.Gate(casualList.gameObject, PanelGate.Kind.Levels);
         (panel.CasualStart, panel.CasualLevels) = (casualPlay, casualList);
 
-        var hard = Card(list.transform, "Hard", "round_red", "modes", "Tough boards for sharp minds", "Levels", out var hardLevels);
+        var hard = Card(list.transform, "Hard", "round_red", "modes", "Tough boards for sharp minds", "Levels", out var hardLevels, out var hardIcon);
         hardLevels.onClick.Bind(panel, p => p.OpenHardLevels());
+        hardIcon.onClick.Bind(panel, p => p.OpenHardLevels());
         panel.HardProgress = Progress(hard);
         panel.HardLevels = hardLevels;
         // The hard levels are played from the level list; without it there is no way in.
         Ui.Gate(hard.gameObject, PanelGate.Kind.Levels);
 
-        var survival = Card(list.transform, "Survival", "round_orange", "timer", "Every solved board adds time", "Start", out var survivalStart);
+        var survival = Card(list.transform, "Survival", "round_orange", "timer", "Every stage you solve adds time", "Start", out var survivalStart, out var survivalIcon);
         survivalStart.onClick.Bind(menu, m => m.SurvivalMode());
+        survivalIcon.onClick.Bind(menu, m => m.SurvivalMode());
         panel.SurvivalEntry = survival.gameObject;
         panel.SurvivalProgress = Progress(survival);
         panel.SurvivalStart = survivalStart;
+        (panel.CasualIcon, panel.HardIcon, panel.SurvivalIcon) = (casualIcon, hardIcon, survivalIcon);
 
-        var daily = Card(list.transform, "Daily", "round_yellow", "calendar", "A new puzzle every day", "Play", out var dailyPlay);
+        var daily = Card(list.transform, "Daily", "round_yellow", "calendar", "A new puzzle every day", "Play", out var dailyPlay, out var dailyIcon);
         dailyPlay.onClick.Bind(panel, p => p.PlayDaily());
+        dailyIcon.onClick.Bind(panel, p => p.PlayDaily());
         panel.DailyProgress = Progress(daily);
         var calendar = Ui.RoundButton("CalendarButton", daily, "round_blue", "calendar", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         calendar.onClick.Bind(menu, m => m.OpenDaily());
@@ -83,12 +88,19 @@ public static class GameModePanelBuilder
         return panel;
     }
 
-    private static Transform Card(Transform list, string name, string disc, string icon, string line, string action, out Button start)
+    /// <summary>
+    /// One way to play: its round icon, its name and line, and the button that starts it. The icon
+    /// looks like a button, so it is one: it does what the card's button does (the focus keeps to
+    /// that button).
+    /// </summary>
+    private static Transform Card(Transform list, string name, string disc, string icon, string line, string action, out Button start, out Button iconButton)
     {
         var card = Ui.Image(name, list, "UI/panel", Anchors.Middle, Vector2.Zero, CardSize);
         card.raycastTarget = true;
         var t = card.transform;
         var badge = Ui.Picture("Icon", t, "UI/Button/" + disc, Anchors.TopLeft, IconPosition, new Vector2(IconSize, IconSize));
+        iconButton = Ui.Tappable(badge);
+        iconButton.focusable = false;
         Ui.Picture("Glyph", badge.transform, "UI/Icon/" + icon, Anchors.Middle, Vector2.Zero, new Vector2(IconSize * IconShare, IconSize * IconShare));
         TextAt("Name", t, name, NameFont, Ink, NameTop, NameBox);
         TextAt("Line", t, line, LineFont, Ink, LineTop, LineBox);

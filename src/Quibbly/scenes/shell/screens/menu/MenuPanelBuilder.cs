@@ -64,6 +64,7 @@ public static class MenuPanelBuilder
             var x = (i - (PetRow.Length - 1) / 2f) * PetSpacing;
             var pet = Ui.Picture($"Pet {i}", root, $"Pets/{PetRow[i]}_face{Holder.JoyfulFace}", PetsAnchor, new Vector2(x, 0f), new Vector2(PetSize, PetSize));
             pet.preserveAspect = true;
+            Outfit(pet);
             var bob = pet.gameObject.AddComponent<Bob>();
             bob.Height = PetBob;
             bob.Period = PetBobPeriod;
@@ -83,6 +84,23 @@ public static class MenuPanelBuilder
         menu.DailyTick = Ui.Picture("Tick", daily.transform, "UI/tile_done", Anchors.Right, DailyTickPosition, new Vector2(DailyTickSize, DailyTickSize)).gameObject;
         menu.shopButton.AddRange(ShopCorner(root));
         return menu;
+    }
+
+    /// <summary>The accessories a pet of the row may wear, drawn over it at its size as on the board; the one worn shows.</summary>
+    private static void Outfit(Image pet)
+    {
+        GameObject Wear(string name, string sprite)
+        {
+            var a = Ui.Picture(name, pet.transform, sprite, Anchors.Middle, Vector2.Zero, new Vector2(PetSize, PetSize));
+            a.preserveAspect = true;
+            a.gameObject.SetActive(false);
+            return a.gameObject;
+        }
+        var outfit = pet.gameObject.AddComponent<MenuPetOutfit>();
+        outfit.Context = GameContext.Current;
+        outfit.hat = Wear("Hat", "Pets/Accessory/hat");
+        outfit.bow = Wear("Bow", "Pets/Accessory/bow");
+        outfit.glass = Wear("Glasses", "Pets/Accessory/glasses");
     }
 
     /// <summary>The shop's disc and the plate with its name under it: both open the shop, and the focus keeps to the disc.</summary>

@@ -29,7 +29,8 @@ public static class PausePanelBuilder
         var casual = Ui.Full("CasualButtons", card).transform;
         Pill(casual, "StageButton", "pill_blue", "Levels", -PairOffset, UpperRowY).onClick.Bind(panel, p => p.OnClickStageButton());
         Pill(casual, "ResetButton", "pill_orange", "Restart", PairOffset, UpperRowY).Keys(BoardKeys.Restart).onClick.Bind(panel, p => p.OnClickResetButton());
-        Pill(casual, "MenuButton", "pill_grey", "Main menu", 0f, LowerRowY, PillWidthWide).onClick.Bind(panel, p => p.OnClickMenuButton());
+        // Purple, as the home button of the result windows: grey would read as a button that cannot be pressed.
+        Pill(casual, "MenuButton", "pill_purple", "Main menu", 0f, LowerRowY, PillWidthWide).onClick.Bind(panel, p => p.OnClickMenuButton());
         panel.casualMode = casual.gameObject;
 
         var survival = Ui.Full("SurvivalButtons", card).transform;
