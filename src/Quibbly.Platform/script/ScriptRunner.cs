@@ -289,6 +289,8 @@ public sealed class ScriptRunner(IScriptHost host, TextWriter output, TextWriter
                 ["fullScreen"] = engine.Display.FullScreen,
             },
             ["daily"] = g?.DailyJson is { } daily ? JsonNode.Parse(daily) : null,
+            ["hud"] = g?.HudJson is { } hud ? JsonNode.Parse(hud) : null,
+            ["kept"] = g?.KeptJson is { } kept ? JsonNode.Parse(kept) : null,
         };
         return o.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }

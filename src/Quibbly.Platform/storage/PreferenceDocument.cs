@@ -10,6 +10,9 @@ namespace Quibbly.Platform;
 /// </summary>
 public sealed class PreferenceDocument<T>
 {
+    /// <summary>The parts left out that the log names one by one; past them it counts the rest.</summary>
+    public const int NamedLeftOut = 20;
+
     private readonly PreferenceStore prefs;
     private readonly Func<string, DocumentReading<T>> read;
     private readonly Func<T, string> write;
@@ -52,7 +55,9 @@ public sealed class PreferenceDocument<T>
         var reading = read(text);
         contents = reading.Contents;
         readText = text;
-        foreach (var line in reading.LeftOut) Log.Warning($"{partLeftOut}: {line}");
+        foreach (var line in reading.LeftOut.Take(NamedLeftOut)) Log.Warning($"{partLeftOut}: {line}");
+        // A text damaged all through is not logged part by part: a log of a million lines helps no one.
+        if (reading.LeftOut.Count > NamedLeftOut) Log.Warning($"{partLeftOut}: and {reading.LeftOut.Count - NamedLeftOut} more parts of the {whole} like them");
         if (reading.Unreadable is { } reason)
         {
             var aside = KeepAside(text);

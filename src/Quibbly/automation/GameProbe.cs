@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quibbly.Board.Keep;
 using Quibbly.Board.Play;
 using Quibbly.Outcome;
 using Quibbly.Shell;
@@ -7,9 +8,10 @@ using Quibbly.Tutorial;
 namespace Quibbly.Automation;
 
 /// <summary>
-/// Tells the script driver what the game is doing: the board's state and holders, a survival run's
-/// stage and clock, the panels shown now, the result hand-over, the sound and music, the
-/// player record, and the daily puzzle.
+/// Tells the script driver what the game is doing: the board's state and holders, what the
+/// in-play screen counts, a survival run's stage and clock, the panels shown now, the result
+/// hand-over, the sound and music, the player record, the daily puzzle and the board kept for the
+/// next start.
 /// </summary>
 public sealed class GameProbe : IGameProbe
 {
@@ -26,13 +28,13 @@ public sealed class GameProbe : IGameProbe
             // The tutorial has no play states: it reports the step of its script, or that the level is solved.
             var state = ts.IsSolved ? "Solved" : "Step " + ts.step;
             var tapping = !ts.IsSolved && DataManager.Instance is { HasRecord: true } d && d.PlayerData.levelTutorial <= TutorialScene.LastLevel;
-            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio, DailyJson: Daily(null));
+            return new GameProbeState(state, tapping, ts.GameMode.ToString(), ts.Level.no, Columns(ts.Holders), Pending(ts.Holders), panels, record, handover, audio, DailyJson: Daily(null), KeptJson: Kept());
         }
         var daily = Daily(lm);
-        if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio, DailyJson: daily);
+        if (lm == null) return new GameProbeState(null, null, null, null, null, null, panels, record, handover, audio, DailyJson: daily, KeptJson: Kept());
         // A day's puzzle is a mode of its own, which no level file has.
         var mode = lm.IsDaily ? DailyNames.Mode : lm.GameMode.ToString();
-        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, mode, lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm), daily);
+        return new GameProbeState(lm.CurrentState.ToString(), lm.playing, mode, lm.Level.no, Columns(lm.Holders), Pending(lm.Holders), panels, record, handover, audio, Survival(lm), daily, Hud(lm), Kept());
     }
 
     /// <summary>
@@ -53,6 +55,25 @@ public sealed class GameProbe : IGameProbe
             ["board"] = lm?.Daily is { } day ? DailyNames.Iso(day.Date) : null,
             ["fewest"] = lm?.Daily?.FewestMoves,
         }.ToJsonString();
+    }
+
+    /// <summary>The moves made, the level's clock, the stars still in reach and the fewest moves (0 where not known), as the in-play screen counts them.</summary>
+    private static string Hud(LevelManager lm) => new JsonObject
+    {
+        ["moves"] = lm.Moves,
+        ["seconds"] = Math.Round(lm.countTime, 2),
+        ["stars"] = lm.surMode ? 0 : lm.StarsInReach,
+        ["fewest"] = lm.FewestMoves,
+    }.ToJsonString();
+
+    /// <summary>The board kept for the next start, as its text says (whether it will stand on its level is told when it is restored); null when none is kept.</summary>
+    private static string? Kept()
+    {
+        if (GameContext.Current is not { } game || !game.Services.Prefs.HasKey(KeptBoardStore.Key)) return null;
+        var board = KeptBoardText.Read(game.Services.Prefs.GetString(KeptBoardStore.Key), out var problem);
+        return (board == null
+            ? new JsonObject { ["readable"] = false, ["problem"] = problem }
+            : new JsonObject { ["readable"] = true, ["mode"] = board.Mode.ToString(), ["level"] = board.Level, ["moves"] = board.Moves, ["seconds"] = Math.Round(board.Seconds, 2) }).ToJsonString();
     }
 
     /// <summary>The stage of a survival run and the seconds on its clock; null on any other board.</summary>

@@ -1,4 +1,3 @@
-using Quibbly.Board.Keep;
 using Quibbly.Board.Levels;
 
 namespace Quibbly.Bests;

@@ -107,7 +107,8 @@ public sealed class PersonalBests
         switch (end.Ending)
         {
             case LevelEnding.Solved when !end.Helps.Helped:
-                c.CleanRun++;
+                // A count read at its very top stays there, rather than turn over into a negative one.
+                if (c.CleanRun < int.MaxValue) c.CleanRun++;
                 c.LongestCleanRun = Math.Max(c.LongestCleanRun, c.CleanRun);
                 break;
             case LevelEnding.Solved:
@@ -127,7 +128,7 @@ public sealed class PersonalBests
         var cleared = end.Ending is LevelEnding.Solved or LevelEnding.Skipped;
         var before = end.SurvivalStage == 1 || c.Run == null ? new SurvivedRun(0, 0) : c.Run;
         var run = new SurvivedRun(cleared ? end.SurvivalStage : end.SurvivalStage - 1, before.Seconds + seconds);
-        if (end.Ending == LevelEnding.Solved) c.SurvivalStages++;
+        if (end.Ending == LevelEnding.Solved && c.SurvivalStages < int.MaxValue) c.SurvivalStages++;
         var best = run.IsBetterThan(c.BestRun);
         if (best) c.BestRun = run;
         c.Run = cleared ? run : null;

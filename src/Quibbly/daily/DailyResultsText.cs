@@ -36,25 +36,21 @@ public static class DailyResultsText
             else leftOut.Add($"the best streak {JsonFields.Quote(best)} is not a count");
         }
         if (days.ValueKind != JsonValueKind.Array) return null;
-        var damaged = 0;
         foreach (var day in days.EnumerateArray())
         {
             var result = ReadDay(day, out var problem);
             if (result == null)
             {
-                // A text of a million broken days is told in a few lines, not a million.
-                if (++damaged <= MaxDaysTold) leftOut.Add($"the day {JsonFields.Quote(day)} {problem}");
+                // A text of a million broken days is told in a few lines, not a million: the
+                // document names the first few and counts the rest.
+                leftOut.Add($"the day {JsonFields.Quote(day)} {problem}");
                 continue;
             }
             // The same day twice (a hand-edited or merged text) keeps the best of both.
             contents.Days[result.Date] = contents.Days.TryGetValue(result.Date, out var known) ? Merge(known, result) : result;
         }
-        if (damaged > MaxDaysTold) leftOut.Add($"{damaged - MaxDaysTold} more days cannot be read either");
         return null;
     });
-
-    /// <summary>Damaged days named one by one in the log; the rest are counted.</summary>
-    public const int MaxDaysTold = 20;
 
     /// <summary>The better of two results of one day: solved over opened, and the best of each measure.</summary>
     public static DailyResult Merge(DailyResult a, DailyResult b)

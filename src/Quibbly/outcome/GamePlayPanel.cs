@@ -6,9 +6,10 @@ using Quibbly.Shell;
 namespace Quibbly.Outcome;
 
 /// <summary>
-/// The in-play screen of casual and hard levels: the level number and type badge, the start of
-/// play half a second after the scene opens (or after the tutorial overlay), the skip button with
-/// its confirmation, and the walkthrough-video button that slides the bars away.
+/// The in-play screen of casual and hard levels: the level number and type badge, the moves made
+/// and the level's clock with the stars still in reach, the start of play half a second after the
+/// scene opens (or after the tutorial overlay), the skip button with its confirmation, and the
+/// walkthrough-video button that slides the bars away.
 /// </summary>
 public sealed class GamePlayPanel : ShowHidable
 {
@@ -22,6 +23,8 @@ public sealed class GamePlayPanel : ShowHidable
     public const float TopSlideTime = 0.1f, BottomSlideTime = 0.2f, SlideBackTime = 0.1f;
     /// <summary>The tutorial overlay shows while the tutorial counter is below this.</summary>
     public const int TutorialDone = 5;
+    /// <summary>A star that goes out of reach swells, then shrinks away.</summary>
+    public const float StarDropSwell = 1.4f, StarSwellTime = 0.14f, StarShrinkTime = 0.3f;
 
     public Text? _lvlTxt;
     public Image? _levelType;
@@ -39,14 +42,70 @@ public sealed class GamePlayPanel : ShowHidable
     public float topY;
     public float botY;
     public bool isWatchedTutor;
+    /// <summary>The moves made: each drop counts, each undo takes one back.</summary>
+    public Text? MovesText;
+    /// <summary>The level's clock, and the lit stars beside it, left to right: those a win would still earn.</summary>
+    public Text? ClockText;
+    public GameObject?[] ClockStars = [];
     /// <summary>The play controller of this scene.</summary>
     public LevelManager? Board;
     public GameContext? Context;
+
+    private int shownMoves = -1;
+    private long shownSeconds = -1;
+    private int shownStars = -1;
 
     protected override void Awake()
     {
         watchVideoButton?.onClick.AddListener(OnClickButtonWatchVideo);
         _levelType?.gameObject.SetActive(false);
+    }
+
+    protected override void Update() => ShowProgress();
+
+    /// <summary>
+    /// Writes the moves and the clock when they change (a label is drawn again only then), and
+    /// lets a star go once its time has passed.
+    /// </summary>
+    public void ShowProgress()
+    {
+        if (Board is not { } lm) return;
+        if (lm.Moves != shownMoves)
+        {
+            shownMoves = lm.Moves;
+            if (MovesText != null) MovesText.text = CountText.Moves(shownMoves);
+        }
+        var seconds = (long)Math.Floor(lm.countTime);
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            if (ClockText != null) ClockText.text = CountText.Clock(seconds);
+        }
+        var stars = lm.StarsInReach;
+        if (stars == shownStars) return;
+        for (var i = 0; i < ClockStars.Length; i++)
+        {
+            if (ClockStars[i] is not { } star) continue;
+            var lit = i < stars;
+            if (!lit && shownStars > i) DropStar(star);
+            else if (lit)
+            {
+                Tweens.Kill(star.transform);
+                star.transform.localScale = Vector3.One;
+                star.SetActive(true);
+            }
+            else star.SetActive(false);
+        }
+        shownStars = stars;
+    }
+
+    /// <summary>A star out of reach swells for a moment and shrinks away, so the player sees it go.</summary>
+    private static void DropStar(GameObject star)
+    {
+        var t = star.transform;
+        Tweens.Kill(t);
+        Tweens.Scale(t, StarDropSwell, StarSwellTime).SetEase(Ease.OutQuad).OnComplete(() =>
+            Tweens.Scale(t, 0f, StarShrinkTime).SetEase(Ease.InBack).OnComplete(() => star.SetActive(false)));
     }
 
     protected override void Start()

@@ -6,12 +6,13 @@ using LevelFlow = Game.UIManager;
 namespace Quibbly.Outcome;
 
 /// <summary>
-/// The win window of the result scene. For a casual or hard level it shows the level and the
-/// stars earned, pays coins by mode, level type and stars for a first completion or a better
-/// result, records the stars and the completion, and offers to double the coins for a video. For
-/// a survival run it shows how far the run went and pays for the stages cleared. Its buttons lead
-/// on to the next level, a replay (a new run after survival), the main menu or the level list,
-/// with an interstitial first whenever one is ready.
+/// The win window of the result scene. For a casual or hard level it shows the level, the stars
+/// earned and what the player did (<see cref="SolveSummary"/>), pays coins by mode, level type
+/// and stars for a first completion or a better result, records the stars and the completion,
+/// and offers to double the coins for a video. For a survival run it shows how far the run went
+/// and the best run, and pays for the stages cleared. Its buttons lead on to the next level, a
+/// replay (a new run after survival), the main menu or the level list, with an interstitial
+/// first whenever one is ready.
 /// </summary>
 public sealed class LevelCompletePanel : ResultPanel
 {
@@ -44,6 +45,8 @@ public sealed class LevelCompletePanel : ResultPanel
     public GameObject?[] norMode = [];
     public GameObject?[] surMode = [];
     public PanelAnimator? AdsAnim;
+    /// <summary>What the player did: the moves beside the fewest, the time, a perfect solve; the best survival run.</summary>
+    public SolveSummary? Summary;
 
     public int coinGain;
     public int totalCoinGain;
@@ -70,6 +73,7 @@ public sealed class LevelCompletePanel : ResultPanel
             Switch(norMode, false);
             Switch(surMode, true);
             Game.Data.LogSurvival("survival_stop_" + CountText.TwoDigits(con.levelSur));
+            Summary?.ShowRun(con.Result);
         }
         else
         {
@@ -79,6 +83,7 @@ public sealed class LevelCompletePanel : ResultPanel
             Switch(norMode, true);
             Switch(surMode, false);
             checkStar(con.star);
+            Summary?.ShowLevel(con.Result);
         }
         coinGain = 0;
         checkCoin();

@@ -51,9 +51,9 @@ public sealed class ResultController : Component
     {
         con = this;
         if (Context?.Hub.Result is not { } handed) return;
-        // A survival run is told by its stages alone; a level by everything but stages.
+        // A survival run is told by its stages alone (and what its end did to the best run); a level by everything but stages.
         Result = handed.Survival
-            ? LevelResult.None with { Survival = true, Ending = handed.Ending, SurvivalStages = handed.SurvivalStages, Seconds = handed.Seconds, RunSeconds = handed.RunSeconds, Moves = handed.Moves }
+            ? LevelResult.None with { Survival = true, Ending = handed.Ending, SurvivalStages = handed.SurvivalStages, Seconds = handed.Seconds, RunSeconds = handed.RunSeconds, Moves = handed.Moves, Booking = handed.Booking }
             : handed with { SurvivalStages = 0 };
     }
 

@@ -1,3 +1,4 @@
+using Quibbly.Bests;
 using Quibbly.Daily;
 
 namespace Quibbly.Shell;
@@ -5,9 +6,9 @@ namespace Quibbly.Shell;
 /// <summary>
 /// What a scene's components need of the game around them: the player record and its owner, the
 /// level catalogue, the hub with its shared panels and sounds, the scene flow, the outside
-/// services and the clock. The start scene makes it once; every scene builder hands it to the
-/// components it makes, as an editor field, so a component reaches nothing of the game but what
-/// its builder gave it.
+/// services, the clock and the player's personal bests. The start scene makes it once; every
+/// scene builder hands it to the components it makes, as an editor field, so a component reaches
+/// nothing of the game but what its builder gave it.
 /// </summary>
 public sealed class GameContext
 {
@@ -74,6 +75,22 @@ public sealed class GameContext
 
     /// <summary>The days' puzzles made in this run: a day is made once, however often it is played.</summary>
     public DailyPuzzles Puzzles { get; } = new();
+
+    private PersonalBests? bests;
+    private PreferenceStore? bestsStore;
+
+    /// <summary>
+    /// The player's personal bests and statistics, kept in the game's preference store beside the
+    /// record (made again should the services be handed another store).
+    /// </summary>
+    public PersonalBests Bests
+    {
+        get
+        {
+            if (bests == null || !ReferenceEquals(bestsStore, Services.Prefs)) (bests, bestsStore) = (new PersonalBests(Services.Prefs), Services.Prefs);
+            return bests;
+        }
+    }
 
     /// <summary>The equipped theme, or the default one before the record is loaded.</summary>
     public int EquippedTheme => HasRecord ? Record.ActiveThemeItem : 0;

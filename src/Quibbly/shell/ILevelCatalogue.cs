@@ -2,7 +2,7 @@ using Quibbly.Board.Levels;
 
 namespace Quibbly.Shell;
 
-/// <summary>The level catalogue as the game's components use it: the levels of each mode, which are open, how many are done, and the record of a completion.</summary>
+/// <summary>The level catalogue as the game's components use it: the levels of each mode, which are open, how many are done, the fewest moves of each, and the record of a completion.</summary>
 public interface ILevelCatalogue
 {
     /// <summary>The levels of a mode, in file order; none for a mode without a file.</summary>
@@ -24,4 +24,10 @@ public interface ILevelCatalogue
 
     /// <summary>The player's stars of a mode's levels, in level order.</summary>
     List<int> StarList(GameMode mode);
+
+    /// <summary>
+    /// The fewest moves that solve <paramref name="level"/>, when it is the very board the
+    /// catalogue has under its mode and number and the solver found them; else 0, not known.
+    /// </summary>
+    int FewestMoves(GameMode mode, Level level);
 }

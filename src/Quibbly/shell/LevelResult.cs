@@ -1,3 +1,4 @@
+using Quibbly.Bests;
 using Quibbly.Board.Levels;
 using Quibbly.Daily;
 
@@ -17,7 +18,10 @@ namespace Quibbly.Shell;
 /// <param name="SurvivalStages">The stages a survival run cleared; 0 outside survival.</param>
 /// <param name="Ending">Solved, skipped, lost or given up.</param>
 /// <param name="Survival">The result ends a survival run.</param>
-public sealed record LevelResult(GameMode Mode, LevelType Type, Level Level, int Stars, float Seconds, int Moves, int SurvivalStages, LevelEnding Ending, bool Survival)
+/// <param name="Fewest">The fewest moves that solve the level; 0 where they are not known.</param>
+/// <param name="Booking">What the level's end did to the player's bests; null where it was not booked.</param>
+public sealed record LevelResult(GameMode Mode, LevelType Type, Level Level, int Stars, float Seconds, int Moves, int SurvivalStages, LevelEnding Ending, bool Survival,
+    int Fewest = 0, BestsBooking? Booking = null)
 {
     /// <summary>What the hand-over holds before any level has ended, and again from the start of the next level.</summary>
     public static LevelResult None { get; } = new(GameMode.Easy, LevelType.Normal, Level.Empty, 0, 0f, 0, 0, LevelEnding.Lost, false);

@@ -20,10 +20,10 @@ public sealed class GameFolderTests
     /// <summary>The layers of the game's folders, from the bottom up; a folder belongs to the layer of its longest prefix here.</summary>
     public static readonly (string Layer, string[] Folders)[] Layers =
     [
-        ("the board's rules and records, the level maker and the daily puzzle's core", ["board/rules", "board/levels", "board/solver", "levelmaker", "daily"]),
+        ("the board's rules and records, the level maker, the daily puzzle's core and the personal bests", ["board/rules", "board/levels", "board/solver", "levelmaker", "daily", "bests"]),
         ("the shell's core: the record, the stock, the scene flow, the panels, the hub and the context", ["shell"]),
         ("the board in play: the catalogue, the play controller and its pieces, the kept board", ["board/catalogue", "board/play", "board/keep"]),
-        ("what follows play and the screens around it", ["outcome", "bests", "tutorial", "shop", "monetisation", "shell/screens"]),
+        ("what follows play and the screens around it", ["outcome", "tutorial", "shop", "monetisation", "shell/screens"]),
         ("the script driver's probe", ["automation"]),
         ("the scenes", ["scenes"]),
         ("the game's top", [""]),

@@ -15,7 +15,7 @@ namespace Quibbly.Tests.Bests;
 public sealed class RecordUntouchedTests
 {
     /// <summary>A record with every field away from its start value, as the game wrote it before the bests existed.</summary>
-    private const string Written =
+    internal const string Written =
         "{\"UserID\":\"00000042\",\"TotalGold\":1234,\"MaxLevel\":3,\"CurrentLevel\":4,\"UndoCount\":7,\"HolderCount\":2,\"DateString\":\"7\"," +
         "\"ShopPetUnlockedItems\":[1,3],\"ShopPetUnlockedThemes\":[2],\"LevelHolderAds\":[true,false],\"LevelUndoAds\":[false,true]," +
         "\"LevelHardHolderAds\":[true],\"LevelHardUndoAds\":[false],\"ActivePetItem\":3,\"ActiveThemeItem\":2,\"StarRate\":[3,2,1]," +

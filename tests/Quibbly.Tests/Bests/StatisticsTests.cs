@@ -1,5 +1,4 @@
 using Quibbly.Bests;
-using Quibbly.Board.Keep;
 using Quibbly.Board.Levels;
 using Quibbly.Platform;
 using static Quibbly.Tests.Bests.PersonalBestsTests;

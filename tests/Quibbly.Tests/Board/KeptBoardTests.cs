@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quibbly.Board.Keep;
 using Quibbly.Board.Levels;
+using Quibbly.Board.Play;
 using Quibbly.Platform;
 using static Quibbly.Tests.TestGame;
 
@@ -54,7 +55,7 @@ public sealed class KeptBoardTests
                 PlaySteps(game, steps);
                 // A lone tap at the end leaves a pet in the air.
                 Assert.Equal(steps.Split(' ', StringSplitOptions.RemoveEmptyEntries).Count(s => s is not ("+" or "u")) % 2 == 1, game.Board.Holders.Any(h => h.IsPending));
-                taken = KeptBoard.Take(GameMode.Easy, Played, game.Board.Holders, game.Board.UndoHistory, helps, game.Board.countTime);
+                taken = BoardKeeping.Take(GameMode.Easy, Played, game.Board.Holders, game.Board.UndoHistory, helps, game.Board.countTime);
                 columns = game.Board.Columns();
             }
             var store = new FilePreferenceStore(folder);
@@ -79,7 +80,7 @@ public sealed class KeptBoardTests
                 again.TapHolder(move.To);
                 again.Wait(0.4);
             }
-            var replayed = KeptBoard.Take(GameMode.Easy, Played, again.Board.Holders, again.Board.UndoHistory, restored.Helps, restored.Seconds);
+            var replayed = BoardKeeping.Take(GameMode.Easy, Played, again.Board.Holders, again.Board.UndoHistory, restored.Helps, restored.Seconds);
             Assert.Equal(restored, replayed);
         }
         finally { Directory.Delete(folder, recursive: true); }
@@ -211,7 +212,7 @@ public sealed class KeptBoardTests
     {
         var store = new KeptBoardStore(new MemoryPreferenceStore());
         Assert.Throws<ArgumentException>(() => store.Keep(SmallKept() with { Mode = mode }));
-        Assert.Throws<ArgumentException>(() => KeptBoard.Take(mode, Small, [], [], default, 0));
+        Assert.Throws<ArgumentException>(() => BoardKeeping.Take(mode, Small, [], [], default, 0));
         Assert.False(store.HasBoard);
     }
 

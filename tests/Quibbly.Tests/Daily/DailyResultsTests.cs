@@ -200,8 +200,9 @@ public class DailyResultsTests
         using var log = Log.Capture();
 
         Assert.Equal([D("2027-03-02")], results.All.Select(r => r.Date));
-        Assert.Equal(DailyResultsText.MaxDaysTold + 1, log.Warnings.Count());
-        Assert.Contains(log.Warnings, l => l.Message.Contains($"{5000 - DailyResultsText.MaxDaysTold} more days cannot be read", StringComparison.Ordinal));
+        const int named = PreferenceDocument<DailyResultsText.Contents>.NamedLeftOut;
+        Assert.Equal(named + 1, log.Warnings.Count());
+        Assert.Contains(log.Warnings, l => l.Message.Contains($"and {5000 - named} more parts of the daily results", StringComparison.Ordinal));
     }
 
     public static TheoryData<string> Unreadable => new()

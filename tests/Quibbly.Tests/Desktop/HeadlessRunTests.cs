@@ -171,6 +171,41 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal((600, "3"), SavedRecord.GoldAndStars(Path.Combine(dir, "data")));
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_board_in_play_when_a_stop_signal_comes_is_kept_and_the_next_start_goes_on_with_it_as_it_was()
+    {
+        JsonElement before;
+        using (var game = StandardInput("--level", "Easy:3"))
+        {
+            // A lid closed on tube 3, a move taken back, and a pet in the air as the signal comes.
+            before = Ask(game, "wait 4\npress Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton\nwait 1\n" +
+                "holder 2\nholder 3\nwait 0.5\nholder 2\nholder 3\nwait 0.5\nholder 2\nholder 3\nwait 0.5\nholder 1\nholder 3\nwait 0.5\n" +
+                "holder 0\nholder 4\nwait 0.5\npress Canvas/GamePlayPanel/BottomBar/UndoButton\nwait 0.5\nholder 1\nwait 0.5\nstate");
+            Assert.Equal(4, before.GetProperty("hud").GetProperty("moves").GetInt32());
+            Assert.Equal(0, kill(game.Id, 15));
+            var (code, _, errors) = game.Finish();
+            Assert.True(code == 0, errors);
+        }
+        using var next = StandardInput();
+        var menu = Ask(next, "wait 3\nstate");
+        Assert.Equal(("MainMenu", 4), (menu.GetProperty("scene").GetString(), menu.GetProperty("kept").GetProperty("moves").GetInt32()));
+        var after = Ask(next, "press Canvas/MainMenuPanel/PlayButton\nwait 1.5\nstate");
+
+        static string Timeless(JsonElement state, bool putDown)
+        {
+            var o = System.Text.Json.Nodes.JsonNode.Parse(state.GetRawText())!.AsObject();
+            foreach (var key in new[] { "frame", "time", "kept" }) o.Remove(key);
+            o["hud"]!.AsObject().Remove("seconds");
+            // The pet in the air when the game closed is put back down.
+            if (putDown) o["pending"] = -1;
+            return o.ToJsonString();
+        }
+        Assert.Equal(Timeless(before, putDown: true), Timeless(after, putDown: false));
+        Assert.Equal(JsonValueKind.Null, after.GetProperty("kept").ValueKind);
+        QuitsCleanly(next);
+    }
+
     private const int SignalInterrupt = 2;
 
     /// <summary>Whether this process ignores Ctrl+C, as a background job of a shell script does; a process it starts inherits that.</summary>

@@ -1,4 +1,7 @@
+using System.Numerics;
 using System.Text.Json;
+using Quibbly.Scenes.Kit;
+using Quibbly.Scenes.Outcome;
 using Xunit.Abstractions;
 
 namespace Quibbly.Tests.Desktop;
@@ -116,7 +119,12 @@ public sealed class WindowRunTests : IClassFixture<XvfbDisplay>, IDisposable
         var (code, _, errors) = DesktopProcess.Run(["--level", "Easy:1", .. Window(script)], display.Name);
         Assert.True(code == 0, errors);
         var (a, b) = (PngPixels.Read(before), PngPixels.Read(after));
-        var differ = a.Rgb.Zip(b.Rgb).Count(p => p.First != p.Second);
+        // The level's clock has gone on between the two: its plate is the one place that may differ.
+        var scale = a.Width / UiStyle.ReferenceResolution.X;
+        var clock = new Vector2(UiStyle.ReferenceResolution.X / 2f + GamePlayPanelBuilder.ProgressPlateX, UiStyle.TopBarHeight / 2f - GamePlayPanelBuilder.ProgressRowY) * scale;
+        var half = GamePlayPanelBuilder.ProgressPlateSize / 2f * scale + new Vector2(2f, 2f);
+        bool OnClock(int i) => MathF.Abs(i % a.Width - clock.X) <= half.X && MathF.Abs(i / a.Width - clock.Y) <= half.Y;
+        var differ = a.Rgb.Zip(b.Rgb).Where((p, i) => p.First != p.Second && !OnClock(i)).Count();
         Assert.True(differ == 0, $"{differ} pixels differ once the pet is back");
     }
 

@@ -2,9 +2,17 @@ using Quibbly.Board.Levels;
 
 namespace Quibbly.Tests.Platform;
 
-/// <summary>A board at rest asks for no new picture; a tap or an animation asks at once.</summary>
+/// <summary>A board at rest asks for no new picture but its clock's each second; a tap or an animation asks at once.</summary>
 public sealed class FramePictureTests
 {
+    /// <summary>The whole seconds the level's clock turned over while <paramref name="run"/> ran: each is a new picture of the clock.</summary>
+    private static int ClockTicks(TestGame game, Action run)
+    {
+        var before = (int)game.Board.countTime;
+        run();
+        return (int)game.Board.countTime - before;
+    }
+
     private static TestGame RestingBoard()
     {
         var game = TestGame.Play(GameMode.Easy, TestGame.Columns([0, 1, 0, 1], [1, 0, 1, 0], [], []));
@@ -15,11 +23,19 @@ public sealed class FramePictureTests
     }
 
     [Fact]
-    public void A_board_at_rest_asks_for_no_new_frame()
+    public void A_board_at_rest_asks_for_no_new_frame_but_its_clocks_each_second()
     {
         using var game = RestingBoard();
         var draws = game.Host.Engine.Picture.Draws;
-        game.Wait(5);
+        var ticks = ClockTicks(game, () => game.Wait(5));
+        Assert.Equal(5, ticks);
+        Assert.Equal(draws + ticks, game.Host.Engine.Picture.Draws);
+
+        // Behind the pause panel the clock stands still, and so does the picture.
+        game.Board.OnClickMenu();
+        game.Wait(2);
+        draws = game.Host.Engine.Picture.Draws;
+        Assert.Equal(0, ClockTicks(game, () => game.Wait(5)));
         Assert.Equal(draws, game.Host.Engine.Picture.Draws);
     }
 
@@ -39,8 +55,8 @@ public sealed class FramePictureTests
         Assert.Equal(lifted + 5, picture.Draws);
         game.Wait(2);
         var settled = picture.Draws;
-        game.Wait(2);
-        Assert.Equal(settled, picture.Draws);
+        var ticks = ClockTicks(game, () => game.Wait(2));
+        Assert.Equal(settled + ticks, picture.Draws);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class ScriptRunnerTests : EngineTest
         using var doc = JsonDocument.Parse(line);
         var root = doc.RootElement;
         Assert.Equal(
-            ["scene", "frame", "time", "state", "playing", "mode", "level", "holders", "pending", "panels", "buttons", "links", "linksRefused", "survival", "handover", "ad", "banner", "audio", "record", "focus", "pad", "settings", "daily"],
+            ["scene", "frame", "time", "state", "playing", "mode", "level", "holders", "pending", "panels", "buttons", "links", "linksRefused", "survival", "handover", "ad", "banner", "audio", "record", "focus", "pad", "settings", "daily", "hud", "kept"],
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(SceneName, root.GetProperty("scene").GetString());
         Assert.Equal(30, root.GetProperty("frame").GetInt32());

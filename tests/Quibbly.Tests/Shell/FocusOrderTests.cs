@@ -62,7 +62,7 @@ public sealed class FocusOrderTests
     /// reached, nor a name plate that only repeats the button above it (the gift's, the shop's).
     /// </summary>
     [Theory]
-    [InlineData("main menu", "Canvas/MainMenuPanel/", "PlayButton | ModesButton | FreeGift/GiftBox | DailyButton | Shop/ShopButton | Coins | SettingButton")]
+    [InlineData("main menu", "Canvas/MainMenuPanel/", "PlayButton | ModesButton | FreeGift/GiftBox | DailyButton | Shop/ShopButton | Coins | StatisticsButton | SettingButton")]
     [InlineData("win window", "Canvas/LevelCompletePanel/Panel/Card/", "ContinueButton | ReplayButton | MenuButton | LevelsButton | DoubleButton")]
     [InlineData("pause panel", "SharedUIManager/SharedCanvas/PausePanel/Card/", "ResumeButton | CloseButton | CasualButtons/StageButton | CasualButtons/ResetButton | CasualButtons/MenuButton")]
     [InlineData("card over the board", "Canvas/GamePlayPanel/SkipPanel/Card/", "SkipButton | CloseButton")]

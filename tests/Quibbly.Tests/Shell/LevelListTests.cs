@@ -162,8 +162,8 @@ public sealed class LevelListTests
         if (locked) Assert.Equal(picture, tile._lockMark.GetComponent<Image>()!.sprite!.name);
         else Assert.Equal(picture, tile.TypeMark!.gameObject.activeSelf ? tile.TypeMark.sprite!.name : null);
 
-        var moves = List.FewestMoves!.For(GameMode.Easy, ResourceManager.GetLevels(GameMode.Easy))![number - 1];
-        Assert.Equal($"{moves} moves", tile.MovesText!.text);
+        var moves = ResourceManager.FewestMovesOf(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, number));
+        Assert.Equal($"par {moves}", tile.MovesText!.text);
     }
 
     [Fact]

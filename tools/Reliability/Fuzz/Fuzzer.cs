@@ -25,7 +25,7 @@ public sealed class Fuzzer(int perKind, int seed, TextWriter progress)
     public Action<string>? OnHang { get; init; }
 
     public static IReadOnlyList<FuzzTarget> AllTargets() =>
-        [new PreferenceStoreTarget(), new RecordTextTarget(), new LevelFileTarget(), new LevelTypeListTarget(), new SettingsTarget(), new DailyResultsTarget()];
+        [new PreferenceStoreTarget(), new RecordTextTarget(), new LevelFileTarget(), new LevelTypeListTarget(), new SettingsTarget(), new PersonalBestsTarget(), new KeptBoardTarget(), new DailyResultsTarget()];
 
     public sealed record Figures(string Target, InputKind Kind, int Tried, int Refused, int WholeGames, TimeSpan Slowest, int Mended = 0);
     public sealed record Fault(string Target, InputKind Kind, int Index, string What, string? KeptAs);

@@ -9,15 +9,17 @@ namespace Quibbly.Tools.Reliability.Fuzz;
 
 /// <summary>
 /// A short session of the whole game on whatever the fuzzer put in place: the start scene hands
-/// over as for a player, then a level opens and takes a few taps. Nothing may throw, and the
-/// player record must come out sound.
+/// over as for a player, then a level opens and takes a few taps. A reader may look at the game
+/// once it has started (<c>before</c>) and after the taps (<c>after</c>). Nothing may throw, and
+/// the player record must come out sound.
 /// </summary>
 public static class WholeGame
 {
     public const double StartSeconds = 3;
     public const int Taps = 12;
 
-    public static FuzzTarget.Outcome Play(FuzzTarget target, string dataFolder, int seed, Action<EngineServices>? configure)
+    public static FuzzTarget.Outcome Play(FuzzTarget target, string dataFolder, int seed, Action<EngineServices>? configure,
+        Action<HeadlessRun>? before = null, Action<HeadlessRun>? after = null)
     {
         HeadlessRun run;
         try { run = target.Timed(() => new HeadlessRun(dataFolder, seed, configure, handOver: true)); }
@@ -26,6 +28,7 @@ public static class WholeGame
         {
             var rng = new Random(seed);
             run.Host.Wait(StartSeconds);
+            before?.Invoke(run);
             var level = ResourceManager.GetLevel(GameMode.Easy, 1 + rng.Next(Math.Max(1, ResourceManager.GetLevels(GameMode.Easy).Count - 1)));
             if (!level.IsEmpty)
             {
@@ -39,6 +42,7 @@ public static class WholeGame
                     run.Host.Wait(0.3);
                 }
             }
+            after?.Invoke(run);
             if (FuzzTarget.ExceptionIn(run.Logged) is { } thrown) return FuzzTarget.Outcome.Failed(thrown);
             if (RecordChecks.Unsound(run.Record) is { } unsound) return FuzzTarget.Outcome.Failed(unsound);
             return FuzzTarget.Outcome.Taken;

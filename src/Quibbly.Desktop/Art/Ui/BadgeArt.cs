@@ -3,7 +3,7 @@ using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Art;
 
-/// <summary>Coins, stars, padlocks, check marks and the level-type badges.</summary>
+/// <summary>Coins, stars, padlocks, check marks, the level-type badges, the crown of a level solved in its fewest moves and the badge of a perfect solve.</summary>
 internal static class BadgeArt
 {
     private static readonly Color GoldRim = Color.FromHex("#B7791F");
@@ -109,4 +109,34 @@ internal static class BadgeArt
     }
 
     public static void VideoBadge(Painter c) => VideoBadge(c, Frame.Identity);
+
+    /// <summary>A gold crown of three points, each tipped with a bead, on a band (110 units wide at frame size 1).</summary>
+    public static void Crown(Painter c, Frame f)
+    {
+        var body = Shape.UnionOf(f.RoundPoly(4, 14, 86, 96, 86, 100, 34, 76, 58, 55, 22, 34, 58, 10, 34), f.Rect(14, 78, 82, 18, 6));
+        c.Soft(body.Move(0, f.L(5)), UiPalette.Shadow, f.L(5));
+        c.Fill(body.Inflate(f.L(4)), GoldRim.Darker(0.35f));
+        c.Fill(body, LinearBrush.Vertical(f.P(0, 20).Y, f.P(0, 96).Y, (0f, Color.FromHex("#FFF2A0")), (0.55f, UiPalette.Gold), (1f, Color.FromHex("#E8901A"))));
+        foreach (var (x, y) in new[] { (10f, 30f), (55f, 16f), (100f, 30f) })
+        {
+            c.Fill(f.Circle(x, y, 9.5f), GoldRim.Darker(0.35f));
+            c.Fill(f.Circle(x, y, 7), Color.FromHex("#FFF4B8"));
+        }
+        c.Fill(f.Circle(55, 87, 6), Color.FromHex("#FF6B8A"));
+        c.Fill(f.Circle(32, 87, 4.5f), Color.FromHex("#6EC6FF"));
+        c.Fill(f.Circle(78, 87, 4.5f), Color.FromHex("#6EC6FF"));
+        c.Soft(f.Rect(22, 62, 30, 8, 4), Color.white, f.L(2), 0.5f);
+    }
+
+    /// <summary>The badge of a level solved in its fewest moves: a gold band with a star at each end and room for the word.</summary>
+    public static void PerfectBadge(Painter c)
+    {
+        var band = new RoundRectShape(24, 14, 392, 112, 56);
+        c.Soft(band.Move(0, 7), UiPalette.Shadow, 9);
+        c.Fill(band.Inflate(5), GoldRim.Darker(0.3f));
+        c.Fill(band, LinearBrush.Vertical(14, 126, (0f, Color.FromHex("#FFE879")), (0.5f, UiPalette.Gold), (1f, Color.FromHex("#EE8E17"))));
+        c.Fill(new RoundRectShape(52, 24, 336, 30, 15), Color.white, 0.35f);
+        Star(c, new Vector2(34, 70), 38, true);
+        Star(c, new Vector2(406, 70), 38, true);
+    }
 }

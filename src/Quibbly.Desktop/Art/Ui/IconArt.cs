@@ -7,7 +7,7 @@ internal static class IconArt
 {
     public const int Size = 110;
     public static readonly string[] Names =
-        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom", "timer", "calendar"];
+        ["play", "undo", "add_holder", "skip", "video", "menu", "settings", "shop", "close", "back", "forward", "replay", "list", "x2", "home", "lock", "hint", "gift", "modes", "pause", "zoom", "timer", "moves", "stats", "calendar"];
 
     public static void Draw(Painter c, string name, Frame f, Color color, bool shadow = true)
     {
@@ -51,6 +51,10 @@ internal static class IconArt
             // a stopwatch: its ring, the crown on top, a side button and one hand pointing up
             "timer" => Shape.UnionOf(f.Circle(55, 62, 33).Subtract(f.Circle(55, 62, 22)), f.Rect(45, 14, 20, 10, 4), f.Rect(50, 20, 10, 12, 2),
                 L(80, 32, 87, 25, 8), L(55, 62, 55, 45, 8), f.Circle(55, 62, 6)),
+            // a pet's hop: a ball, the arc of its flight and the arrow's head where it lands
+            "moves" => Shape.UnionOf(f.Circle(24, 80, 14), f.Arc(60, 78, 30, 200, 130, 10), f.RoundPoly(3, 72, 50, 98, 58, 80, 80)),
+            // three bars of a chart, rising, on a base line
+            "stats" => Shape.UnionOf(f.Rect(20, 58, 18, 30, 5), f.Rect(46, 38, 18, 50, 5), f.Rect(72, 20, 18, 68, 5), L(16, 94, 94, 94, 8)),
             // a page of the calendar: two rings on top, a band over a grid of days
             "calendar" => Shape.UnionOf(f.Rect(18, 26, 74, 66, 10).Subtract(f.Rect(27, 46, 56, 38, 4)),
                 f.Rect(33, 52, 11, 10, 2), f.Rect(50, 52, 11, 10, 2), f.Rect(67, 52, 11, 10, 2), f.Rect(33, 68, 11, 10, 2), f.Rect(50, 68, 11, 10, 2),

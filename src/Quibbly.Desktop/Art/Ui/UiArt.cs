@@ -29,6 +29,8 @@ internal static class UiArt
         yield return Ui("UI/coin", 96, 96, c => BadgeArt.Coin(c, new Vector2(48, 48), 44));
         yield return Ui("UI/star_on", 120, 120, c => BadgeArt.Star(c, new Vector2(60, 62), 54, true));
         yield return Ui("UI/star_off", 120, 120, c => BadgeArt.Star(c, new Vector2(60, 62), 54, false));
+        yield return Ui("UI/crown", 110, 104, c => BadgeArt.Crown(c, Frame.Identity));
+        yield return Ui("UI/perfect", 440, 140, BadgeArt.PerfectBadge);
         yield return Ui("UI/lock", 100, 100, c => BadgeArt.Padlock(c, new Frame(0, 0, 100 / 110f), UiPalette.Gold));
         yield return Ui("UI/badge_hard", 240, 84, c => BadgeArt.TypeBadge(c, UiPalette.TypeHard, 1));
         yield return Ui("UI/badge_veryhard", 240, 84, c => BadgeArt.TypeBadge(c, UiPalette.TypeVeryHard, 2));

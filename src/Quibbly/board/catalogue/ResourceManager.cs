@@ -13,6 +13,8 @@ public sealed class ResourceManager : Singleton<ResourceManager>, ILevelCatalogu
 {
     /// <summary>The level files, one per mode, at the position of the mode's value.</summary>
     public List<TextAsset?> _modeLvlAssets = new();
+    /// <summary>The fewest moves of every shipped level, as the level tools worked them out; none when the file is missing.</summary>
+    public FewestMoves? _fewestMoves;
     /// <summary>Set by the scene builder: the game, whose player record holds the stars that open levels.</summary>
     public GameContext? Context;
     private readonly Dictionary<GameMode, List<Level>> _modeAndLevels = new();
@@ -90,6 +92,16 @@ public sealed class ResourceManager : Singleton<ResourceManager>, ILevelCatalogu
     /// <summary>The level after the recorded completed one.</summary>
     public static Level GetLevel(GameMode mode) => GetLevel(mode, Prefs.GetInt(CompletionKey(mode), 0) + 1);
 
+    /// <summary>The fewest moves of the catalogue's own level of that mode and number; 0 for any other board, or where they are not known.</summary>
+    public static int FewestMovesOf(GameMode mode, Level level)
+    {
+        var levels = GetLevels(mode);
+        if (level.no < 1 || level.no > levels.Count || Catalogue._fewestMoves?.For(mode, levels) is not { } figures || level.no > figures.Length) return 0;
+        var own = levels[level.no - 1];
+        // A board handed over from elsewhere (a test's, a changed file's) is not the level the figures belong to.
+        return ReferenceEquals(own.map, level.map) || BoardFingerprint.Of(own) == BoardFingerprint.Of(level) ? figures[level.no - 1] : 0;
+    }
+
     List<Level> ILevelCatalogue.GetLevels(GameMode mode) => GetLevels(mode);
     Level ILevelCatalogue.GetLevel(GameMode mode, int no) => GetLevel(mode, no);
     bool ILevelCatalogue.HasLevel(GameMode mode, int lvl) => HasLevel(mode, lvl);
@@ -97,5 +109,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>, ILevelCatalogu
     int ILevelCatalogue.GetCompletedLevel(GameMode mode) => GetCompletedLevel(mode);
     void ILevelCatalogue.CompleteLevel(GameMode mode, int lvl) => CompleteLevel(mode, lvl);
     List<int> ILevelCatalogue.StarList(GameMode mode) => StarList(mode);
+    int ILevelCatalogue.FewestMoves(GameMode mode, Level level) => FewestMovesOf(mode, level);
+
     string ILevelCatalogue.CompletionKey(GameMode mode) => CompletionKey(mode);
 }

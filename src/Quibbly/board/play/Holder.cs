@@ -133,6 +133,15 @@ public sealed class Holder : Component
         UpdateState();
     }
 
+    /// <summary>Puts a ball on top at once, in its place, without a flight or a sound: a board built up again move by move.</summary>
+    public void Place(Ball ball)
+    {
+        if (IsPending) IsPending = false;
+        _balls.Add(ball);
+        ball.transform.position = new Vector3(GetBallPosition(_balls.Count - 1), 0f);
+        UpdateFaces();
+    }
+
     /// <summary>Gives up the top ball (uncapping a completed holder first).</summary>
     public Ball RemoveTopBall()
     {
@@ -154,6 +163,13 @@ public sealed class Holder : Component
     /// <summary>Gives every ball the face of its run and completes a holder of four of one group.</summary>
     public void UpdateState()
     {
+        UpdateFaces();
+        if (_balls.Count == 4 && _balls.All(b => b.GroupId == _balls[0].GroupId)) ShowCap();
+    }
+
+    /// <summary>Every ball wears the face of the run it sits in: calm, or joyful in a run of four.</summary>
+    private void UpdateFaces()
+    {
         if (_balls.Count == 0) return;
         if (_balls.Count == 1)
         {
@@ -169,7 +185,6 @@ public sealed class Holder : Component
             for (var i = start; i <= end; i++) _balls[i].ShowFace(run == 4 ? JoyfulFace : CalmFace);
             start = end + 1;
         }
-        if (_balls.Count == 4 && _balls.All(b => b.GroupId == _balls[0].GroupId)) ShowCap();
     }
 
     /// <summary>Completes the holder: the lid slides down, the accessory and the effect show, the chime plays.</summary>

@@ -109,6 +109,24 @@ public sealed class HolderBoard
         toHolder.Move(ball);
     }
 
+    /// <summary>
+    /// Makes moves again at once, each recorded as a drop is (the pet goes straight to its place,
+    /// with no flight and no sound): a board that was kept comes back with the history that led
+    /// to it. Every move must be one the board allows.
+    /// </summary>
+    public void Replay(IEnumerable<(int From, int To)> moves)
+    {
+        foreach (var (from, to) in moves)
+        {
+            var source = holders[from];
+            var target = holders[to];
+            if (!BoardRules.CanDrop(source.GroupIds(), target.GroupIds()))
+                throw new InvalidOperationException($"a move from holder {from} to holder {to} is not one the board allows");
+            undoStack.Push(new MoveData(source, target, source.TopBall!));
+            target.Place(source.RemoveTopBall());
+        }
+    }
+
     /// <summary>Takes the newest move off the history; false when there is none.</summary>
     public bool TryTakeLastMove(out MoveData move) => undoStack.TryPop(out move);
 

@@ -35,9 +35,11 @@ public sealed partial class LevelManager
         {
             PlayClipIfCan(_winClip, ClipVolume);
             star = IsDaily ? 0 : skip ? 1 : clock.Stars();
-            // A solved survival stage is no result: the run goes on, and its end is the result.
             EndWith(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         }
+        // A solved survival stage is no result: the run goes on, and its end is the result. It
+        // is booked all the same, as a stage of the run.
+        else Book(skip ? LevelEnding.Skipped : LevelEnding.Solved);
         saveLog(2, 0);
         levelCompleted.Value?.Invoke();
     }
@@ -86,19 +88,21 @@ public sealed partial class LevelManager
     public LevelResult? Result { get; private set; }
 
     /// <summary>
-    /// Makes the level's result: the one place where a level's end becomes data. A survival run
-    /// tells the stages it cleared (its stage now, less this one) and how long it lasted; any
-    /// other level its mode, type, stars, time and moves.
+    /// Makes the level's result: the one place where a level's end becomes data, booked with the
+    /// player's bests as it is made. A survival run tells the stages it cleared (its stage now,
+    /// less this one) and how long it lasted; any other level its mode, type, stars, time, moves
+    /// and fewest moves.
     /// </summary>
     private LevelResult EndWith(LevelEnding how)
     {
         var moves = board.Moves;
         var run = GamePlayPanel?.GetComponent<ISurvivalPlayPanel>();
-        Result = surMode
+        var result = surMode
             ? LevelResult.None with { SurvivalStages = Record.lvlSurMode - 1, Seconds = countTime, RunSeconds = run?.SecondsSurvived ?? 0f, Moves = moves, Ending = how, Survival = true }
             : Daily is { } day
-                ? new LevelResult(GameMode, LevelType.Normal, Level, 0, countTime, moves, 0, how, false) { Daily = day }
-                : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false);
+                ? new LevelResult(GameMode, LevelType.Normal, Level, 0, countTime, moves, 0, how, false, FewestMoves) { Daily = day }
+                : new LevelResult(GameMode, Context?.Hub.levelType(Level.no) ?? LevelType.Normal, Level, how is LevelEnding.Solved or LevelEnding.Skipped ? star : 0, countTime, moves, 0, how, false, FewestMoves);
+        Result = result with { Booking = Book(how) };
         return Result;
     }
 }

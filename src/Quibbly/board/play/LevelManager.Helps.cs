@@ -202,8 +202,10 @@ public sealed partial class LevelManager
 
     protected override void OnApplicationQuit()
     {
-        // The record's own quit save has been made already.
-        if (GrantUnclaimed()) Game.Data.SaveData();
+        var granted = GrantUnclaimed();
+        KeepOnQuit();
+        // The record's own quit save may have been made already.
+        if (granted) Game.Data.SaveData();
     }
 
     public void CloseBtn() => itemAdsPlanel?.SetActive(false);

@@ -56,6 +56,7 @@ public sealed partial class LevelManager : IBoardView, IKeyTaker, IFocusTaker, I
             case { Kind: HintKind.Move, Move: var move } when stock.Undos >= BoardHint.Cost:
                 hint.Show(move);
                 UpdateUndoCount(-BoardHint.Cost);
+                hintsUsed++;
                 break;
             case { Kind: HintKind.NoWayOut }:
                 Game.Hub._popUpPanel?.ShowNoWayOut();

@@ -108,6 +108,7 @@ public sealed partial class LevelManager
         {
             MoveBallFromOneToAnother(last.ToHolder, last.FromHolder);
             UpdateUndoCount(-1);
+            undosUsed++;
         }
     }
 
@@ -153,6 +154,7 @@ public sealed partial class LevelManager
         StartsOnTap = false;
         playing = true;
         CurrentState = State.Playing;
+        CheckRestoredBoard();
     }
 
     /// <summary>

@@ -10,8 +10,8 @@ namespace Quibbly.Board.Play;
 /// The play controller of a play scene: it builds the board of the handed-over level and decides
 /// when each thing may happen and what follows: taps, moves, undo and the extra holder on the
 /// board (<see cref="HolderBoard"/>), the stock they draw on (<see cref="HelpStock"/>), the
-/// solve time and its stars (<see cref="LevelClock"/>), the hint's glow (<see cref="BoardHint"/>), the level's end and its result, and the
-/// rewarded helps. The members the game has always named stay here, each handing on to its piece.
+/// solve time and its stars (<see cref="LevelClock"/>), the hint's glow (<see cref="BoardHint"/>), the level's end and its result, the
+/// rewarded helps, the bests booked at the end and the board kept when the game closes. The members the game has always named stay here, each handing on to its piece.
 /// </summary>
 public sealed partial class LevelManager : Component, IPlayController
 {
@@ -136,6 +136,7 @@ public sealed partial class LevelManager : Component, IPlayController
         Instance = this;
         GameMode = GameManager.LoadGameData.GameMode;
         Level = GameManager.LoadGameData.Level;
+        continueKept = GameManager.LoadGameData.Continue;
         Daily = GameManager.LoadGameData.Daily;
         surMode = GamePlayPanel != null && GamePlayPanel.GetComponent<ISurvivalPlayPanel>() != null;
         // A day's puzzle is level 1 of no file: marks kept for it would be casual level 1's.
@@ -151,6 +152,7 @@ public sealed partial class LevelManager : Component, IPlayController
     protected override void OnDestroy()
     {
         GrantUnclaimed();
+        LeaveUnfinished();
         if (Context != null)
         {
             Context.Ads.RewardedVideoEnded -= HandleUserEarnedReward;
@@ -171,6 +173,8 @@ public sealed partial class LevelManager : Component, IPlayController
         foreach (var panel in new IShowHideable?[] { hub._popUpPanel, hub._pausePanel, hub._levelsPanel, hub._settingPanel, hub._ratingPopUp, hub._loadingPanel })
             if (panel != null) objCheckStart.Add(panel.gameObject);
         LoadLevel();
+        FewestMoves = Daily?.FewestMoves ?? Game.Catalogue.FewestMoves(GameMode, Level);
+        TakeUpKeptBoard();
         if (!surMode)
         {
             if (Daily is { } day) Game.Daily.RecordPlayed(day.Date, day.FewestMoves);

@@ -13,14 +13,25 @@ namespace Quibbly.Scenes.Outcome;
 /// </summary>
 public static class LevelCompletePanelBuilder
 {
-    public static readonly Vector2 CardSize = new(920f, 1300f);
+    public static readonly Vector2 CardSize = new(920f, 1440f);
     public static readonly Vector2 CardPosition = new(0f, 20f);
     /// <summary>The stars: the middle one larger and higher, the others beside it.</summary>
     public const float StarsTop = -300f, StarSpacing = 250f, MiddleStarRise = 50f;
     public const float StarSize = 220f, MiddleStarSize = 270f;
-    /// <summary>The headline under the stars, the coins under it, then the double-coins button.</summary>
-    public const float HeadlineTop = -520f, CoinsTop = -660f, DoubleTop = -820f;
+    /// <summary>The headline under the stars, what the player did under it, the coins, then the double-coins button.</summary>
+    public const float HeadlineTop = -500f, MovesTop = -602f, TimeTop = -664f, CoinsTop = -780f, DoubleTop = -940f;
     public static readonly Vector2 HeadlineBox = new(780f, 100f);
+    public static readonly Vector2 SummaryBox = new(800f, 62f);
+    public const float SummaryFont = 44f;
+    public static readonly Color SummaryInk = Ink.WithAlpha(0.85f);
+    /// <summary>The "Perfect!" stamp comes down over the headline, tilted, with the light behind it and its sparks.</summary>
+    public static readonly Vector2 PerfectPosition = new(0f, -490f), PerfectSize = new(500f, 160f);
+    public static readonly Vector2 PerfectWordPosition = new(0f, 8f), PerfectWordBox = new(350f, 104f);
+    public const float PerfectTilt = -6f, PerfectFont = 72f;
+    public const float RaysSize = 700f;
+    public static readonly Color RaysTint = new(1f, 0.93f, 0.6f, 0.6f);
+    public const int SparkCount = 10;
+    public const float SparkSize = 72f;
     public static readonly Vector2 CoinSlotSize = new(440f, 140f);
     public const float CoinIconSize = 110f, CoinIconX = 80f, CoinTextX = 60f;
     public static readonly Vector2 CoinTextBox = new(280f, 110f);
@@ -67,6 +78,7 @@ public static class LevelCompletePanelBuilder
         var timeUp = Ui.Label("TimeUp", card, "Run over!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, RunOverTop), HeadlineBox);
         var stagesRow = RunRow(card, "StagesRow", "Stages cleared", StagesRowTop, out win._txtLevel2);
         var timeRow = RunRow(card, "TimeRow", "Time survived", TimeRowTop, out win.SurvivalTime);
+        win.Summary = Summary(win.gameObject, card, headline.gameObject);
 
         var slot = Ui.Image("Coins", card, "UI/tile", Anchors.Top, new Vector2(0f, CoinsTop), CoinSlotSize).transform;
         Ui.Picture("Coin", slot, "UI/coin", Anchors.Left, new Vector2(CoinIconX, 0f), new Vector2(CoinIconSize, CoinIconSize));
@@ -97,6 +109,39 @@ public static class LevelCompletePanelBuilder
         win.norMode = [.. starRow, headline.gameObject, next.gameObject, win._txtLevel1.gameObject];
         win.surMode = [timeUp.gameObject, stagesRow, timeRow, survivalTitle.gameObject, again.gameObject];
         return Hidden(win);
+    }
+
+    /// <summary>
+    /// What the player did, under the headline: the moves beside the fewest and the time (the best
+    /// survival run in their place after a run), and the "Perfect!" stamp over the headline with
+    /// its light and sparks, drawn over the rest of the card.
+    /// </summary>
+    private static SolveSummary Summary(GameObject window, Transform card, GameObject headline)
+    {
+        // On the window itself, which is active while the card is still waiting to grow in.
+        var summary = window.AddComponent<SolveSummary>();
+        summary.Context = GameContext.Current;
+        summary.Covers = headline;
+        // Made before the lines under it, which stay readable over its light.
+        var mark = Ui.Rect("Perfect", card).Place(Anchors.Top, PerfectPosition, PerfectSize);
+        var rays = Ui.Picture("Rays", mark.transform, "UI/light_rays", Anchors.Middle, Vector2.Zero, new Vector2(RaysSize, RaysSize), RaysTint);
+        var sparks = new RectTransform?[SparkCount];
+        for (var i = 0; i < SparkCount; i++)
+        {
+            var spark = Ui.Picture($"Spark{i}", mark.transform, "Effects/sparkle", Anchors.Middle, Vector2.Zero, new Vector2(SparkSize, SparkSize));
+            spark.gameObject.SetActive(false);
+            sparks[i] = spark.rectTransform!;
+        }
+        var stamp = Ui.Picture("Stamp", mark.transform, "UI/perfect", Anchors.Middle, Vector2.Zero, PerfectSize);
+        stamp.transform.localEulerAngles = new Vector3(0f, 0f, PerfectTilt);
+        Ui.OutlinedLabel("Word", stamp.transform, "Perfect!", PerfectFont, Anchors.Middle, PerfectWordPosition, PerfectWordBox);
+        (summary.PerfectMark, summary.Rays, summary.Sparks) = (mark.gameObject, rays.transform, sparks);
+        mark.gameObject.SetActive(false);
+
+        summary.MovesLine = Ui.Label("MovesLine", card, "Solved in 0 moves", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, MovesTop), SummaryBox);
+        summary.TimeLine = Ui.Label("TimeLine", card, "Time 0:00", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, TimeTop), SummaryBox);
+        summary.BestRunLine = Ui.Label("BestRunLine", card, "", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, MovesTop), SummaryBox);
+        return summary;
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public static class StartSceneBuilder
 
     /// <summary>The level files in the order of the modes' values.</summary>
     public static readonly string[] LevelFiles = ["levels/Easy", "levels/Normal", "levels/Hard", "levels/Tutorial"];
+    /// <summary>The fewest moves of every shipped level, beside the level files.</summary>
+    public const string FewestMovesFile = "levels/moves";
 
     public static void Build()
     {
@@ -30,6 +32,7 @@ public static class StartSceneBuilder
         var data = new GameObject("DataManager").AddComponent<DataManager>();
         var catalogue = new GameObject("ResourceManager").AddComponent<ResourceManager>();
         foreach (var f in LevelFiles) catalogue._modeLvlAssets.Add(Resources.Load<TextAsset>(f));
+        catalogue._fewestMoves = Resources.LoadRecord(FewestMovesFile, GameRecordsJson.Records.FewestMoves);
         var flow = new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
         var hub = new GameObject("SharedUIManager").AddComponent<SharedUIManager>();

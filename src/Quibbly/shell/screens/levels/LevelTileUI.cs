@@ -5,7 +5,8 @@ namespace Quibbly.Shell.Screens.Levels;
 
 /// <summary>
 /// One tile of the level list: the level's number, whether it is locked or completed, its stars,
-/// its type, and the fewest moves it can be solved in. A tap raises <see cref="Clicked"/>.
+/// its type, the fewest moves it can be solved in ("par 14") beside the player's best, and a crown
+/// once the player has solved it in those fewest moves. A tap raises <see cref="Clicked"/>.
 /// </summary>
 public sealed class LevelTileUI : Component
 {
@@ -34,8 +35,10 @@ public sealed class LevelTileUI : Component
     public Outline? outline;
     public GameObject? _midStar;
     public GameObject? _rightStar;
-    /// <summary>The small line that tells the fewest moves the level can be solved in.</summary>
+    /// <summary>The small line that tells the fewest moves the level can be solved in, and the player's best.</summary>
     public Text? MovesText;
+    /// <summary>Worn by a level the player has solved in its fewest moves.</summary>
+    public GameObject? Crown;
     /// <summary>The flame mark of an open hard or very hard level, and its picture by level type (none for normal).</summary>
     public Image? TypeMark;
     public Sprite?[] TypeMarks = new Sprite?[3];
@@ -45,6 +48,7 @@ public sealed class LevelTileUI : Component
     public LevelType _levelType;
     [SceneField] private ViewModel _mViewModel;
     [SceneField] private int fewestMoves;
+    [SceneField] private int bestMoves;
 
     /// <summary>Setting it redraws the tile.</summary>
     public ViewModel MViewModel
@@ -59,6 +63,16 @@ public sealed class LevelTileUI : Component
         get => fewestMoves;
         set => fewestMoves = Math.Max(0, value);
     }
+
+    /// <summary>The fewest moves of the player's best solve of the level, or 0 before one; shown from the next redraw.</summary>
+    public int BestMoves
+    {
+        get => bestMoves;
+        set => bestMoves = Math.Max(0, value);
+    }
+
+    /// <summary>The player has solved the level in its fewest moves.</summary>
+    public bool Crowned => fewestMoves > 0 && bestMoves > 0 && bestMoves <= fewestMoves;
 
     protected override void Awake()
     {
@@ -93,10 +107,20 @@ public sealed class LevelTileUI : Component
 
     private void ShowMoves()
     {
+        Crown?.SetActive(Crowned);
         if (MovesText == null) return;
-        MovesText.gameObject.SetActive(fewestMoves > 0);
-        MovesText.text = fewestMoves == 1 ? "1 move" : fewestMoves.ToString(CultureInfo.InvariantCulture) + " moves";
+        MovesText.text = MovesLine(fewestMoves, bestMoves);
+        MovesText.gameObject.SetActive(MovesText.text.Length > 0);
     }
+
+    /// <summary>"par 14" for a level not solved yet, "best 16 · par 14" once it is; without the par where the fewest moves are not known.</summary>
+    public static string MovesLine(int fewest, int best) => (fewest, best) switch
+    {
+        ( > 0, > 0) => string.Format(CultureInfo.InvariantCulture, "best {0} · par {1}", best, fewest),
+        ( > 0, _) => string.Format(CultureInfo.InvariantCulture, "par {0}", fewest),
+        (_, > 0) => string.Format(CultureInfo.InvariantCulture, "best {0}", best),
+        _ => "",
+    };
 
     /// <summary>Stars as the shared list's mode keeps them: hard levels start from none, casual ones keep what they show.</summary>
     private void ShowStars(int number)

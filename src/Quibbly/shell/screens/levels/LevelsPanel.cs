@@ -32,8 +32,6 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
     /// <summary>The carousel of modes and the mode of each of its pages.</summary>
     public swipe? ModePages;
     public GameMode[] PageModes = [];
-    /// <summary>The fewest moves of every shipped level, by mode.</summary>
-    public FewestMoves? FewestMoves;
     public GameContext? Context;
 
     public List<LevelTileUI> _tiles = new();
@@ -140,7 +138,6 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
         var levels = game.Catalogue.GetLevels(mode);
         // The last level of a mode is never handed out, so it gets no tile.
         var count = Math.Max(0, levels.Count - 1);
-        var moves = FewestMoves?.For(mode, levels);
         var completed = game.Catalogue.GetCompletedLevel(mode);
         for (var i = 0; i < count; i++)
         {
@@ -157,7 +154,8 @@ public sealed class LevelsPanel : ShowHidable, ILevelsPanel
             }
             var t = _tiles[i];
             t.gameObject.SetActive(true);
-            t.FewestMoves = moves != null && i < moves.Length ? moves[i] : 0;
+            t.FewestMoves = game.Catalogue.FewestMoves(mode, level);
+            t.BestMoves = game.Bests.For(mode, level)?.Moves ?? 0;
             t.MViewModel = new LevelTileUI.ViewModel(level, game.Catalogue.IsLevelLocked(mode, level.no), completed >= level.no);
         }
         // Tiles left over from a mode with more levels are no levels of this one.

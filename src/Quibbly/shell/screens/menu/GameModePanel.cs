@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quibbly.Bests;
 using Quibbly.Board.Levels;
 
 namespace Quibbly.Shell.Screens.Menu;
@@ -16,7 +17,7 @@ public sealed class GameModePanel : ShowHidable
     public Text? HardProgress;
     /// <summary>The survival entry; it stays away while the game has no survival scene.</summary>
     public GameObject? SurvivalEntry;
-    /// <summary>The survival entry's line under its description: empty, unless there is no run to start.</summary>
+    /// <summary>The survival entry's line under its description: the best run ("Best: 7 stages"), or that there is no run to start.</summary>
     public Text? SurvivalProgress;
     /// <summary>The buttons that start each way to play; a way without levels cannot be started.</summary>
     public Button? CasualStart;
@@ -52,7 +53,7 @@ public sealed class GameModePanel : ShowHidable
         var hard = HasLevels(game.Catalogue, GameMode.Hard);
         if (CasualProgress != null) CasualProgress.text = casual ? Progress(game.Catalogue, GameMode.Easy) : NoLevelsLine;
         if (HardProgress != null) HardProgress.text = hard ? Progress(game.Catalogue, GameMode.Hard) : NoLevelsLine;
-        if (SurvivalProgress != null) SurvivalProgress.text = casual ? "" : NoLevelsLine;
+        if (SurvivalProgress != null) SurvivalProgress.text = casual ? BestRunLine(game.Bests.BestRun) : NoLevelsLine;
         foreach (var (button, on) in new[] { (CasualStart, casual), (CasualLevels, casual), (HardLevels, hard), (SurvivalStart, casual), (CasualIcon, casual), (HardIcon, hard), (SurvivalIcon, casual) })
             if (button != null) button.interactable = on;
         if (DailyProgress != null) DailyProgress.text = DailyLine(game);
@@ -72,6 +73,9 @@ public sealed class GameModePanel : ShowHidable
     {
         if (Context is { } game) game.Scenes.LoadDaily(game.Today, true, 1f);
     }
+
+    /// <summary>"Best: 7 stages", or nothing before the first run.</summary>
+    public static string BestRunLine(SurvivedRun? best) => best == null ? "" : "Best: " + CountText.Stages(best.Stages);
 
     /// <summary>The mode has a level to hand out (the last of a file never is).</summary>
     public static bool HasLevels(ILevelCatalogue catalogue, GameMode mode) => !catalogue.GetLevel(mode, 1).IsEmpty;

@@ -1,13 +1,14 @@
 using MainMenu;
+using Quibbly.Board.Keep;
 using Quibbly.Board.Levels;
 using Quibbly.Outcome;
 
 namespace Quibbly.Shell.Screens.Menu;
 
 /// <summary>
-/// The main menu's title screen: it starts the next casual level or a survival run, opens the
-/// shop and the settings, keeps every coin display up to date and dresses the screen in the
-/// equipped theme.
+/// The main menu's title screen: it starts the next casual level (or goes on with the board kept
+/// when the game last closed) or a survival run, opens the shop, the statistics and the settings,
+/// keeps every coin display up to date and dresses the screen in the equipped theme.
 /// </summary>
 public sealed class MenuPanel : Component
 {
@@ -15,6 +16,7 @@ public sealed class MenuPanel : Component
     public const int AddCoinLimit = 4999;
     public const int AddCoinAmount = 1000;
     public const string PlayWord = "Play";
+    public const string ContinueWord = "Continue";
 
     public List<Button> shopButton = new();
     public List<Text> goldShow = new();
@@ -30,6 +32,8 @@ public sealed class MenuPanel : Component
     public GameContext? Context;
 
     private readonly List<Button> wired = new();
+    /// <summary>The board kept when the game last closed, checked against its level; the play button goes on with it.</summary>
+    private KeptBoard? kept;
     private (DateOnly Day, bool Solved)? dailyShown;
 
     private GameContext Game => Context ?? throw new InvalidOperationException("The menu needs the game's context, which its builder sets");
@@ -57,7 +61,8 @@ public sealed class MenuPanel : Component
         coin = Record.TotalGold;
         ShowCoins();
         ChangeBg();
-        if (PlayText != null) PlayText.text = PlayLabel(Game);
+        kept = Kept(Game);
+        if (PlayText != null) PlayText.text = kept is { } board ? ContinueLabel(board) : PlayLabel(Game);
         ShowDaily();
         if (Game.Hub.OpenShopOnArrival)
         {
@@ -137,11 +142,29 @@ public sealed class MenuPanel : Component
             : PlayWord + " · " + CountText.Level(level);
     }
 
-    /// <summary>The play button: the next casual level, or the notice that every level is played.</summary>
-    public void OnClickPlay()
+    /// <summary>The board kept when the game last closed, when it still stands on its level; one that does not is given up here, with a line in the log.</summary>
+    public static KeptBoard? Kept(GameContext game) =>
+        new KeptBoardStore(game.Services.Prefs).Restore((mode, no) => game.Catalogue.GetLevel(mode, no));
+
+    /// <summary>"Continue · Level 12" for a casual board, "Continue · Hard 12" for a hard one.</summary>
+    public static string ContinueLabel(KeptBoard board) =>
+        ContinueWord + " · " + (board.Mode == GameMode.Easy ? CountText.Level(board.Level) : $"{GameModeNames.Of(board.Mode)} {CountText.TwoDigits(board.Level)}");
+
+    /// <summary>The play button: the kept board, else the next casual level, or the notice that every level is played.</summary>
+    public void OnClickPlay() => Play(keptOfAnyMode: true);
+
+    /// <summary>The casual way to play of the game modes: a casual board kept, else the next casual level.</summary>
+    public void OnClickPlayCasual() => Play(keptOfAnyMode: false);
+
+    private void Play(bool keptOfAnyMode)
     {
         var game = Game;
         game.Data.LogKeyButton(DataManager.KeyButton.StartCasualMenu);
+        if (kept is { } board && (keptOfAnyMode || board.Mode == GameMode.Easy) && Kept(game) is { } still && still.Equals(board))
+        {
+            game.Scenes.LoadGame(new LoadGameData(board.Mode, game.Catalogue.GetLevel(board.Mode, board.Level), Continue: true), false, 1f);
+            return;
+        }
         if (!GameModePanel.HasLevels(game.Catalogue, GameMode.Easy))
         {
             // Not "every level played": the casual level file was refused at start.
@@ -181,6 +204,12 @@ public sealed class MenuPanel : Component
     {
         Game.Data.LogKeyButton(DataManager.KeyButton.Setting);
         if (Game.Hub._settingPanel is { Showing: false } settings) settings.Show(true);
+    }
+
+    /// <summary>The statistics card, its figures up to date.</summary>
+    public void OpenStatistics()
+    {
+        if (Menu?.StatisticsPanel is { Showing: false } statistics) statistics.Show(true);
     }
 
     /// <summary>The game-mode panel, with its progress lines up to date.</summary>

@@ -6,8 +6,8 @@ using Quibbly.Shell.Screens.Menu;
 namespace MainMenu;
 
 /// <summary>
-/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop and daily
-/// gift, and the daily calendar to the scripts that reach them from elsewhere in the scene.
+/// The main menu's scene script: it publishes the menu scene's game-mode panel, shop, daily gift,
+/// statistics card and daily calendar to the scripts that reach them from elsewhere in the scene.
 /// </summary>
 public sealed class UIManager : Component
 {
@@ -23,12 +23,14 @@ public sealed class UIManager : Component
     public GameModePanel? _gameModePanel;
     public IShopPanel? _shopPanel;
     public IFreeGift? _freeGift;
+    public StatisticsPanel? _statisticsPanel;
     public DailyCalendarPanel? _dailyCalendar;
     public GameContext? Context;
 
     public GameModePanel? GameModePanel => _gameModePanel;
     public IShopPanel? ShopPanel => _shopPanel;
     public IFreeGift? FreeGift => _freeGift;
+    public StatisticsPanel? StatisticsPanel => _statisticsPanel;
     public DailyCalendarPanel? DailyCalendar => _dailyCalendar;
 
     protected override void Awake() => Instance = this;

@@ -6,8 +6,9 @@ namespace Quibbly.Scenes.Shell.Screens.Levels;
 
 /// <summary>
 /// The level tile the level list copies for every level: a warm rounded tile with the level's
-/// number in white, its stars and the fewest moves under it, a tick when it is done and a flame
-/// on hard levels; a locked level shows its type's padlock picture instead.
+/// number in white, its stars, the fewest moves and the player's best under them, a tick when it
+/// is done, a crown over the number when it was solved in the fewest moves and a flame on hard
+/// levels; a locked level shows its type's padlock picture instead.
 /// </summary>
 public static class LevelTileBuilder
 {
@@ -20,7 +21,10 @@ public static class LevelTileBuilder
     /// <summary>Thickness of the number's coloured rim.</summary>
     public static readonly Vector2 NumberRim = new(5f, -5f);
     public const float MovesFont = 28f, MovesY = -82f;
-    public static readonly Vector2 MovesBox = new(180f, 36f);
+    public static readonly Vector2 MovesBox = new(196f, 36f);
+    /// <summary>The crown sits on the tile's top edge over the number, clear of it and of the row above.</summary>
+    public static readonly Vector2 CrownSize = new(66f, 62f);
+    public const float CrownY = 108f;
     public const float StarSize = 54f, StarSpacing = 54f, StarsY = -36f, MiddleStarLift = 6f;
     public const float MarkSize = 76f, MarkOverhang = 10f;
     public static readonly Vector2 TypeMarkSize = new(64f, 64f);
@@ -43,6 +47,9 @@ public static class LevelTileBuilder
         tile.outline.effectDistance = NumberRim;
         tile.MovesText = Ui.Label("Moves", open, "", MovesFont, MovesColor, Centre, new Vector2(0, MovesY), MovesBox);
         tile.MovesText.gameObject.SetActive(false);
+        var crown = Ui.Picture("Crown", open, "UI/crown", Centre, new Vector2(0f, CrownY), CrownSize);
+        crown.gameObject.SetActive(false);
+        tile.Crown = crown.gameObject;
 
         // Grey slots under the stars, so a level shows how many stars it could still earn.
         var stars = new GameObject[3];

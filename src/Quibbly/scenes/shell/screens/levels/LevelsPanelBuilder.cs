@@ -14,7 +14,6 @@ namespace Quibbly.Scenes.Shell.Screens.Levels;
 /// </summary>
 public static class LevelsPanelBuilder
 {
-    public const string FewestMovesFile = "levels/moves";
     /// <summary>The modes a player picks levels from, one carousel page each, in this order.</summary>
     public static readonly GameMode[] PageModes = [GameMode.Easy, GameMode.Hard];
     public const float FadeSeconds = 0.25f;
@@ -53,7 +52,6 @@ public static class LevelsPanelBuilder
         root.gameObject.AddComponent<CanvasGroup>();
         var bg = Ui.ScreenPicture("Background", root);
         panel.background = bg;
-        panel.FewestMoves = Resources.LoadRecord(FewestMovesFile, GameRecordsJson.Records.FewestMoves);
 
         TopBar(root, panel);
         ModeRow(root, panel);

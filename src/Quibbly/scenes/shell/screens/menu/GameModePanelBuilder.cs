@@ -52,8 +52,8 @@ public static class GameModePanelBuilder
         grid.constraintCount = 1;
 
         var casual = Card(list.transform, "Casual", "round_green", "play", "Calm boards, one after another", "Play", out var casualPlay, out var casualIcon);
-        casualPlay.onClick.Bind(menu, m => m.OnClickPlay());
-        casualIcon.onClick.Bind(menu, m => m.OnClickPlay());
+        casualPlay.onClick.Bind(menu, m => m.OnClickPlayCasual());
+        casualIcon.onClick.Bind(menu, m => m.OnClickPlayCasual());
         panel.CasualProgress = Progress(casual);
         var casualList = Ui.RoundButton("LevelsButton", casual, "round_blue", "list", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         casualList.onClick.Bind(panel, p => p.OpenCasualLevels());

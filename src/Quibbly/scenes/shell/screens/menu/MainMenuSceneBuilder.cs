@@ -8,7 +8,7 @@ namespace Quibbly.Scenes.Shell.Screens.Menu;
 
 /// <summary>
 /// "MainMenu": the title screen over the equipped theme's picture and what moves over it, with
-/// its menu panel, the game-mode panel, the daily calendar, the shop and the daily gift's reward card, and the scene
+/// its menu panel, the game-mode panel, the statistics card, the daily calendar, the shop and the daily gift's reward card, and the scene
 /// script that publishes them.
 /// </summary>
 public static class MainMenuSceneBuilder
@@ -25,6 +25,7 @@ public static class MainMenuSceneBuilder
         var menu = MenuPanelBuilder.Build(canvas, background);
         menu.Menu = manager;
         manager._gameModePanel = GameModePanelBuilder.Build(canvas, menu);
+        manager._statisticsPanel = StatisticsPanelBuilder.Build(canvas);
         manager._dailyCalendar = DailyCalendarPanelBuilder.Build(canvas);
         var shop = ShopPanelBuilder.Build(canvas, menu);
         shop.Menu = manager;

@@ -7,13 +7,16 @@ using static Quibbly.Scenes.Kit.UiStyle;
 namespace Quibbly.Scenes.Shell.Screens.Menu;
 
 /// <summary>
-/// The title screen: the game's name over a row of pets, the coins, the settings, a big play
-/// button that says which level it starts, and the way to the game modes.
+/// The title screen: the game's name over a row of pets, the coins, the statistics and the
+/// settings, a big play button that says which level it starts (or that it goes on with the board
+/// kept from last time), and the way to the game modes.
 /// </summary>
 public static class MenuPanelBuilder
 {
     public const string PanelName = "MainMenuPanel";
     public static readonly Vector2 SettingsPosition = new(-110f, -110f);
+    /// <summary>The statistics stand left of the settings, on the same line.</summary>
+    public static readonly Vector2 StatisticsPosition = new(-290f, -110f);
     public static readonly Vector2 LogoAnchor = new(0.5f, 0.77f);
     /// <summary>A row of pets under the game's name, joyful, each bobbing a little out of step.</summary>
     public static readonly Vector2 PetsAnchor = new(0.5f, 0.57f);
@@ -51,6 +54,8 @@ public static class MenuPanelBuilder
         var settings = Ui.RoundButton("SettingButton", root, "round_purple", "settings", Anchors.TopRight, SettingsPosition, RoundButton);
         settings.onClick.Bind(menu, m => m.OnClickOpenSetting());
         Ui.Gate(settings.gameObject, PanelGate.Kind.Setting);
+        var statistics = Ui.RoundButton("StatisticsButton", root, "round_blue", "stats", Anchors.TopRight, StatisticsPosition, RoundButton);
+        statistics.onClick.Bind(menu, m => m.OpenStatistics());
 
         var logo = Ui.Picture("Logo", root, "UI/logo", LogoAnchor, Vector2.Zero, LogoSize);
         logo.preserveAspect = true;

@@ -1,4 +1,4 @@
-namespace Quibbly.Board.Keep;
+namespace Quibbly.Board.Levels;
 
 /// <summary>
 /// What a player drew on in one level beyond their own moves: undos taken, hints paid for, the
