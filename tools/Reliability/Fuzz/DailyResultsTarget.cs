@@ -39,12 +39,7 @@ public sealed class DailyResultsTarget : FuzzTarget
 
     public override Outcome Run(FuzzInput input, string work)
     {
-        // The text lives inside the preference store's file, which is refused whole past its size
-        // limit before a word of it is read: a text that large never reaches this reader.
-        if (Math.Max(input.Bytes.Length, input.StretchTo) > FileText.MaxBytes) return Outcome.Declined;
-        var text = Text(input);
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetString(DailyResults.Key, text);
+        if (StoreHolding(input, DailyResults.Key, out var text) is not { } prefs) return Outcome.Declined;
         using var log = Log.Capture();
         DailyResults results;
         IReadOnlyList<DailyResult> days;

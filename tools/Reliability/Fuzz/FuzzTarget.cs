@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 using Quibbly.Platform;
 
@@ -43,6 +44,21 @@ public abstract partial class FuzzTarget
     {
         public object? Load(string path, Type type) =>
             path == resource && type == typeof(TextAsset) ? from.Load(path, type) : rest.Load(path, type);
+    }
+
+    /// <summary>
+    /// A store holding the input as the text under <paramref name="key"/>, as the store's file
+    /// hands it over; null for an input past the file's size limit, which is refused whole before
+    /// a word of it is read and so never reaches the reader.
+    /// </summary>
+    protected static MemoryPreferenceStore? StoreHolding(FuzzInput input, string key, out string text)
+    {
+        text = "";
+        if (Math.Max(input.Bytes.Length, input.StretchTo) > FileText.MaxBytes) return null;
+        text = Encoding.UTF8.GetString(input.Bytes);
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(key, text);
+        return prefs;
     }
 
     /// <summary>

@@ -50,11 +50,7 @@ public sealed class KeptBoardTarget : FuzzTarget
 
     public override Outcome Run(FuzzInput input, string work)
     {
-        // The text lives in the store's file, which is read only up to its limit: a larger one never reaches the reader.
-        if (input.Bytes.Length > FileText.MaxBytes) return Outcome.Declined;
-        var text = Encoding.UTF8.GetString(input.Bytes);
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetString(KeptBoardStore.Key, text);
+        if (StoreHolding(input, KeptBoardStore.Key, out var text) is not { } prefs) return Outcome.Declined;
         using var log = Log.Capture();
         KeptBoard? kept;
         try { kept = Timed(() => new KeptBoardStore(prefs).Restore(ShippedLevels.Of)); }

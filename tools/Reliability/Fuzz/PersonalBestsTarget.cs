@@ -40,11 +40,7 @@ public sealed class PersonalBestsTarget : FuzzTarget
 
     public override Outcome Run(FuzzInput input, string work)
     {
-        // The text lives in the store's file, which is read only up to its limit: a larger one never reaches the reader.
-        if (input.Bytes.Length > FileText.MaxBytes) return Outcome.Declined;
-        var text = Encoding.UTF8.GetString(input.Bytes);
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetString(PersonalBests.Key, text);
+        if (StoreHolding(input, PersonalBests.Key, out var text) is not { } prefs) return Outcome.Declined;
         using var log = Log.Capture();
         PersonalBests bests;
         IReadOnlyList<LevelBest> read;
