@@ -210,9 +210,29 @@ public static class Ui
         return Clicks(button);
     }
 
-    /// <summary>The red close button in a card's top right corner.</summary>
-    public static Button CloseButton(Transform card) =>
-        RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton).Keys(UiKeys.Close);
+    /// <summary>The red close button in a card's top right corner, with the card's title ribbon kept clear of it.</summary>
+    public static Button CloseButton(Transform card)
+    {
+        ClearRibbon(card);
+        return RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton).Keys(UiKeys.Close);
+    }
+
+    /// <summary>
+    /// Narrows a card's title ribbon, and its title with it, so that the ribbon's tail ends short of
+    /// the close button: on a wide card the button would cover the tail and read as part of it.
+    /// </summary>
+    private static void ClearRibbon(Transform at)
+    {
+        // The button may stand in a part of the card that fills it (one of its pages).
+        var card = at;
+        while (card.parent != null && card.Find("Header") == null) card = card.parent;
+        if (card.Find("Header")?.gameObject.GetComponent<RectTransform>() is not { } ribbon || card.gameObject.GetComponent<RectTransform>() is not { } c) return;
+        var room = c.sizeDelta.X - 2f * (CornerInset + UiStyle.CloseButton / 2f + CloseButtonClearance);
+        if (ribbon.sizeDelta.X <= room) return;
+        if (ribbon.transform.Find("Title")?.gameObject.GetComponent<RectTransform>() is { } title)
+            title.sizeDelta = new Vector2(title.sizeDelta.X * room / ribbon.sizeDelta.X, title.sizeDelta.Y);
+        ribbon.sizeDelta = new Vector2(room, ribbon.sizeDelta.Y);
+    }
 
     /// <summary>A wide button with a label.</summary>
     public static Button PillButton(string name, Transform parent, string pill, string label, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = ButtonFont)
