@@ -37,6 +37,7 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
         Rlgl.DisableBackfaceCulling();
         text.BeginFrame();
         Frames++;
+        TextSizeGroups.Share(list.Items, t => text.Layout(t).EmPixels);
         // Labels that draw into textures of their own do so first, never inside another target, and
         // so do pictures painted again after they were let go.
         foreach (var item in list.Items)

@@ -210,6 +210,19 @@ public static class Ui
         return Clicks(button);
     }
 
+    /// <summary>
+    /// Draws the words of these buttons, or these labels, at one size: the size the longest of them
+    /// fits its box at (see <see cref="TextSizeGroup"/>).
+    /// </summary>
+    public static TextSizeGroup OneSize(params Component?[] parts)
+    {
+        var group = new TextSizeGroup();
+        foreach (var part in parts)
+            if (part != null)
+                foreach (var label in part.GetComponentsInChildren<Text>(includeInactive: true)) label.sizeGroup = group;
+        return group;
+    }
+
     /// <summary>The red close button in a card's top right corner, with the card's title ribbon kept clear of it.</summary>
     public static Button CloseButton(Transform card)
     {
