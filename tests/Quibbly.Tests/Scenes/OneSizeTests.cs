@@ -35,6 +35,8 @@ public sealed class OneSizeTests
     [InlineData("board", "", "0 moves|0:00")]
     [InlineData("menu", "Canvas/MainMenuPanel/ModesButton", "Calm boards, one after another|Tough boards for sharp minds|Every stage you solve adds time|A new puzzle every day")]
     [InlineData("menu", "Canvas/MainMenuPanel/ModesButton", "Play|Levels|Start")]
+    [InlineData("menu", "Canvas/MainMenuPanel/Shop/ShopButton", "A dapper top hat for every pet|A ribbon bow by every pet's ear|Round glasses, shades on a full tube")]
+    [InlineData("menu", "Canvas/MainMenuPanel/Shop/ShopButton", "Need 300 more|Need 1000 more|Need 2000 more")]
     public void The_labels_that_read_together_are_drawn_at_one_size(string where, string opener, string labels)
     {
         using var game = where == "board" ? Play(GameMode.Easy, Columns([0, 0, 1], [1, 1, 0], [], [])) : Menu();
