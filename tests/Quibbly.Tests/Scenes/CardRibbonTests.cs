@@ -1,5 +1,6 @@
 using Quibbly.Board.Levels;
 using Quibbly.Platform;
+using Quibbly.Scenes.Kit;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Scenes;
@@ -26,9 +27,22 @@ public sealed class CardRibbonTests
             // Both hang from the card's top: the ribbon from its middle, the button from its right corner.
             var ribbonEnd = card.sizeDelta.X / 2f + ribbon.sizeDelta.X / 2f;
             var buttonStart = card.sizeDelta.X + button.anchoredPosition.X - button.sizeDelta.X / 2f;
-            Assert.True(ribbonEnd <= buttonStart, $"{name}: the ribbon ends at {ribbonEnd}, under its close button from {buttonStart}");
+            Assert.True(ribbonEnd <= buttonStart - UiStyle.CloseButtonClearance, $"{name}: the ribbon ends at {ribbonEnd}, at its close button from {buttonStart}");
             Assert.True(title.sizeDelta.X < ribbon.sizeDelta.X, $"{name}: the title is wider than its ribbon");
         }
+    }
+
+    [Fact]
+    public void The_walkthroughs_frame_keeps_its_ribbon_clear_of_the_players_close_button()
+    {
+        using var game = Play(GameMode.Easy, Columns([0, 0, 0], [0], []));
+        var ribbon = Engine.Current.AllObjects.Single(o => o.name == "Header" && o.transform.parent?.parent?.name == "VideoFrame").GetComponent<RectTransform>()!;
+        var player = Quibbly.Scenes.Monetisation.Videos.VideoPlayerBuilder.Build();
+        var close = player.transform.SelfAndDescendants().Single(t => t.gameObject.name == "CloseButton").gameObject.GetComponent<RectTransform>()!;
+        var title = player.transform.SelfAndDescendants().Single(t => t.gameObject.name == "Title").gameObject.GetComponent<RectTransform>()!;
+        // Both stand about the screen's middle: the ribbon on the frame's top edge, the button in its corner.
+        Assert.True(ribbon.sizeDelta.X / 2f <= close.anchoredPosition.X - close.sizeDelta.X / 2f - UiStyle.CloseButtonClearance);
+        Assert.True(title.sizeDelta.X < ribbon.sizeDelta.X);
     }
 
     /// <summary>The card a close button stands on: the nearest of its holders with a title ribbon.</summary>

@@ -230,6 +230,9 @@ public static class Ui
         return RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton).Keys(UiKeys.Close);
     }
 
+    /// <summary>The widest a title ribbon may be on a card of this width with a close button in its corner.</summary>
+    public static float RibbonBesideCloseButton(float cardWidth) => cardWidth - 2f * (CornerInset + UiStyle.CloseButton / 2f + CloseButtonClearance);
+
     /// <summary>
     /// Narrows a card's title ribbon, and its title with it, so that the ribbon's tail ends short of
     /// the close button: on a wide card the button would cover the tail and read as part of it.
@@ -240,7 +243,7 @@ public static class Ui
         var card = at;
         while (card.parent != null && card.Find("Header") == null) card = card.parent;
         if (card.Find("Header")?.gameObject.GetComponent<RectTransform>() is not { } ribbon || card.gameObject.GetComponent<RectTransform>() is not { } c) return;
-        var room = c.sizeDelta.X - 2f * (CornerInset + UiStyle.CloseButton / 2f + CloseButtonClearance);
+        var room = RibbonBesideCloseButton(c.sizeDelta.X);
         if (ribbon.sizeDelta.X <= room) return;
         if (ribbon.transform.Find("Title")?.gameObject.GetComponent<RectTransform>() is { } title)
             title.sizeDelta = new Vector2(title.sizeDelta.X * room / ribbon.sizeDelta.X, title.sizeDelta.Y);
