@@ -144,6 +144,8 @@ public static class LevelCompletePanelBuilder
         summary.MovesLine = Ui.Label("MovesLine", card, "Solved in 0 moves", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, MovesTop), SummaryBox);
         summary.TimeLine = Ui.Label("TimeLine", card, "Time 0:00", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, TimeTop), SummaryBox);
         summary.BestRunLine = Ui.Label("BestRunLine", card, "", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, MovesTop), SummaryBox);
+        // The moves and the time read as one summary: a long count shrinks both lines together.
+        Ui.OneSize(summary.MovesLine, summary.TimeLine);
         return summary;
     }
 
