@@ -5,20 +5,13 @@ namespace Quibbly.Tests.Desktop;
 
 public sealed class TextSizeGroupsTests
 {
-    /// <summary>Every character is half an em wide; a line is 1.2 em high.</summary>
-    private sealed class HalfEmFont : ITextMeasure
-    {
-        public float LineWidth(string line, float emPixels, bool bold) => line.Length * emPixels * 0.5f;
-        public FontMetrics Metrics(bool bold) => new(1000, 900, -300, 50);
-    }
-
     private static TextItem Label(string text, float width, float em, TextSizeGroup? group, bool wrap = false, string? widest = null) =>
         new(text, new UIRect(0f, 0f, width, 200f), em, Color.white, TextAnchor.MiddleCenter, true, wrap, 1f, null, 0f, null, default) { SizeGroup = group, Widest = widest };
 
     private static float[] Drawn(params TextItem[] labels)
     {
         var items = labels.Cast<DrawItem>().ToList();
-        TextSizeGroups.Share(items, t => TextFitter.Fit(t.Text, t.Box.width, t.Box.height, t.FontPixels, t.Bold, t.Wrap, t.LineSpacing, new HalfEmFont()).EmPixels);
+        TextSizeGroups.Share(items, t => TextFitter.Fit(t.Text, t.Box.width, t.Box.height, t.FontPixels, t.Bold, t.Wrap, t.LineSpacing, new StandInFont()).EmPixels);
         return items.Cast<TextItem>().Select(t => t.FontPixels).ToArray();
     }
 

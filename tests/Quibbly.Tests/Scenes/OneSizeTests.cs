@@ -1,6 +1,7 @@
 using Quibbly.Board.Levels;
 using Quibbly.Desktop.Host;
 using Quibbly.Platform;
+using Quibbly.Tests.Desktop;
 using static Quibbly.Tests.TestGame;
 
 namespace Quibbly.Tests.Scenes;
@@ -11,13 +12,7 @@ namespace Quibbly.Tests.Scenes;
 /// </summary>
 public sealed class OneSizeTests
 {
-    private sealed class WideFont : ITextMeasure
-    {
-        public float LineWidth(string line, float emPixels, bool bold) => line.Length * emPixels * 0.7f;
-        public FontMetrics Metrics(bool bold) => new(1000, 900, -300, 50);
-    }
-
-    private static float Fitted(TextItem t) => TextFitter.Fit(t.Text, t.Box.width, t.Box.height, t.FontPixels, t.Bold, t.Wrap, t.LineSpacing, new WideFont()).EmPixels;
+    private static float Fitted(TextItem t) => TextFitter.Fit(t.Text, t.Box.width, t.Box.height, t.FontPixels, t.Bold, t.Wrap, t.LineSpacing, new StandInFont(0.7f)).EmPixels;
 
     /// <summary>The size each label is drawn at, by its text, as the window would draw the screen now.</summary>
     private static Dictionary<string, float> DrawnSizes()
