@@ -11,7 +11,7 @@ public sealed class TextSizeGroupsTests
     private static float[] Drawn(params TextItem[] labels)
     {
         var items = labels.Cast<DrawItem>().ToList();
-        TextSizeGroups.Share(items, t => TextFitter.Fit(t.Text, t.Box.width, t.Box.height, t.FontPixels, t.Bold, t.Wrap, t.LineSpacing, new StandInFont()).EmPixels);
+        new TextSizeGroups().Share(items, (t, words) => TextFitter.Fit(words, t.Box.width, t.Box.height, t.FontPixels, t.Bold, t.Wrap, t.LineSpacing, new StandInFont()).EmPixels);
         return items.Cast<TextItem>().Select(t => t.FontPixels).ToArray();
     }
 

@@ -18,7 +18,7 @@ public sealed class OneSizeTests
     private static Dictionary<string, float> DrawnSizes()
     {
         var items = DrawListBuilder.Build(Engine.Current).Items;
-        TextSizeGroups.Share(items, Fitted);
+        new TextSizeGroups().Share(items, (t, words) => Fitted(t with { Text = words }));
         return items.OfType<TextItem>().GroupBy(t => t.Text).ToDictionary(g => g.Key, g => Fitted(g.First()));
     }
 
