@@ -16,6 +16,9 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
     private bool greying;
     private UIRect? scissor, region;
     private readonly PictureCache picture = new();
+    private readonly TextSizeGroups sizes = new();
+    /// <summary>Made once: a frame's sizing of its labels allocates nothing of its own.</summary>
+    private readonly Func<TextItem, string, float> fittedEm = (t, words) => text.Layout(t, words).EmPixels;
 
     public PictureCache Picture => picture;
 
@@ -37,6 +40,7 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
         Rlgl.DisableBackfaceCulling();
         text.BeginFrame();
         Frames++;
+        sizes.Share(list.Items, fittedEm);
         // Labels that draw into textures of their own do so first, never inside another target, and
         // so do pictures painted again after they were let go.
         foreach (var item in list.Items)

@@ -106,14 +106,17 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
         };
     }
 
-    private static LayoutKey KeyOfLayout(TextItem item) => new(item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing);
+    private static LayoutKey KeyOfLayout(TextItem item, string? text = null) => new(text ?? item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing);
 
-    public TextLayout Layout(TextItem item)
+    public TextLayout Layout(TextItem item) => Layout(item, item.Text);
+
+    /// <summary>The label's layout were it to show <paramref name="text"/> (its widest, say) in its box.</summary>
+    public TextLayout Layout(TextItem item, string text)
     {
-        var key = KeyOfLayout(item);
+        var key = KeyOfLayout(item, text);
         if (layouts.TryGetValue(key, out var hit)) return hit;
         if (layouts.Count >= MaxCachedLayouts) layouts.Clear();
-        var layout = TextFitter.Fit(item.Text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing, fonts);
+        var layout = TextFitter.Fit(text, item.Box.width, item.Box.height, item.FontPixels, item.Bold, item.Wrap, item.LineSpacing, fonts);
         layouts[key] = layout;
         return layout;
     }

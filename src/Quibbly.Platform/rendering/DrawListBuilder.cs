@@ -122,7 +122,7 @@ public static class DrawListBuilder
                     oc = oc is { } o ? GreyLook.Of(o) : null;
                     sh = sh is { } d ? GreyLook.Of(d) : null;
                 }
-                list.Items.Add(new TextItem(txt.text, box, txt.fontSize * scale, color, txt.alignment, txt.bold, txt.wrap, txt.lineSpacing, oc, ow, sh, shOff, e.Clip) { Zoom = ZoomOf(txt.transform) });
+                list.Items.Add(new TextItem(txt.text, box, txt.fontSize * scale, color, txt.alignment, txt.bold, txt.wrap, txt.lineSpacing, oc, ow, sh, shOff, e.Clip) { Zoom = ZoomOf(txt.transform), SizeGroup = txt.sizeGroup, Widest = txt.widest });
                 break;
             }
         }

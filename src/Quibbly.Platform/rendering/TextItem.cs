@@ -10,4 +10,10 @@ public sealed record TextItem(string Text, UIRect Box, float FontPixels, Color C
     /// label as it looks at rest and scale the picture, rather than lay it out anew at every size.
     /// </summary>
     public float Zoom { get; init; } = 1f;
+
+    /// <summary>The labels drawn at one size with this one (see <see cref="TextSizeGroup"/>), or null.</summary>
+    public TextSizeGroup? SizeGroup { get; init; }
+
+    /// <summary>The widest text the label will show, which its size must leave room for, or null.</summary>
+    public string? Widest { get; init; }
 }

@@ -11,6 +11,13 @@ public sealed class Text : Graphic
     /// <summary>Wrap words onto more lines when the text is wider than its rectangle.</summary>
     public bool wrap;
     public float lineSpacing = 1f;
+    /// <summary>The labels this one is drawn at one size with, where a longer one among them is shrunk to fit.</summary>
+    public TextSizeGroup? sizeGroup;
+    /// <summary>
+    /// The widest text this label will show (a count that grows), fitted into its box too: the
+    /// label keeps one size as its text changes.
+    /// </summary>
+    public string? widest;
 
     public Text() => raycastTarget = false;
 }

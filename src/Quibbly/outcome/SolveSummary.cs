@@ -50,9 +50,9 @@ public sealed class SolveSummary : Component
     public static string TimeText(LevelResult result) =>
         "Time " + CountText.Clock(result.Seconds) + (result.Booking is { Before: not null, NewBestTime: true } ? " · best yet" : "");
 
-    /// <summary>"Best: 7 stages", "New best: 8 stages"; nothing before the first run.</summary>
+    /// <summary>"Best: 7 stages", "New best: 8 stages"; nothing before a run has cleared a stage, which would be no best to speak of.</summary>
     public static string BestRunText(SurvivedRun? best, bool thisRun) =>
-        best == null ? "" : (thisRun ? "New best: " : "Best: ") + CountText.Stages(best.Stages);
+        best is not { Stages: > 0 } ? "" : (thisRun ? "New best: " : "Best: ") + CountText.Stages(best.Stages);
 
     /// <summary>Fills the summary of a casual or hard result.</summary>
     public void ShowLevel(LevelResult result)

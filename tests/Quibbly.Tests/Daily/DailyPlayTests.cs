@@ -110,6 +110,27 @@ public sealed class DailyPlayTests
     }
 
     [Fact]
+    public void The_pause_panel_of_a_day_offers_no_level_list_and_a_casual_board_after_it_does_again()
+    {
+        const string pause = "SharedUIManager/SharedCanvas/PausePanel/Card/CasualButtons/";
+        using var game = Start(Monday);
+        Open(game, Monday);
+        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+        game.Wait(0.5);
+        Assert.Null(GameObject.Find(pause + "StageButton"));
+        Assert.Equal(0f, GameObject.Find(pause + "ResetButton")!.GetComponent<RectTransform>()!.anchoredPosition.X);
+        game.Press(pause + "ResetButton");
+        game.Wait(2);
+        Assert.Equal(SceneNames.Daily, game.Scene);
+
+        game.OpenLevel(GameMode.Easy, new Level(1, TestGame.Columns([0, 0, 0], [0], [])));
+        game.Press("Canvas/GamePlayPanel/TopBar/MenuButton");
+        game.Wait(0.5);
+        Assert.NotNull(GameObject.Find(pause + "StageButton"));
+        Assert.True(GameObject.Find(pause + "ResetButton")!.GetComponent<RectTransform>()!.anchoredPosition.X > 0f);
+    }
+
+    [Fact]
     public void A_day_further_back_than_the_calendar_is_kept_but_pays_nothing_and_counts_no_streak()
     {
         using var game = Start(Monday.AddDays(DailyCalendar.Length));

@@ -5,15 +5,8 @@ namespace Quibbly.Tests.Desktop;
 
 public sealed class TextFitterTests
 {
-    /// <summary>Every character is half an em wide; a line is 1.2 em high and 1.25 em apart.</summary>
-    private sealed class HalfEmFont : ITextMeasure
-    {
-        public float LineWidth(string line, float emPixels, bool bold) => line.Length * emPixels * 0.5f;
-        public FontMetrics Metrics(bool bold) => new(1000, 900, -300, 50);
-    }
-
     private static TextLayout Fit(string text, float w, float h, float em, bool wrap = false) =>
-        TextFitter.Fit(text, w, h, em, bold: true, wrap, lineSpacing: 1f, new HalfEmFont());
+        TextFitter.Fit(text, w, h, em, bold: true, wrap, lineSpacing: 1f, new StandInFont());
 
     [Fact]
     public void Text_that_fits_keeps_its_size()

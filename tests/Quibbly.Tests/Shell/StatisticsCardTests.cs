@@ -50,6 +50,14 @@ public sealed class StatisticsCardTests
     {
         using var game = Start();
         var board = TestGame.Columns([0, 1, 0, 1], [1, 0, 1, 0], [], []);
+        // A run given up on its first stage cleared none: no best to tell, on the result or the panel.
+        OpenSurvival(game, board, stage: 1);
+        game.Wait(1.5);
+        game.Board.GiveUp();
+        game.Wait(2.5);
+        Assert.Equal("", Win.Summary!.BestRunLine!.text);
+        Assert.Equal("", GameModePanel.BestRunLine(game.Context.Bests.BestRun));
+
         // A run lost on its eighth stage cleared seven: the best yet.
         OpenSurvival(game, board, stage: 8);
         game.Wait(1.5);

@@ -210,9 +210,45 @@ public static class Ui
         return Clicks(button);
     }
 
-    /// <summary>The red close button in a card's top right corner.</summary>
-    public static Button CloseButton(Transform card) =>
-        RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton).Keys(UiKeys.Close);
+    /// <summary>
+    /// Draws the words of these buttons, or these labels, at one size: the size the longest of them
+    /// fits its box at (see <see cref="TextSizeGroup"/>).
+    /// </summary>
+    public static TextSizeGroup OneSize(params Component?[] parts)
+    {
+        var group = new TextSizeGroup();
+        foreach (var part in parts)
+            if (part != null)
+                foreach (var label in part.GetComponentsInChildren<Text>(includeInactive: true)) label.sizeGroup = group;
+        return group;
+    }
+
+    /// <summary>The red close button in a card's top right corner, with the card's title ribbon kept clear of it.</summary>
+    public static Button CloseButton(Transform card)
+    {
+        ClearRibbon(card);
+        return RoundButton("CloseButton", card, "round_red", "close", Anchors.TopRight, new Vector2(-CornerInset, -CornerInset), UiStyle.CloseButton).Keys(UiKeys.Close);
+    }
+
+    /// <summary>The widest a title ribbon may be on a card of this width with a close button in its corner.</summary>
+    public static float RibbonBesideCloseButton(float cardWidth) => cardWidth - 2f * (CornerInset + UiStyle.CloseButton / 2f + CloseButtonClearance);
+
+    /// <summary>
+    /// Narrows a card's title ribbon, and its title with it, so that the ribbon's tail ends short of
+    /// the close button: on a wide card the button would cover the tail and read as part of it.
+    /// </summary>
+    private static void ClearRibbon(Transform at)
+    {
+        // The button may stand in a part of the card that fills it (one of its pages).
+        var card = at;
+        while (card.parent != null && card.Find("Header") == null) card = card.parent;
+        if (card.Find("Header")?.gameObject.GetComponent<RectTransform>() is not { } ribbon || card.gameObject.GetComponent<RectTransform>() is not { } c) return;
+        var room = RibbonBesideCloseButton(c.sizeDelta.X);
+        if (ribbon.sizeDelta.X <= room) return;
+        if (ribbon.transform.Find("Title")?.gameObject.GetComponent<RectTransform>() is { } title)
+            title.sizeDelta = new Vector2(title.sizeDelta.X * room / ribbon.sizeDelta.X, title.sizeDelta.Y);
+        ribbon.sizeDelta = new Vector2(room, ribbon.sizeDelta.Y);
+    }
 
     /// <summary>A wide button with a label.</summary>
     public static Button PillButton(string name, Transform parent, string pill, string label, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = ButtonFont)

@@ -97,6 +97,8 @@ public static class UiStyle
     public const float MessageBoxHeight = 260f;
     /// <summary>A close button or a check mark sits this far in from its corner.</summary>
     public const float CornerInset = 40f;
+    /// <summary>Between a card's close button and the end of its title ribbon.</summary>
+    public const float CloseButtonClearance = 20f;
     /// <summary>A choice tile on a card: its icon above the middle, its word near the bottom.</summary>
     public const float TileSize = 330f, TileIconSize = 170f, TileIconLift = 40f, TileLabelRise = 60f;
     public static readonly Vector2 TileLabelBox = new(300f, 80f);

@@ -49,6 +49,7 @@ public static class DailyCompletePanelBuilder
         win.GoldLine = Ui.Label("GoldLine", card, "", BodyFontSmall, LineInk, Anchors.Top, new Vector2(0f, GoldLineTop), LineBox);
         win.StreakText = Ui.Label("Streak", card, "", BodyFont, Ink, Anchors.Top, new Vector2(FlameSize / 2f, StreakTop), LineBox);
         Ui.Picture("Flame", card, "UI/flame", Anchors.Top, new Vector2(FlameX, StreakTop), new Vector2(FlameSize, FlameSize)).preserveAspect = true;
+        Ui.OneSize(win.MovesText, win.StreakText);
 
         var calendar = Ui.PillButton("CalendarButton", card, "pill_green", "Calendar", Anchors.Bottom, new Vector2(0f, CalendarRise), Pill(PillWidthWide)).Keys(UiKeys.Confirm);
         calendar.onClick.Bind(win, w => w.OnClickCalendar());

@@ -37,6 +37,8 @@ public static class GamePlayPanelBuilder
     public const float ProgressFont = 46f;
     public const float MovesIconSize = 66f, MovesIconLeft = 46f;
     public static readonly Vector2 MovesTextPosition = new(34f, 2f), MovesTextBox = new(210f, 66f);
+    /// <summary>The counts the plates are sized for: past them a count shrinks alone.</summary>
+    public const int WidestMoves = 99, WidestClockSeconds = 59 * 60 + 59;
     /// <summary>The stars still in reach, small, at the clock plate's left; the time at its right.</summary>
     public const float ClockStarSize = 48f, ClockStarSpacing = 40f, ClockStarsLeft = 40f;
     public static readonly Vector2 ClockTextPosition = new(62f, 2f), ClockTextBox = new(150f, 66f);
@@ -86,6 +88,10 @@ public static class GamePlayPanelBuilder
         }
         hud.ClockStars = stars;
         hud.ClockText = Ui.OutlinedLabel("ClockText", clock, CountText.Clock(0), ProgressFont, Anchors.Middle, withStars ? ClockTextPosition : Vector2.Zero, ClockTextBox);
+        // The two plates keep one size as the counts grow: sized for the widest they will show.
+        hud.MovesText.widest = CountText.Moves(WidestMoves);
+        hud.ClockText.widest = CountText.Clock(WidestClockSeconds);
+        Ui.OneSize(hud.MovesText, hud.ClockText);
     }
 
     /// <summary>

@@ -34,26 +34,28 @@ public static class HelpOfferBuilder
         var choose = Ui.Rect("AdsPanel", card).Stretch().transform;
         var close = Ui.CloseButton(choose);
         close.onClick.Bind(lm, l => l.CloseBtn());
-        Ui.Message("Message", choose, "Watch a video for a helping hand:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
+        var prompt = Ui.Message("Message", choose, "Watch a video for a helping hand:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
         var undo = Ui.ChoiceTile("UndoChoice", choose, "undo", "+5 undos", new Vector2(-ChoiceOffset, ChoiceY), out var undoMark);
         undo.onClick.Bind(lm, l => l.setChoose(0));
         var holder = Ui.ChoiceTile("HolderChoice", choose, "add_holder", "+1 tube", new Vector2(ChoiceOffset, ChoiceY), out var holderMark);
         holder.onClick.Bind(lm, l => l.setChoose(1));
         var go = Ui.PillButton("WatchButton", choose, "pill_green", "Watch video", Anchors.Middle, new Vector2(0f, WatchY), Pill(PillWidthWide), ButtonFontSmall).Keys(UiKeys.Confirm);
         go.onClick.Bind(lm, l => l.OnClickAdsHelp());
-        Ui.Message("HintLine", choose, "Or spend one undo on a hint:", BodyFontSmall, Anchors.Middle, new Vector2(0f, HintLineY), new Vector2(CardTextWidth(CardSize), HintLineHeight));
+        var hintLine = Ui.Message("HintLine", choose, "Or spend one undo on a hint:", BodyFontSmall, Anchors.Middle, new Vector2(0f, HintLineY), new Vector2(CardTextWidth(CardSize), HintLineHeight));
         var hint = Ui.CardPill("HintButton", choose, "pill_blue", "Show me a move", width: PillWidthWide, fontSize: ButtonFontSmall).Keys(BoardKeys.Hint);
         hint.onClick.Bind(lm, l => l.OnClickHint());
         lm.HintButton = hint;
+        Ui.OneSize(go, hint);
 
         var reward = Ui.Rect("RewardPanel", card).Stretch().transform;
-        Ui.Message("Message", reward, "Thanks for watching! You earned:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
+        var thanks = Ui.Message("Message", reward, "Thanks for watching! You earned:", BodyFontSmall, Anchors.Top, new Vector2(0, PromptTop), new Vector2(CardTextWidth(CardSize), PromptHeight));
         var rays = Ui.Picture("Light", reward, "UI/light_rays", Anchors.Middle, RewardPosition, RaysSize);
         var undoPack = Reward(reward, "UndoPack", "undo", "+5 undos");
         var extra = Reward(reward, "ExtraHolder", "add_holder", "+1 tube");
         var claim = Ui.CardPill("ClaimButton", reward, "pill_green", "Claim").Keys(UiKeys.Confirm);
         claim.onClick.Bind(lm, l => l.claimReward());
         reward.gameObject.SetActive(false);
+        Ui.OneSize(prompt, hintLine, thanks);
 
         lm.itemAdsPlanel = root.gameObject;
         lm.itemAdsPlanel2 = rays.gameObject;

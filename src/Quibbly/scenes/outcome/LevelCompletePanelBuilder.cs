@@ -44,7 +44,8 @@ public static class LevelCompletePanelBuilder
     public const float RunOverTop = -265f, StagesRowTop = -385f, TimeRowTop = -475f;
     public static readonly Vector2 RunRowSize = new(680f, 80f);
     public const float RunRowInset = 40f;
-    public static readonly Vector2 RunLabelBox = new(420f, 70f), RunValueBox = new(220f, 70f);
+    /// <summary>The row's name and its value side by side, the row's width less its insets between them.</summary>
+    public static readonly Vector2 RunLabelBox = new(390f, 70f), RunValueBox = new(210f, 70f);
     public const float RunValueFont = 60f;
     /// <summary>The next-level pill stands above the row of round buttons.</summary>
     public const float ContinueRise = 330f, RoundRowRise = 130f, RoundSpacing = 240f;
@@ -78,6 +79,8 @@ public static class LevelCompletePanelBuilder
         var timeUp = Ui.Label("TimeUp", card, "Run over!", DisplayFont, Ink, Anchors.Top, new Vector2(0f, RunOverTop), HeadlineBox);
         var stagesRow = RunRow(card, "StagesRow", "Stages cleared", StagesRowTop, out win._txtLevel2);
         var timeRow = RunRow(card, "TimeRow", "Time survived", TimeRowTop, out win.SurvivalTime);
+        Ui.OneSize(stagesRow.transform.Find("Name")?.gameObject.GetComponent<RectTransform>(), timeRow.transform.Find("Name")?.gameObject.GetComponent<RectTransform>());
+        Ui.OneSize(win._txtLevel2, win.SurvivalTime);
         win.Summary = Summary(win.gameObject, card, headline.gameObject);
 
         var slot = Ui.Image("Coins", card, "UI/tile", Anchors.Top, new Vector2(0f, CoinsTop), CoinSlotSize).transform;
@@ -141,6 +144,8 @@ public static class LevelCompletePanelBuilder
         summary.MovesLine = Ui.Label("MovesLine", card, "Solved in 0 moves", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, MovesTop), SummaryBox);
         summary.TimeLine = Ui.Label("TimeLine", card, "Time 0:00", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, TimeTop), SummaryBox);
         summary.BestRunLine = Ui.Label("BestRunLine", card, "", SummaryFont, SummaryInk, Anchors.Top, new Vector2(0f, MovesTop), SummaryBox);
+        // The moves and the time read as one summary: a long count shrinks both lines together.
+        Ui.OneSize(summary.MovesLine, summary.TimeLine);
         return summary;
     }
 

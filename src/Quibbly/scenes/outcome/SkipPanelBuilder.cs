@@ -15,10 +15,11 @@ public static class SkipPanelBuilder
         var (root, card) = Ui.CardScenePanel("SkipPanel", screen, CardSize, "Skip level?");
         Ui.Message("Message", card, "Watch a short video to skip this level.\nIt counts as solved with one star.", BodyFont,
             Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageBoxHeight));
-        var yes = Ui.CardPill("SkipButton", card, "pill_green", "Skip", -PairOffset, PillWidthPair).Keys(UiKeys.Confirm);
+        var yes = Ui.CardPill("SkipButton", card, "pill_green", "Skip", -PairOffset, PillWidthPair, ButtonFontSmall).Keys(UiKeys.Confirm);
         yes.onClick.Bind(hud, h => h.OnClickToSkip());
-        var no = Ui.CardPill("CloseButton", card, "pill_grey", "Keep playing", PairOffset, PillWidthPair, ButtonFontTight).Keys(UiKeys.Close);
+        var no = Ui.CardPill("CloseButton", card, "pill_grey", "Keep playing", PairOffset, PillWidthPair, ButtonFontSmall).Keys(UiKeys.Close);
         no.onClick.Bind(hud, h => h.OnCloseBtn());
+        Ui.OneSize(yes, no);
         return Ui.Hidden(root);
     }
 }

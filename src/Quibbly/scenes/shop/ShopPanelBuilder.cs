@@ -58,6 +58,8 @@ public static class ShopPanelBuilder
         var themes = View(content, "ThemeView");
         shop.themeView = themes.gameObject;
         shop.themes = ShopGoods.Themes.Select((g, i) => ShopTileBuilder.Theme(themes, shop, g, ThemeTilePosition(i, ShopGoods.Themes.Count))).ToArray();
+        OneSize(shop.items);
+        OneSize(shop.themes);
 
         // The preview holds nothing but the themes' pictures, in id order from theme 1.
         var preview = Ui.ScenePanelRoot("Preview", root);
@@ -98,6 +100,21 @@ public static class ShopPanelBuilder
         Ui.Rect(name, content).Place(Anchors.Top, ViewPosition, ViewSize, Anchors.Top).transform;
 
     /// <summary>A tab: the button that opens its view, and in the same place its lit form, shown while the view is.</summary>
+    /// <summary>
+    /// The tiles of one view read as one list: their names, their lines and the gold they still
+    /// need each at one size, the last sized for the dearest good's price, so it keeps its size as
+    /// the player's gold grows.
+    /// </summary>
+    private static void OneSize(PetItem[] tiles)
+    {
+        foreach (var part in new[] { "Name", "Line" })
+            Ui.OneSize(tiles.Select(t => t.transform.Find(part)?.gameObject.GetComponent<RectTransform>()).ToArray());
+        var widest = PetItem.MissingText(tiles.Max(t => t.price));
+        foreach (var t in tiles)
+            if (t.MissingGold != null) t.MissingGold.widest = widest;
+        Ui.OneSize(tiles.Select(t => t.MissingGold).ToArray());
+    }
+
     private static Button Tab(Transform content, string name, string label, float x, out GameObject active)
     {
         var position = new Vector2(x, TabY);

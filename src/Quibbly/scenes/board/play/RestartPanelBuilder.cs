@@ -19,10 +19,11 @@ public static class RestartPanelBuilder
     {
         var (root, card) = Ui.CardScenePanel(PanelName, canvas, CardSize, "Restart?");
         Ui.Message("Message", card, "Start this level again?", BodyFont, Anchors.Middle, MessagePosition, new Vector2(CardTextWidth(CardSize), MessageHeight));
-        var restart = Ui.CardPill("RestartButton", card, "pill_orange", "Restart", -PairOffset, PillWidthPair, ButtonFontTight).Keys(UiKeys.Confirm, BoardKeys.Restart);
+        var restart = Ui.CardPill("RestartButton", card, "pill_orange", "Restart", -PairOffset, PillWidthPair, ButtonFontSmall).Keys(UiKeys.Confirm, BoardKeys.Restart);
         restart.onClick.Bind(board, b => b.OnClickRestartConfirmed());
-        var keep = Ui.CardPill("KeepPlayingButton", card, "pill_green", "Keep playing", PairOffset, PillWidthPair, ButtonFontTight).Keys(UiKeys.Close);
+        var keep = Ui.CardPill("KeepPlayingButton", card, "pill_green", "Keep playing", PairOffset, PillWidthPair, ButtonFontSmall).Keys(UiKeys.Close);
         keep.onClick.Bind(board, b => b.OnClickKeepPlaying());
+        Ui.OneSize(restart, keep);
         return Ui.Hidden(root);
     }
 }

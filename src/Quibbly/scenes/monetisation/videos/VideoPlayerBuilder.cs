@@ -13,7 +13,8 @@ namespace Quibbly.Scenes.Monetisation.Videos;
 public static class VideoPlayerBuilder
 {
     public static float TitleY => WatchVideoPanelBuilder.FrameTop;
-    public static readonly Vector2 TitleBox = new(700f, 110f);
+    /// <summary>The title on the frame's ribbon, as wide as a card's title on a ribbon beside a close button.</summary>
+    public static Vector2 TitleBox => new(Ui.RibbonBesideCloseButton(WatchVideoPanelBuilder.FrameSize.X) * CardTitleShare / CardHeaderShare, 110f);
     public static readonly Vector2 ScreenPosition = new(0f, 150f), ScreenSize = new(900f, 1040f);
     /// <summary>The dark rim round the picture of the screen.</summary>
     public const float ScreenRim = 10f;

@@ -40,7 +40,10 @@ public static class WatchVideoPanelBuilder
         var frame = Ui.Rect("VideoFrame", root.transform).Stretch();
         frame.gameObject.AddComponent<Quibbly.Shell.ScenePanel>();
         frame.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        Ui.Card("Card", frame.transform, FrameSize, "");
+        var frameCard = Ui.Card("Card", frame.transform, FrameSize, "");
+        // The player's close button stands in the frame's corner, over another panel: the ribbon keeps clear of it all the same.
+        if (frameCard.transform.Find("Header")?.gameObject.GetComponent<RectTransform>() is { } ribbon)
+            ribbon.sizeDelta = ribbon.sizeDelta with { X = MathF.Min(ribbon.sizeDelta.X, Ui.RibbonBesideCloseButton(FrameSize.X)) };
         frame.gameObject.SetActive(false);
         panel.videoPanel = frame.gameObject;
 

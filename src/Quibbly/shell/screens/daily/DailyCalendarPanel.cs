@@ -77,16 +77,19 @@ public sealed class DailyCalendarPanel : ShowHidable
     /// <summary>Monday 0 to Sunday 6.</summary>
     public static int Column(DateOnly date) => ((int)date.DayOfWeek + 6) % 7;
 
-    /// <summary>"Today, Sunday: 11 kinds of pets · solved in 52 (fewest 48)": how big today's puzzle is, and how it stands.</summary>
+    /// <summary>
+    /// "Today, Sunday: 11 kinds of pets", and under it how it stands ("Solved in 52 (fewest 48)"):
+    /// a line of its own, where a wrap would have left it hanging from a "·".
+    /// </summary>
     public static string TodayLine(DateOnly today, DailyResult? result)
     {
         var groups = DailyWeek.RecipeFor(today.DayOfWeek).Groups;
         var kind = $"Today, {today.DayOfWeek}: {groups} kinds of pets";
         return result switch
         {
-            { Solved: true, Perfect: true } => $"{kind} · perfect in {result.Moves}",
-            { Solved: true } => $"{kind} · solved in {result.Moves} (fewest {result.Fewest})",
-            { Solved: false } => $"{kind} · not solved yet",
+            { Solved: true, Perfect: true } => $"{kind}\nPerfect in {result.Moves}",
+            { Solved: true } => $"{kind}\nSolved in {result.Moves} (fewest {result.Fewest})",
+            { Solved: false } => $"{kind}\nNot solved yet",
             _ => kind,
         };
     }

@@ -75,7 +75,7 @@ public sealed class GameModePanel : ShowHidable
     }
 
     /// <summary>"Best: 7 stages", or nothing before the first run.</summary>
-    public static string BestRunLine(SurvivedRun? best) => best == null ? "" : "Best: " + CountText.Stages(best.Stages);
+    public static string BestRunLine(SurvivedRun? best) => best is not { Stages: > 0 } ? "" : "Best: " + CountText.Stages(best.Stages);
 
     /// <summary>The mode has a level to hand out (the last of a file never is).</summary>
     public static bool HasLevels(ILevelCatalogue catalogue, GameMode mode) => !catalogue.GetLevel(mode, 1).IsEmpty;

@@ -17,6 +17,10 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     public GameObject? casualMode;
     /// <summary>The line that says what is being played: the mode and the level.</summary>
     public Text? PlayingText;
+    /// <summary>The level list's button, and the restart beside it, which stands alone in the middle where the list is not offered.</summary>
+    public GameObject? LevelsButton;
+    public RectTransform? RestartButton;
+    public float RestartBesideLevelsX;
     public GameContext? Context;
 
     /// <summary>Shows the buttons of survival play or of casual play, and then the panel.</summary>
@@ -24,6 +28,10 @@ public sealed class PausePanel : ShowHidable, IPausePanel
     {
         surMode?.SetActive(survivalMode);
         casualMode?.SetActive(!survivalMode);
+        // A day's puzzle belongs to no level list: its days are on the calendar, on the main menu.
+        var daily = Context?.Hub.Play?.Daily != null;
+        LevelsButton?.SetActive(!daily);
+        if (RestartButton != null) RestartButton.anchoredPosition = RestartButton.anchoredPosition with { X = daily ? 0f : RestartBesideLevelsX };
         if (PlayingText != null) PlayingText.text = PlayingLine(survivalMode);
         ShowAgain();
     }

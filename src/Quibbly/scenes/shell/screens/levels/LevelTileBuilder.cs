@@ -21,6 +21,8 @@ public static class LevelTileBuilder
     /// <summary>Thickness of the number's coloured rim.</summary>
     public static readonly Vector2 NumberRim = new(5f, -5f);
     public const float MovesFont = 28f, MovesY = -82f;
+    /// <summary>The most moves a tile's line is sized for; a longer line shrinks alone.</summary>
+    public const int WidestMoves = 99;
     public static readonly Vector2 MovesBox = new(196f, 36f);
     /// <summary>The crown sits on the tile's top edge over the number, clear of it and of the row above.</summary>
     public static readonly Vector2 CrownSize = new(66f, 62f);
@@ -46,6 +48,8 @@ public static class LevelTileBuilder
         tile.outline = number.gameObject.AddComponent<Outline>();
         tile.outline.effectDistance = NumberRim;
         tile.MovesText = Ui.Label("Moves", open, "", MovesFont, MovesColor, Centre, new Vector2(0, MovesY), MovesBox);
+        // Every tile's line at one size, whether it tells the par alone or the best beside it.
+        tile.MovesText.widest = LevelTileUI.MovesLine(WidestMoves, WidestMoves);
         tile.MovesText.gameObject.SetActive(false);
         var crown = Ui.Picture("Crown", open, "UI/crown", Centre, new Vector2(0f, CrownY), CrownSize);
         crown.gameObject.SetActive(false);

@@ -83,6 +83,11 @@ public static class GameModePanelBuilder
         var calendar = Ui.RoundButton("CalendarButton", daily, "round_blue", "calendar", Anchors.TopRight, ListButtonPosition, ListButtonSize);
         calendar.onClick.Bind(menu, m => m.OpenDaily());
 
+        // The cards read as one list: a longer line or button word on one shrinks its kind on all.
+        Transform[] cards = [casual, hard, survival, daily];
+        foreach (var part in new[] { "Name", "Line", "Progress", "StartButton" })
+            Ui.OneSize(cards.Select(c => c.Find(part)?.gameObject.GetComponent<RectTransform>()).ToArray());
+
         panel.anim = Ui.PopAnimator(root.gameObject);
         Ui.Hidden(root);
         return panel;

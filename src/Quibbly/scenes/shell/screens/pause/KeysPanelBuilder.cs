@@ -27,22 +27,26 @@ public static class KeysPanelBuilder
         Ui.CloseButton(card).onClick.Bind(panel, p => p.OnCloseBtn());
         Columns(card, "Head", HeadY, "Key", "Pad", "Does", HeadFont, HeadInk);
         var lines = KeysGuide.Lines(Engine.Current.Gamepad.Keys);
+        var table = new Component?[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
             var l = lines[i];
-            Columns(card, "Line" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), HeadY - (i + 1) * LineStep, l.Keys, l.Pad.Length > 0 ? l.Pad : "–", l.Does, LineFont, Ink);
+            table[i] = Columns(card, "Line" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), HeadY - (i + 1) * LineStep, l.Keys, l.Pad.Length > 0 ? l.Pad : "–", l.Does, LineFont, Ink);
         }
+        // The table reads as one: a long key's name shrinks every line with it.
+        Ui.OneSize(table);
         Ui.Label("Footnote", card, KeysGuide.Footnote, HeadFont, HeadInk, Anchors.Middle, new Vector2(0, FootnoteY), FootnoteBox);
         Ui.CardPill("DoneButton", card, "pill_green", "Back").Keys(UiKeys.Confirm).onClick.Bind(panel, p => p.OnCloseBtn());
         Ui.Hidden(panel.transform);
         return panel;
     }
 
-    private static void Columns(Transform card, string name, float y, string keys, string pad, string does, float size, Color ink)
+    private static RectTransform Columns(Transform card, string name, float y, string keys, string pad, string does, float size, Color ink)
     {
         var line = Ui.Rect(name, card).Place(Anchors.Middle, new Vector2(0, y), new Vector2(CardTextWidth(CardSize), LineStep));
         Ui.Label("Keys", line.transform, keys, size, ink, Anchors.Middle, new Vector2(KeysX, 0), new Vector2(KeysWidth, LineStep), TextAnchor.MiddleLeft);
         Ui.Label("Pad", line.transform, pad, size, ink, Anchors.Middle, new Vector2(PadX, 0), new Vector2(PadWidth, LineStep), TextAnchor.MiddleLeft);
         Ui.Label("Does", line.transform, does, size, ink, Anchors.Middle, new Vector2(DoesX, 0), new Vector2(DoesWidth, LineStep), TextAnchor.MiddleLeft);
+        return line;
     }
 }

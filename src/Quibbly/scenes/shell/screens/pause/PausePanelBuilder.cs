@@ -27,8 +27,11 @@ public static class PausePanelBuilder
         panel.PlayingText = Ui.Message("Playing", card, "", BodyFont, new Vector2(0.5f, 1f), new Vector2(0, PlayingTop), new Vector2(CardTextWidth(CardSize), PlayingHeight));
 
         var casual = Ui.Full("CasualButtons", card).transform;
-        Pill(casual, "StageButton", "pill_blue", "Levels", -PairOffset, UpperRowY).onClick.Bind(panel, p => p.OnClickStageButton());
-        Pill(casual, "ResetButton", "pill_orange", "Restart", PairOffset, UpperRowY).Keys(BoardKeys.Restart).onClick.Bind(panel, p => p.OnClickResetButton());
+        var levels = Pill(casual, "StageButton", "pill_blue", "Levels", -PairOffset, UpperRowY);
+        levels.onClick.Bind(panel, p => p.OnClickStageButton());
+        var restart = Pill(casual, "ResetButton", "pill_orange", "Restart", PairOffset, UpperRowY).Keys(BoardKeys.Restart);
+        restart.onClick.Bind(panel, p => p.OnClickResetButton());
+        (panel.LevelsButton, panel.RestartButton, panel.RestartBesideLevelsX) = (levels.gameObject, restart.gameObject.GetComponent<RectTransform>(), PairOffset);
         // Purple, as the home button of the result windows: grey would read as a button that cannot be pressed.
         Pill(casual, "MenuButton", "pill_purple", "Main menu", 0f, LowerRowY, PillWidthWide).onClick.Bind(panel, p => p.OnClickMenuButton());
         panel.casualMode = casual.gameObject;

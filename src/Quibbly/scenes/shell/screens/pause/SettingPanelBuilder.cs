@@ -42,13 +42,14 @@ public static class SettingPanelBuilder
         Row(card, "ReduceMotion", "Reduce motion", PlayerSetting.ReduceMotion, 1, "Off", "On");
         Row(card, "FullScreen", "Full screen", PlayerSetting.FullScreen, 2, "Off", "On");
 
-        Ui.PillButton("KeysButton", card, "pill_blue", "Keys & pad", Anchors.Middle, new Vector2(-PairOffset, PairY), Pill(PillWidthPair), ButtonFontTight)
-            .onClick.Bind(panel, p => p.OpenKeys());
-        var rate = Ui.PillButton("RateButton", card, "pill_orange", "Rate us", Anchors.Middle, new Vector2(PairOffset, PairY), Pill(PillWidthPair), ButtonFontTight);
+        var keys = Ui.PillButton("KeysButton", card, "pill_blue", "Keys & pad", Anchors.Middle, new Vector2(-PairOffset, PairY), Pill(PillWidthPair), ButtonFontSmall);
+        keys.onClick.Bind(panel, p => p.OpenKeys());
+        var rate = Ui.PillButton("RateButton", card, "pill_orange", "Rate us", Anchors.Middle, new Vector2(PairOffset, PairY), Pill(PillWidthPair), ButtonFontSmall);
         rate.onClick.Bind(panel, p => p.OpenRate());
 
         panel.resetButton = Ui.PillButton("ResetButton", card, "pill_red", "Reset progress", Anchors.Middle, new Vector2(0, ResetY), Pill(PillWidthWide), ButtonFontSmall);
         panel.resetButton.onClick.Bind(panel, p => p.OpenReset());
+        Ui.OneSize(keys, rate, panel.resetButton);
 
         Ui.CardPill("DoneButton", card, "pill_green", "Done").Keys(UiKeys.Confirm).onClick.Bind(panel, p => p.OnCloseBtn());
         Ui.Hidden(panel.transform);
