@@ -55,6 +55,11 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     private const int MemoryEveryFrames = 30;
     /// <summary>Full-screen pictures kept however long ago they were drawn: the last few, which the next screens most likely show again.</summary>
     public const int KeptLargePictures = 3;
+    /// <summary>
+    /// Pictures painted ahead go up to the graphics card at the end of frames that took less than
+    /// this, until the frame has: the screens that show them then open without uploading them.
+    /// </summary>
+    public const double UploadAheadWithinMilliseconds = 6;
     private long largestSeen;
     private volatile string? atPeak;
 
@@ -171,6 +176,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     private void Step(double dt, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
+        var started = Stopwatch.GetTimestamp();
         stats.Begin();
         Engine.RunFrame(dt, pointer, keys, pad);
         var wish = Engine.Display.TakeWish();
@@ -180,6 +186,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
         var drawn = DrawIfChanged();
+        art.UploadAhead(() => Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadAheadWithinMilliseconds);
         stats.FrameEnded(drawn);
         if (reclaim.Frame(Engine.Scenes.ActiveSceneName, renderer.Frames) is { } drawnSince)
         {
