@@ -25,7 +25,7 @@ internal sealed class RaylibTextureUploader : ITextureUploader
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, IsOpaque(art.Rgba));
+        return new SpriteTexture(texture, IsOpaque(art.Rgba), art.OpaqueMiddle());
     }
 
     public void Release(object handle)

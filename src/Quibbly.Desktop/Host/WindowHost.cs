@@ -206,7 +206,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// </summary>
     private bool DrawIfChanged()
     {
-        if (Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RefreshSeconds) Engine.Picture.Invalidate();
+        if (renderer.WantsRedraw() || Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RefreshSeconds) Engine.Picture.Invalidate();
         if (Engine.Picture.Next() is not { } list)
         {
             input.Poll();
@@ -296,7 +296,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         Engine.Picture.Invalidate();
         var list = Engine.Picture.Next()!;
         Raylib.BeginDrawing();
-        renderer.Draw(list);
+        renderer.DrawSettled(list);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
