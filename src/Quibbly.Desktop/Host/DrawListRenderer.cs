@@ -64,11 +64,11 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
 
     /// <summary>
     /// Whether the picture must be drawn again, whole, though nothing in it changed: labels were
-    /// drawn from stand-in atlases, and their own are ready now.
+    /// drawn from stand-in atlases, and the next frame can make their own.
     /// </summary>
     public bool WantsRedraw()
     {
-        if (!text.Fonts.TakeStandInsReady()) return false;
+        if (!text.Fonts.TakeStandIns()) return false;
         picture.Forget();
         return true;
     }

@@ -4,10 +4,10 @@ namespace Quibbly.Desktop.Host;
 
 /// <summary>
 /// Font atlases rasterised at the exact pixel size they are drawn at, so that labels stay crisp
-/// at any window size. Making an atlas costs a few milliseconds, so it is made on another core
-/// (<see cref="FontAtlasBuild"/>): a label whose size is new is drawn from the nearest atlas,
-/// scaled, until its own is ready, and the picture is drawn again once it is; only a face's very
-/// first atlas is waited for. The least recently used atlases are let go.
+/// at any window size. Loading an atlas costs a few milliseconds, so at most one is made a frame:
+/// a label whose size is new (in the middle of a scale tween, say) is drawn from the nearest
+/// atlas, scaled, until its own is ready, and the picture is drawn again until every label has its
+/// own. The least recently used atlases are let go.
 /// </summary>
 internal sealed class FontCache : ITextMeasure, IDisposable
 {
@@ -43,8 +43,6 @@ internal sealed class FontCache : ITextMeasure, IDisposable
     private int[] codepointArray;
     private int generation;
     private readonly Dictionary<(bool Bold, int Pixels), Atlas> atlases = new();
-    /// <summary>Atlases being made on another core, by face and size.</summary>
-    private readonly Dictionary<(bool Bold, int Pixels), FontAtlasBuild> building = new();
     private long frame;
     private int loadsLeft = LoadsPerFrame;
     private bool standIns;
@@ -67,35 +65,21 @@ internal sealed class FontCache : ITextMeasure, IDisposable
     public FontMetrics Metrics(bool isBold) => Face(isBold).Metrics;
 
     /// <summary>
-    /// Whether labels have been drawn from other sizes' atlases and their own are ready to be made
-    /// or uploaded now: the picture is then drawn again, with them. Asking clears it.
+    /// Whether labels have been drawn from other sizes' atlases since the last call: the picture is
+    /// then drawn again, and their own atlases made, one a frame, until none stands in.
     /// </summary>
-    public bool TakeStandInsReady()
+    public bool TakeStandIns()
     {
-        if (!standIns) return false;
-        foreach (var b in building.Values)
-            if (!b.IsReady) return false;
+        var were = standIns;
         standIns = false;
-        return true;
+        return were;
     }
 
     /// <summary>Whether labels drawn from stand-in atlases may still be in the picture.</summary>
     public bool StandInsShown => standIns;
 
-    /// <summary>While set, a label whose atlas is being made waits for it instead of being drawn from a stand-in (a screenshot shows the game as it looks at rest).</summary>
+    /// <summary>While set, every label's atlas is made at once, however many a frame (a screenshot shows the game as it looks at rest).</summary>
     public bool WaitForAtlases { get; set; }
-
-    private Atlas Finish((bool Bold, int Pixels) key, Atlas? old, FontAtlasBuild build)
-    {
-        if (old != null) Release(old.Font);
-        var font = build.Finish() ?? Raylib.GetFontDefault();
-        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)
-            Platform.Log.Warning($"The font {Face(key.Bold).Name} could not be rasterised at {key.Pixels} px; the built-in font stands in");
-        else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        var atlas = new Atlas(font, build.Generation);
-        atlases[key] = atlas;
-        return atlas;
-    }
 
     public void BeginFrame()
     {
@@ -161,30 +145,8 @@ internal sealed class FontCache : ITextMeasure, IDisposable
             a.LastUsed = frame;
             return a.Font;
         }
-        if (building.TryGetValue(key, out var build) && build.Generation != generation)
-        {
-            build.Discard();
-            building.Remove(key);
-            build = null;
-        }
         var nearest = a ?? Nearest(isBold, want);
-        if (build == null && !Face(isBold).IsBuiltIn) building[key] = build = new FontAtlasBuild(Face(isBold), want, codepointArray, generation);
-        if (build != null)
-        {
-            // The atlas is made on another core; the nearest one stands in until it is ready, or it is waited for when there is none.
-            if (nearest != null && !build.IsReady && !WaitForAtlases)
-            {
-                nearest.LastUsed = frame;
-                standIns = true;
-                return nearest.Font;
-            }
-            building.Remove(key);
-            a = Finish(key, a, build);
-            a.LastUsed = frame;
-            Evict();
-            return a.Font;
-        }
-        if (nearest != null && loadsLeft <= 0)
+        if (nearest != null && loadsLeft <= 0 && !WaitForAtlases)
         {
             nearest.LastUsed = frame;
             standIns = true;
@@ -265,8 +227,6 @@ internal sealed class FontCache : ITextMeasure, IDisposable
 
     public void Dispose()
     {
-        foreach (var b in building.Values) b.Discard();
-        building.Clear();
         foreach (var a in atlases.Values) Release(a.Font);
         atlases.Clear();
     }
