@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quibbly.Board.Levels;
 using Quibbly.Board.Solver;
+using Quibbly.Monetisation.Rating;
 
 namespace Quibbly.Tools.Benchmarks;
 
@@ -17,7 +18,7 @@ public static class LongRunScript
     public const int Levels = 12;
     /// <summary>Game time between two taps of a move, and after a move, so each pet lands before the next is lifted.</summary>
     private const int RatingEvery = 3;
-    private const string Later = "press SharedUIManager/SharedCanvas/RatingPopUp/Card/LaterButton";
+    private const string Later = "press SharedUIManager/SharedCanvas/RatingPopUp/Card/Ask/LaterButton";
     private const double TapGap = 0.15, MoveGap = 0.3;
 
     public static int Run(TextWriter output)
@@ -31,6 +32,7 @@ public static class LongRunScript
         o.WriteLine("# A new player is shown how to play first: put it away.");
         o.WriteLine("press Canvas/GamePlayPanel/TutorialPanel/Card/GotItButton");
         o.WriteLine("wait 0.5");
+        var laters = 0;
         for (var n = 1; n <= Levels; n++)
         {
             var level = casual[n - 1];
@@ -47,11 +49,12 @@ public static class LongRunScript
             }
             o.WriteLine("# The celebration, then the win window.");
             o.WriteLine("wait 5");
-            if (n % RatingEvery == 0)
+            if (n % RatingEvery == 0 && laters < RatingPopUp.LaterLimit)
             {
-                o.WriteLine("# Every third result asks for a rating.");
+                o.WriteLine("# Every third result asks for a rating, until it has been put off as often as it asks.");
                 o.WriteLine(Later);
                 o.WriteLine("wait 1");
+                laters++;
             }
             if (n == 1)
             {
@@ -64,7 +67,9 @@ public static class LongRunScript
                 o.WriteLine("wait 3");
             }
         }
-        foreach (var line in AfterTheLevels) o.WriteLine(line);
+        // The survival result asks too while the prompt has not been put off as often as it asks.
+        foreach (var line in AfterTheLevels)
+            if (line != Later || laters < RatingPopUp.LaterLimit) o.WriteLine(line);
         return 0;
     }
 

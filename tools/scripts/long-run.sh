@@ -20,7 +20,7 @@ for size in "${sizes[@]}"; do
   for run in $(seq 1 "$runs"); do
     data=$(mktemp -d)
     echo "== $size, run $run: the game"
-    "$game" --data-dir "$data" --size "$size" --level Easy:1 --ads instant --stats --script tools/scripts/long-run.script 2>&1 >/dev/null | grep -E '^(stats|frame times|slowest|first frame|peak memory|  #)' || true
+    "$game" --data-dir "$data" --size "$size" --level Easy:1 --ads instant --stats --script tools/scripts/long-run.script 2>&1 >/dev/null | grep -E '^(stats|frame times|slowest|first frame|peak memory|memory|  #)' || true
     rm -rf "$data"
     echo "== $size, run $run: the bare loop"
     "$bare" --size "$size" --sprite-size "$sprite" --seconds 20 | grep -E '^(frame times|first frame|peak memory)'

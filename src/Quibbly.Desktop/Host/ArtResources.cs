@@ -43,6 +43,12 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
             sprite = shape.CreateSprite(path);
             sprite.Handle = waiting;
         }
+        else if (art.KeyOf(path) is { } shown && textureOf.TryGetValue(shown, out var same) && art.Shape(path) is { } size)
+        {
+            // Another name's texture shows these pixels already: nothing is painted again for this one.
+            sprite = size.CreateSprite(path);
+            sprite.Handle = same;
+        }
         else if (Paint(path) is { } picture)
         {
             if (picture.Problem is { } problem)
@@ -62,6 +68,23 @@ public sealed class ArtResources(ArtSources art, ITextureUploader textures, bool
         }
         sprites[path] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// Puts pictures painted ahead on the graphics card before any screen asks for them, while
+    /// <paramref name="more"/> says there is time, so that the frame that opens a screen does not
+    /// upload them all at once. Answers how many went up.
+    /// </summary>
+    public int UploadAhead(Func<bool> more)
+    {
+        var count = 0;
+        while (more() && art.NextPainted() is { } name)
+        {
+            if (sprites.ContainsKey(name)) continue;
+            LoadSprite(name);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>

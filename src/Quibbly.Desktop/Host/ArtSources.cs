@@ -18,6 +18,15 @@ public sealed class ArtSources
     /// </summary>
     public Func<string, (SpriteShape Shape, string Key)?> PaintedWhenDrawn { get; init; } = _ => null;
 
+    /// <summary>
+    /// The next picture painted ahead and waiting for the graphics card, in the order it was
+    /// painted; null when none waits. The window uploads them in frames with time to spare.
+    /// </summary>
+    public Func<string?> NextPainted { get; init; } = () => null;
+
+    /// <summary>The key of the pixels a name shows (names that show the same pixels share one), without painting them; null when unknown.</summary>
+    public Func<string, string?> KeyOf { get; init; } = _ => null;
+
     /// <summary>A sprite's size without painting it.</summary>
     public Func<string, SpriteShape?> Shape { get; init; } = _ => null;
     /// <summary>A clip's length in seconds without synthesising it.</summary>

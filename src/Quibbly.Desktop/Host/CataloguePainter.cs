@@ -30,6 +30,7 @@ public sealed class CataloguePainter
     private readonly ArtResolution resolution;
     private readonly ConcurrentDictionary<string, Lazy<PixelImage>> pictures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, bool> uploaded = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> paintedAhead = new();
 
     public CataloguePainter(ArtResolution resolution)
     {
@@ -81,13 +82,30 @@ public sealed class CataloguePainter
                     try
                     {
                         // A picture already uploaded needs no pixels any more.
-                        if (!uploaded.ContainsKey(name) && pictures.TryGetValue(name, out var picture)) _ = picture.Value;
+                        if (uploaded.ContainsKey(name) || !pictures.TryGetValue(name, out var picture)) return;
+                        _ = picture.Value;
+                        if (ArtCatalogue.Find(name) is { } e && PaintedPixels(e) <= AheadMaxPixels) paintedAhead.Enqueue(name);
                     }
                     catch (Exception e) { Log.Exception(e, $"Painting the picture '{name}'"); }
                 });
             Art.CanvasMemory.Release();
         });
     }
+
+    /// <summary>
+    /// The next picture painted in the background and not yet on the graphics card, in the order
+    /// they were painted (the first screens' first); null when none waits. Only pictures that stay
+    /// once uploaded: the large ones wait for the frame that draws them.
+    /// </summary>
+    public string? NextPaintedAhead()
+    {
+        while (paintedAhead.TryDequeue(out var name))
+            if (!uploaded.ContainsKey(name)) return name;
+        return null;
+    }
+
+    /// <summary>The name whose pixels a picture shows (its own, or the one it shares); null for a name the catalogue lacks.</summary>
+    public static string? KeyOf(string name) => ArtCatalogue.Find(name) is { } e ? e.SamePictureAs ?? e.Name : null;
 
     /// <summary>The painted picture of a name, waiting for it or painting it now; null for a name the catalogue lacks.</summary>
     public SpriteArt? Paint(string name)

@@ -61,10 +61,30 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
             Blend(Mode.Opaque);
             picture.CopyToScreen();
             Blend(Mode.Straight);
-            return;
         }
         // Without a texture to keep the picture in, it is drawn straight to the screen.
-        DrawRegion(list, null);
+        else DrawRegion(list, null);
+    }
+
+    /// <summary>
+    /// Whether the picture must be drawn again, whole, though nothing in it changed: labels were
+    /// drawn from stand-in atlases, and the next frame can make their own.
+    /// </summary>
+    public bool WantsRedraw()
+    {
+        if (!text.Fonts.TakeStandIns()) return false;
+        picture.Forget();
+        return true;
+    }
+
+    /// <summary>Draws a frame's list as the game looks at rest, every label from its own atlas (for a screenshot).</summary>
+    public void DrawSettled(DrawList list)
+    {
+        // Stand-ins the kept picture may still show are drawn over with the labels' own atlases.
+        if (text.Fonts.StandInsShown) picture.Forget();
+        text.Fonts.WaitForAtlases = true;
+        try { Draw(list); }
+        finally { text.Fonts.WaitForAtlases = false; }
     }
 
     private void ResetState()
@@ -81,8 +101,13 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
         region = area;
         Clip(null);
         Raylib.ClearBackground(TextRenderer.ToRaylib(list.Background));
-        foreach (var item in list.Items)
+        var items = list.Items;
+        // What an opaque picture drawn later hides whole (a loading cover over a screen) is not drawn at all.
+        var hidden = CoveredPieces.Hidden(items, area ?? new UIRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Hides);
+        for (var i = 0; i < items.Count; i++)
         {
+            if (hidden[i]) continue;
+            var item = items[i];
             if (area is { } r && !ChangedRegions.Touches(item, r)) continue;
             Clip(item.Clip);
             switch (item)
@@ -141,6 +166,14 @@ internal sealed class DrawListRenderer(TextRenderer text, GreyShader? grey = nul
     }
 
     private static bool IsOpaque(QuadItem q) => q.Color.a >= 1f && q.Sprite?.Handle is SpriteTexture { Opaque: true };
+
+    /// <summary>Whether every pixel the quad draws is opaque: the picture, or the part of it the quad shows (a panel's middle), tinted opaque.</summary>
+    private static bool Hides(QuadItem q)
+    {
+        if (q.Color.a < 1f || q.Sprite?.Handle is not SpriteTexture { Id: not 0, OpaqueUV: { } o }) return false;
+        var uv = q.UV;
+        return MathF.Min(uv.X, uv.Z) >= o.X && MathF.Max(uv.X, uv.Z) <= o.Z && MathF.Min(uv.Y, uv.W) >= o.Y && MathF.Max(uv.Y, uv.W) <= o.W;
+    }
 
     /// <summary>Clips to a piece's own clip, inside the region being drawn.</summary>
     private void Clip(UIRect? clip)

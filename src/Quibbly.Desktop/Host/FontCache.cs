@@ -6,7 +6,8 @@ namespace Quibbly.Desktop.Host;
 /// Font atlases rasterised at the exact pixel size they are drawn at, so that labels stay crisp
 /// at any window size. Loading an atlas costs a few milliseconds, so at most one is made a frame:
 /// a label whose size is new (in the middle of a scale tween, say) is drawn from the nearest
-/// atlas, scaled, until its own is ready. The least recently used atlases are let go.
+/// atlas, scaled, until its own is ready, and the picture is drawn again until every label has its
+/// own. The least recently used atlases are let go.
 /// </summary>
 internal sealed class FontCache : ITextMeasure, IDisposable
 {
@@ -44,6 +45,7 @@ internal sealed class FontCache : ITextMeasure, IDisposable
     private readonly Dictionary<(bool Bold, int Pixels), Atlas> atlases = new();
     private long frame;
     private int loadsLeft = LoadsPerFrame;
+    private bool standIns;
 
     public FontCache(FontFace regular, FontFace bold)
     {
@@ -61,6 +63,23 @@ internal sealed class FontCache : ITextMeasure, IDisposable
 
     public FontFace Face(bool isBold) => isBold ? bold : regular;
     public FontMetrics Metrics(bool isBold) => Face(isBold).Metrics;
+
+    /// <summary>
+    /// Whether labels have been drawn from other sizes' atlases since the last call: the picture is
+    /// then drawn again, and their own atlases made, one a frame, until none stands in.
+    /// </summary>
+    public bool TakeStandIns()
+    {
+        var were = standIns;
+        standIns = false;
+        return were;
+    }
+
+    /// <summary>Whether labels drawn from stand-in atlases may still be in the picture.</summary>
+    public bool StandInsShown => standIns;
+
+    /// <summary>While set, every label's atlas is made at once, however many a frame (a screenshot shows the game as it looks at rest).</summary>
+    public bool WaitForAtlases { get; set; }
 
     public void BeginFrame()
     {
@@ -127,9 +146,10 @@ internal sealed class FontCache : ITextMeasure, IDisposable
             return a.Font;
         }
         var nearest = a ?? Nearest(isBold, want);
-        if (nearest != null && loadsLeft <= 0)
+        if (nearest != null && loadsLeft <= 0 && !WaitForAtlases)
         {
             nearest.LastUsed = frame;
+            standIns = true;
             return nearest.Font;
         }
         loadsLeft--;

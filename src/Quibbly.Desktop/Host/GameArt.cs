@@ -20,7 +20,7 @@ public static class GameArt
         return new ArtSources
         {
             Paint = painter.Paint, Uploaded = painter.Uploaded, Shape = CataloguePainter.Shape, Sound = sounds.Make, SoundLength = CatalogueSounds.Length,
-            PaintedWhenDrawn = painter.PaintedWhenDrawn,
+            PaintedWhenDrawn = painter.PaintedWhenDrawn, NextPainted = painter.NextPaintedAhead, KeyOf = CataloguePainter.KeyOf,
             Held = () =>
             {
                 var (pictures, pixels) = painter.Waiting();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Quibbly.Desktop.Host;
@@ -24,7 +25,7 @@ internal sealed class RaylibTextureUploader : ITextureUploader
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, IsOpaque(art.Rgba));
+        return new SpriteTexture(texture, IsOpaque(art.Rgba), art.OpaqueMiddle());
     }
 
     public void Release(object handle)
@@ -46,6 +47,9 @@ internal sealed class RaylibTextureUploader : ITextureUploader
         if (handle is SpriteTexture t && t.Id == 0) t.Reload((SpriteTexture)Upload("", art));
     }
 
+    // Both run over every pixel in the frame that uploads the picture: compiled optimised from the
+    // first call, not left to the quick first compile while a screen opens.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool IsOpaque(byte[] rgba)
     {
         for (var i = 3; i < rgba.Length; i += 4)
@@ -54,6 +58,7 @@ internal sealed class RaylibTextureUploader : ITextureUploader
     }
 
     /// <summary>Writes straight-alpha RGBA bytes into <paramref name="to"/> (at least as long, or the same array) with each colour multiplied by its alpha.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Premultiply(byte[] rgba, byte[] to)
     {
         for (var i = 0; i + 3 < rgba.Length; i += 4)

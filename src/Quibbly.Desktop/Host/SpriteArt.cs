@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quibbly.Platform;
 
 namespace Quibbly.Desktop.Host;
@@ -27,6 +28,27 @@ public sealed record SpriteArt(int Width, int Height, float PixelsPerUnit, Sprit
 
     /// <summary>The sprite the game sees: everything but the pixels.</summary>
     public Sprite CreateSprite(string name) => new(name, Width, Height, PixelsPerUnit, Border) { Pivot = Pivot };
+
+    /// <summary>
+    /// The middle of a sliced picture (inside its border, the wider side of each pair taken for
+    /// both, and a texel more for filtering) in texture coordinates, when every pixel there is
+    /// opaque; null otherwise, and for pictures without a border.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Vector4? OpaqueMiddle()
+    {
+        var b = Border;
+        if (b.IsEmpty || Width <= 0 || Height <= 0) return null;
+        int w = PixelWidth, h = PixelHeight;
+        var mx = (int)MathF.Ceiling(Math.Max(b.left, b.right) * (float)w / Width) + 1;
+        var my = (int)MathF.Ceiling(Math.Max(b.top, b.bottom) * (float)h / Height) + 1;
+        if (2 * mx >= w || 2 * my >= h) return null;
+        var rgba = Rgba;
+        for (var y = my; y < h - my; y++)
+            for (int i = (y * w + mx) * 4 + 3, end = (y * w + w - mx) * 4; i < end; i += 4)
+                if (rgba[i] != 255) return null;
+        return new Vector4((float)mx / w, (float)my / h, (float)(w - mx) / w, (float)(h - my) / h);
+    }
 
     /// <summary>What is wrong with the picture, or null when it can be drawn.</summary>
     public string? Problem =>

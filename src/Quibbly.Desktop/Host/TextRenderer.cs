@@ -133,6 +133,9 @@ internal sealed class TextRenderer(FontCache fonts) : IDisposable
     /// </summary>
     public void Prepare(TextItem item)
     {
+        // Every label's characters join the atlases, drawn this frame or hidden behind a cover:
+        // a new one remakes every atlas, better before the label shows than as it does.
+        fonts.Require(item.Text);
         if (!IsCached(item)) return;
         if (DrawnAtRest(item)) item = AtRest(item);
         var fitted = Fit(item, out var fitKey);

@@ -10,7 +10,7 @@ namespace Quibbly.Desktop.Host;
 /// <summary>
 /// Runs, on another core while the window opens, what the game's thread would otherwise do for
 /// the first time in a frame the player watches: reading and checking the level files, writing a
-/// player record to JSON and back, and compiling the game's code (the scene builders, the board, the panels), so that the frame that
+/// player record and the preference store to JSON and back, and compiling the game's code (the scene builders, the board, the panels), so that the frame that
 /// opens a scene builds it rather than compiles it; and a hint's search on a large board, so that
 /// the player's first hint searches at full speed within its budget rather than in code still warming up.
 /// </summary>
@@ -58,10 +58,17 @@ internal static class WarmUp
         catch (Exception) { }
     }
 
-    /// <summary>The player record's first trip to JSON and back builds the serialiser's picture of it.</summary>
+    /// <summary>The player record's first trip to JSON and back, and the store's that holds it, build the serialisers' pictures of them.</summary>
     private static void WriteARecord()
     {
-        try { JsonRecords.TryFromJson(JsonRecords.ToJson(new Shell.PlayerData(), Shell.GameRecordsJson.Records.PlayerData), Shell.GameRecordsJson.Records.PlayerData, out _, out _); }
+        try
+        {
+            // As the game reads the record back before a level: decoded, and its keys looked over for repeats.
+            var text = JsonRecords.ToJson(new Shell.PlayerData(), Shell.GameRecordsJson.Records.PlayerData);
+            JsonRecords.TryFromJson(text, Shell.GameRecordsJson.Records.PlayerData, out _, out _);
+            JsonRecords.RepeatedKeys(text);
+            FilePreferenceStore.WarmUp();
+        }
         catch (Exception) { }
     }
 

@@ -55,6 +55,11 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     private const int MemoryEveryFrames = 30;
     /// <summary>Full-screen pictures kept however long ago they were drawn: the last few, which the next screens most likely show again.</summary>
     public const int KeptLargePictures = 3;
+    /// <summary>
+    /// Pictures painted ahead go up to the graphics card at the end of frames that took less than
+    /// this, until the frame has: the screens that show them then open without uploading them.
+    /// </summary>
+    public const double UploadAheadWithinMilliseconds = 6;
     private long largestSeen;
     private volatile string? atPeak;
 
@@ -171,6 +176,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
 
     private void Step(double dt, PointerSample pointer, KeyboardSample keys, GamepadSample pad)
     {
+        var started = Stopwatch.GetTimestamp();
         stats.Begin();
         Engine.RunFrame(dt, pointer, keys, pad);
         var wish = Engine.Display.TakeWish();
@@ -180,6 +186,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         stats.Mark(FrameStats.Part.Game);
         if (Engine.QuitRequested) return;
         var drawn = DrawIfChanged();
+        art.UploadAhead(() => Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadAheadWithinMilliseconds);
         stats.FrameEnded(drawn);
         if (reclaim.Frame(Engine.Scenes.ActiveSceneName, renderer.Frames) is { } drawnSince)
         {
@@ -199,7 +206,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
     /// </summary>
     private bool DrawIfChanged()
     {
-        if (Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RefreshSeconds) Engine.Picture.Invalidate();
+        if (renderer.WantsRedraw() || Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RefreshSeconds) Engine.Picture.Invalidate();
         if (Engine.Picture.Next() is not { } list)
         {
             input.Poll();
@@ -289,7 +296,7 @@ internal sealed unsafe class WindowHost : IScriptHost, IDisposable
         Engine.Picture.Invalidate();
         var list = Engine.Picture.Next()!;
         Raylib.BeginDrawing();
-        renderer.Draw(list);
+        renderer.DrawSettled(list);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();

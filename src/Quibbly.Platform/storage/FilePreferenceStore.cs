@@ -170,6 +170,26 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     private SaveQueue? queue;
 
+    /// <summary>
+    /// Writes a store of one value of each kind to the save's bytes and reads it back, touching no
+    /// file: the first save of a run, taken in the frame that opens a level, then finds the
+    /// serialiser's picture of the store built (done on another core while the window opens).
+    /// </summary>
+    public static void WarmUp()
+    {
+        var store = new MemoryStore();
+        store.SetInt("i", 1);
+        store.SetFloat("f", 1f);
+        store.SetString("s", "s");
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(store.Snapshot(), PreferenceJson.Default.PreferenceSnapshot);
+        if (JsonSerializer.Deserialize(bytes, PreferenceJson.Default.PreferenceSnapshot) is { } back) store.Restore(back);
+    }
+
+    private sealed class MemoryStore : PreferenceStore
+    {
+        public override void Save() { }
+    }
+
     /// <summary>The bytes of a save, taken on the game's thread: what the store holds now.</summary>
     private byte[] Prepare()
     {

@@ -77,6 +77,38 @@ public sealed class ArtResourcesTests
     }
 
     [Fact]
+    public void Pictures_painted_ahead_go_up_while_there_is_time_and_a_name_sharing_their_pixels_paints_nothing()
+    {
+        var painted = new List<string>();
+        var uploader = new FakeUploader();
+        var waiting = new Queue<string>(["Background/1", "UI/panel", "Background/0"]);
+        var art = Art(painted);
+        static string KeyOf(string name) => name == "Shop/Preview/1" ? "Background/1" : name;
+        var res = new ArtResources(new ArtSources
+        {
+            Paint = name => art.Paint(name) is { } picture ? picture with { Key = KeyOf(name) } : null,
+            Shape = name => name == "Shop/Preview/1" ? new SpriteShape(2, 2, 0.5f, default) : null,
+            NextPainted = () => waiting.TryDequeue(out var n) ? n : null,
+            KeyOf = KeyOf,
+        }, uploader);
+        var budget = 2;
+        Assert.Equal(2, res.UploadAhead(() => budget-- > 0));
+        Assert.Equal(["Background/1", "UI/panel"], uploader.Uploaded);
+        Assert.Equal(["Background/1", "UI/panel"], painted);
+
+        // Asked for later, they are the sprites already made; the sharing name needs only its size.
+        var panel = res.Load("UI/panel", typeof(Sprite));
+        painted.Clear();
+        var shared = (Sprite)res.Load("Shop/Preview/1", typeof(Sprite))!;
+        Assert.Same(panel, res.Load("UI/panel", typeof(Sprite)));
+        Assert.Same(((Sprite)res.Load("Background/1", typeof(Sprite))!).Handle, shared.Handle);
+        Assert.Equal((2, 2), (shared.Width, shared.Height));
+        Assert.Empty(painted);
+        Assert.Equal(2, uploader.Uploaded.Count);
+        Assert.Equal(1, res.UploadAhead(() => true));
+    }
+
+    [Fact]
     public void Large_pictures_not_drawn_lately_are_let_go_but_the_last_few_and_are_painted_again_when_drawn()
     {
         var painted = new List<string>();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 
 namespace Quibbly.Board.Levels;
@@ -34,11 +35,15 @@ public sealed class FewestMoves
     }
 
     /// <summary>A short fingerprint of levels: their numbers and every ball of every holder, in order.</summary>
+    // A whole level file's worth of balls, checked in the frame that first opens a level: compiled
+    // optimised from its first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static string Fingerprint(IEnumerable<Level> levels)
     {
         // FNV-1a over the numbers, with the counts in between so that no two boards run together.
         const ulong prime = 1099511628211UL;
         var hash = 14695981039346656037UL;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void Mix(int v)
         {
             for (var b = 0; b < 4; b++)
