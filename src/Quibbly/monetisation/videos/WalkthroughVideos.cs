@@ -17,8 +17,6 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
     // Set by the scene builder.
     /// <summary>The level being played: its own starting board is the one replayed.</summary>
     public LevelManager? levelManager;
-    /// <summary>The fewest moves of every shipped level: the levels whose solution is known.</summary>
-    public FewestMoves? Solutions;
     public ReplayLook Look = new();
     public float Lead = 1.5f;
     public float MoveTime = 0.6f;
@@ -32,9 +30,9 @@ public sealed class WalkthroughVideos : Component, IVideoLibrary
     /// <summary>A casual or hard level has a walkthrough when its solution is known.</summary>
     public bool HasReplay(GameMode mode, int no)
     {
-        if (mode is not (GameMode.Easy or GameMode.Hard) || no < 1 || Solutions == null || Context == null) return false;
-        var figures = Solutions.For(mode, Context.Catalogue.GetLevels(mode));
-        return figures != null && no <= figures.Length && figures[no - 1] > 0;
+        if (mode is not (GameMode.Easy or GameMode.Hard) || no < 1 || Context == null) return false;
+        var catalogue = Context.Catalogue;
+        return no <= catalogue.GetLevels(mode).Count && catalogue.FewestMoves(mode, catalogue.GetLevel(mode, no)) > 0;
     }
 
     public VideoClip? Open(string url)

@@ -61,7 +61,6 @@ public static class WatchVideoPanelBuilder
         var videos = root.gameObject.AddComponent<WalkthroughVideos>();
         videos.Context = GameContext.Current;
         videos.levelManager = lm;
-        videos.Solutions = Resources.LoadRecord(Shell.StartSceneBuilder.FewestMovesFile, GameRecordsJson.Records.FewestMoves);
         panel.Videos = videos;
         videos.Lead = ReplayLead;
         videos.MoveTime = ReplayMoveTime;
